@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace BeltSim.Platform;
+
+/// <summary>
+/// What the engine needs to know of a behaviour class, read by reflection once per class:
+/// its reference fields in declaration order, its steps, and its methods by name.
+/// </summary>
+public sealed class BehaviourType
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourType> Known = new();
+
+    private readonly Dictionary<string, MethodInfo> callable;
+
+    private BehaviourType(Type type)
+    {
+        Type = type;
+        Fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(f => ReferenceField.KindOf(f.FieldType) is { } kind ? new ReferenceField(f, kind) : null)
+            .OfType<ReferenceField>()
+            .ToList();
+        HasFrameStep = Overrides(type, "OnFrame");
+        RequiresButton = type.GetCustomAttribute<RequiresButtonAttribute>() is not null;
+        callable = [];
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+                if (m.GetParameters().Length == 0 && !m.IsSpecialName && !m.ContainsGenericParameters)
+                    callable.TryAdd(m.Name, m);
+    }
+
+    public static BehaviourType Of(Type type) => Known.GetOrAdd(type, t => new BehaviourType(t));
+
+    public Type Type { get; }
+    public IReadOnlyList<ReferenceField> Fields { get; }
+    public bool HasFrameStep { get; }
+    public bool RequiresButton { get; }
+
+    public ReferenceField? Field(string name) => Fields.FirstOrDefault(f => f.Name == name);
+
+    /// <summary>A parameterless method of the class (public or private), for calls by name.</summary>
+    public MethodInfo? FindCallable(string name) => callable.GetValueOrDefault(name);
+
+    /// <summary>A public method for a binding: parameterless, or taking one text when there is an argument.</summary>
+    public MethodInfo? FindBindable(string name, bool withArgument) =>
+        Type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .FirstOrDefault(m => m.Name == name && m.ReturnType == typeof(void) && (withArgument
+                ? m.GetParameters() is [{ ParameterType: var p }] && p == typeof(string)
+                : m.GetParameters().Length == 0));
+
+    private static bool Overrides(Type type, string step) =>
+        type.GetMethod(step, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance)?.DeclaringType != typeof(Behaviour);
+}

@@ -1,0 +1,10 @@
+namespace BeltSim.Platform;
+
+/// <summary>What the input phase of the current frame delivered that behaviours can ask about.</summary>
+public sealed class InputState
+{
+    /// <summary>The back key (Escape) went down during this frame.</summary>
+    public bool BackKeyWentDown { get; internal set; }
+
+    internal void EndFrame() => BackKeyWentDown = false;
+}

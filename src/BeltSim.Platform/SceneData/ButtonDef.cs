@@ -1,0 +1,11 @@
+namespace BeltSim.Platform.SceneData;
+
+public sealed class ButtonDef
+{
+    public string Text { get; set; } = "";
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Bindings, `[OBJECT/]Class.Method[ ARG]`, fired in order on a click.</summary>
+    public List<string> OnClick { get; } = [];
+    public int Line { get; set; }
+}

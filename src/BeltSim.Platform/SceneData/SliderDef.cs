@@ -1,0 +1,3 @@
+namespace BeltSim.Platform.SceneData;
+
+public sealed record SliderDef(float Min, float Max, float Value);

@@ -1,0 +1,21 @@
+using System.Collections;
+
+namespace BeltSim.Platform;
+
+/// <summary>A running timed sequence: the iterator and the behaviour that started it.</summary>
+internal sealed class Sequence(Behaviour owner, IEnumerator steps)
+{
+    public Behaviour Owner { get; } = owner;
+    public IEnumerator Steps { get; } = steps;
+
+    /// <summary>The iterator method's name, read from the compiler's class name (only when a fault is written).</summary>
+    public string MethodName
+    {
+        get
+        {
+            string name = Steps.GetType().Name;
+            int open = name.IndexOf('<'), close = name.IndexOf('>');
+            return open >= 0 && close > open ? name[(open + 1)..close] : name;
+        }
+    }
+}

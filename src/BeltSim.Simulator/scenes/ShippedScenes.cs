@@ -1,0 +1,29 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>The scenes the app ships, in menu order; "Main Menu" is first and opens when the app starts.</summary>
+public static class ShippedScenes
+{
+    public const string MainMenu = "Main Menu";
+
+    /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
+    [
+    ];
+
+    /// <summary>A registry of every shipped scene, the menu first.</summary>
+    public static SceneRegistry Registry()
+    {
+        var registry = new SceneRegistry();
+        registry.Add(MainMenu, MainMenuScene.Make);
+        foreach (var (name, make) in Belts)
+            registry.Add(name, make);
+        return registry;
+    }
+
+    /// <summary>Every behaviour class the shipped scenes and scene files may name.</summary>
+    public static BehaviourCatalog Catalog(params System.Reflection.Assembly[] more) =>
+        new([typeof(ShippedScenes).Assembly, .. more]);
+}

@@ -1,0 +1,86 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+
+namespace BeltSim.Scenario;
+
+/// <summary>
+/// Checks every name of a scenario before anything runs. A name is looked for in the scene that the
+/// scenario's `scene` commands make current at that line ("Main Menu" at first); a name that is not
+/// there is still good when some other scene of the build has it, since buttons can lead there.
+/// </summary>
+internal sealed class ScenarioCheck(SceneRegistry registry, BehaviourCatalog catalog)
+{
+    private readonly Dictionary<string, Scene?> built = [];
+
+    public void Check(IEnumerable<ScenarioStep> steps, string firstScene, List<string> errors)
+    {
+        string current = firstScene;
+        foreach (var step in steps)
+        {
+            string? problem = null;
+            switch (step.Verb)
+            {
+                case "scene":
+                    if (!registry.Contains(step.Argument))
+                        problem = $"unknown scene '{step.Argument}'";
+                    else if (Build(step.Argument, out problem) is not null)
+                        current = step.Argument;
+                    break;
+                case "call":
+                    problem = Anywhere(current, scene => ResolveCall(scene, step.Argument));
+                    break;
+                case "offline" or "online" or "key":
+                    break;
+                default:
+                    problem = Anywhere(current, scene =>
+                    {
+                        SceneReferences.FindFor(step.Verb, scene, step.Argument, out string? p);
+                        return p;
+                    });
+                    break;
+            }
+            if (problem is not null)
+                errors.Add($"line {step.Line}: {problem}");
+        }
+    }
+
+    private static string? ResolveCall(Scene scene, string text)
+    {
+        Bindings.Resolve(scene, text, out string? problem);
+        return problem;
+    }
+
+    /// <summary>Null when the current scene, or failing that any scene of the build, resolves the name.</summary>
+    private string? Anywhere(string current, Func<Scene, string?> resolve)
+    {
+        var scene = Build(current, out string? buildProblem);
+        string? problem = scene is null ? buildProblem : resolve(scene);
+        if (problem is null)
+            return null;
+        foreach (string other in registry.Names)
+            if (other != current && Build(other, out _) is { } s && resolve(s) is null)
+                return null;
+        return problem;
+    }
+
+    private Scene? Build(string name, out string? problem)
+    {
+        problem = null;
+        if (!built.TryGetValue(name, out var scene))
+        {
+            try
+            {
+                scene = SceneBuilder.Build(registry.Make(name), catalog, new Engine(registry, catalog));
+            }
+            catch (SceneErrorsException e)
+            {
+                scene = null;
+                problem = e.Message;
+            }
+            built[name] = scene;
+        }
+        else if (scene is null)
+            problem = $"scene '{name}' has errors";
+        return scene;
+    }
+}

@@ -1,0 +1,46 @@
+using BeltSim.Platform;
+using BeltSim.Scenario;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim;
+
+/// <summary>
+/// `scenario FILE`: runs the engine headless on the virtual clock and prints the trace. Every line is
+/// checked before anything runs; a bad one prints `line N: reason` and exits 2.
+/// </summary>
+public static class ScenarioCommand
+{
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    {
+        var errors = new List<string>();
+        var options = ScenarioOptions.Parse(args, errors);
+        if (options is null)
+            return Fail(errors, errorOutput);
+        if (!File.Exists(options.File))
+            return Fail([$"no scenario file '{options.File}'"], errorOutput);
+
+        var registry = ShippedScenes.Registry();
+        var catalog = ShippedScenes.Catalog();
+        var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
+        if (errors.Count == 0)
+            new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
+        if (errors.Count > 0)
+            return Fail(errors, errorOutput);
+
+        var engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed)
+        {
+            TraceSink = new TextTraceSink(output),
+        };
+        engine.Network.Reachable = true;
+        new ScenarioRun(engine, steps, lastFrame, errorOutput).Run(ShippedScenes.MainMenu);
+        output.Flush();
+        return 0;
+    }
+
+    private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
+    {
+        foreach (string e in errors)
+            errorOutput.WriteLine(e);
+        return 2;
+    }
+}
