@@ -1,0 +1,53 @@
+using BeltSim.Platform;
+using BeltSim.Simulator.Scenes;
+using Raylib_cs;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// The app as a person meets it: checks the command line and that there is a display to open a
+/// window on, then runs the window until it is closed or the app quits.
+/// </summary>
+public static class WindowCommand
+{
+    public static int Run(string[] args, TextWriter errorOutput)
+    {
+        var errors = new List<string>();
+        var options = WindowOptions.Parse(args, errors);
+        if (options is null)
+        {
+            errors.ForEach(errorOutput.WriteLine);
+            errorOutput.WriteLine(WindowOptions.Usage);
+            return 2;
+        }
+        var registry = ShippedScenes.Registry();
+        string firstScene = options.Scene ?? ShippedScenes.MainMenu;
+        if (!registry.Contains(firstScene))
+        {
+            errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
+            return 2;
+        }
+        if (MissingDisplay() is { } missing)
+        {
+            errorOutput.WriteLine(missing);
+            return 1;
+        }
+        var engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock())
+        {
+            TraceSink = new FaultSink(errorOutput),
+            LogToStandardError = options.Log,
+        };
+        engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
+        return new WindowApp(engine, options, errorOutput).Run(firstScene);
+    }
+
+    /// <summary>A one-line reason when no display server is named, else null.</summary>
+    private static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "no display: neither DISPLAY nor WAYLAND_DISPLAY is set, so the window cannot open (for a virtual screen: xvfb-run -a)";
+    }
+}
