@@ -4,34 +4,31 @@ namespace BeltSim.Platform;
 public readonly record struct Effect(double Time, string Verb, string Name, string? Values);
 
 /// <summary>
-/// The last few effects the engine traced, newest last, log lines left out (they come every frame
-/// from some scenes and would push everything else out). Kept whether or not a trace sink is set.
+/// The last effects the engine traced, log lines left out (some scenes log every frame). Kept
+/// whether or not a trace sink is set. Each effect has a number, 1 for the first; a reader remembers
+/// the last number it saw and asks for those after it.
 /// </summary>
 public sealed class RecentEffects
 {
-    public const int Capacity = 16;
+    public const int Capacity = 64;
 
     private readonly Effect[] ring = new Effect[Capacity];
-    private int count;
-    private int next;
 
-    /// <summary>Counts every effect kept, so a reader can tell whether anything new came.</summary>
-    public long Version { get; private set; }
+    /// <summary>The number of the newest effect; 0 before the first.</summary>
+    public long Latest { get; private set; }
 
     internal void Add(double time, string verb, string name, string? values)
     {
         if (verb == "log")
             return;
-        ring[next] = new Effect(time, verb, name, values);
-        next = (next + 1) % Capacity;
-        count = Math.Min(count + 1, Capacity);
-        Version++;
+        ring[Latest % Capacity] = new Effect(time, verb, name, values);
+        Latest++;
     }
 
-    /// <summary>The kept effects, oldest first.</summary>
-    public IEnumerable<Effect> All()
+    /// <summary>The effects after number <paramref name="seen"/>, oldest first; only the last <see cref="Capacity"/> are kept.</summary>
+    public IEnumerable<Effect> After(long seen)
     {
-        for (int i = 0; i < count; i++)
-            yield return ring[(next - count + i + Capacity) % Capacity];
+        for (long n = Math.Max(seen, Latest - Capacity); n < Latest; n++)
+            yield return ring[n % Capacity];
     }
 }

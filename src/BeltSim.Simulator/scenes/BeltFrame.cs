@@ -37,7 +37,8 @@ public static class BeltFrame
         overlay.AddBehaviour<Ads_Banner>();
         overlay.AddBehaviour<SoundPanel>()
             .Set("cueList", "Frame_CueList")
-            .Set("captionList", "Frame_CaptionList");
+            .Set("captionList", "Frame_CaptionList")
+            .Set("ignoredPrefix", Prefix);
 
         // The back button's label reads "< Menu" and shows the load's percentage while the menu loads.
         var back = overlay.AddChild("Frame_Back");

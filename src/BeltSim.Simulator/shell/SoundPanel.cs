@@ -20,9 +20,12 @@ public sealed class SoundPanel : Behaviour
     public SceneObject? cueList;
     public SceneObject? captionList;
 
+    /// <summary>Effects on objects whose names start so (the panel's own frame) get no caption.</summary>
+    public string? ignoredPrefix;
+
     private readonly List<SoundRow> rows = [];
     private readonly List<string> captions = [];
-    private long seenVersion = -1;
+    private long seen;
 
     public IReadOnlyList<SoundRow> Rows => rows;
     public IReadOnlyList<string> Captions => captions;
@@ -38,13 +41,10 @@ public sealed class SoundPanel : Behaviour
             rows.Add(new SoundRow(voice.Cue.Name, voice.ProgressAt(now), voice.Cue.Loop));
         }
         var recent = Engine.RecentEffects;
-        if (recent.Version == seenVersion)
-            return;
-        seenVersion = recent.Version;
-        captions.Clear();
-        foreach (var e in recent.All())
-            if (CaptionVerbs.Contains(e.Verb))
+        foreach (var e in recent.After(seen))
+            if (CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal))
                 captions.Add($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}");
+        seen = recent.Latest;
         if (captions.Count > MaxCaptions)
             captions.RemoveRange(0, captions.Count - MaxCaptions);
     }
