@@ -12,27 +12,33 @@ internal sealed class PressToSound
     private readonly List<double> latencies = [];
 
     /// <summary>A press in this frame played a cue starting at <paramref name="startSample"/>.</summary>
-    public void Pressed(long startSample, long pressTimestamp) => waiting.Add((startSample, pressTimestamp));
+    public void Pressed(long startSample, long pressTimestamp)
+    {
+        lock (waiting)
+            waiting.Add((startSample, pressTimestamp));
+    }
 
-    /// <summary>The device took samples [from, to); called on the device's thread under the frame lock.</summary>
+    /// <summary>The device took samples [from, to); called on the device's thread.</summary>
     public void Handed(long from, long to)
     {
-        if (waiting.Count == 0)
-            return;
         long now = Stopwatch.GetTimestamp();
-        for (int i = waiting.Count - 1; i >= 0; i--)
-            if (waiting[i].StartSample < to)
-            {
-                latencies.Add((now - waiting[i].PressTimestamp) * 1000.0 / Stopwatch.Frequency);
-                waiting.RemoveAt(i);
-            }
+        lock (waiting)
+            for (int i = waiting.Count - 1; i >= 0; i--)
+                if (waiting[i].StartSample < to)
+                {
+                    latencies.Add((now - waiting[i].PressTimestamp) * 1000.0 / Stopwatch.Frequency);
+                    waiting.RemoveAt(i);
+                }
     }
 
     public string Summary()
     {
-        if (latencies.Count == 0)
-            return "press-to-sound: no press played a cue";
-        var sorted = latencies.Order().ToList();
-        return $"press-to-sound ms: n={sorted.Count} mean={sorted.Average():F2} median={sorted[sorted.Count / 2]:F2} max={sorted[^1]:F2}";
+        lock (waiting)
+        {
+            if (latencies.Count == 0)
+                return "press-to-sound: no press played a cue";
+            var sorted = latencies.Order().ToList();
+            return $"press-to-sound ms: n={sorted.Count} mean={sorted.Average():F2} median={sorted[sorted.Count / 2]:F2} max={sorted[^1]:F2}";
+        }
     }
 }

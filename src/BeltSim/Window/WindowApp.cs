@@ -14,8 +14,6 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
 {
     public const string SilentNotice = "No audio device: silent";
 
-    // The device's thread renders the mix under this lock; a frame's update holds it.
-    private readonly object frameLock = new();
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
     private AudioOutput? audio;
@@ -80,15 +78,10 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
             long start = Stopwatch.GetTimestamp();
             var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var mouse = view.ToCanvas(Raylib.GetMousePosition());
-            lock (frameLock)
-            {
-                engine.RunFrame(() => Input(mouse, start));
-                if (clicked)
-                    MarkPressSounds(start);
-                // Clips are made here, on the frame's thread, never on the device's.
-                foreach (var voice in engine.Mixer.Voices)
-                    _ = voice.Cue.Clip;
-            }
+            engine.RunFrame(() => Input(mouse, start));
+            audio?.Calibrate();
+            if (clicked)
+                MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
             Draw(view, renderer);
@@ -167,7 +160,7 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
 
     private void OpenAudio()
     {
-        audio = AudioOutput.TryOpen(engine, frameLock, frameZero, pressToSound);
+        audio = AudioOutput.TryOpen(engine, frameZero, pressToSound);
         if (audio is null)
         {
             notice = SilentNotice;

@@ -1,5 +1,6 @@
 using BeltSim.Platform;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.Sound;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -32,7 +33,9 @@ public static class WindowCommand
             errorOutput.WriteLine(missing);
             return 1;
         }
-        var engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock())
+        Engine? engine = null;
+        var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line));
+        engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
         {
             TraceSink = new FaultSink(errorOutput),
             LogToStandardError = options.Log,
