@@ -37,7 +37,7 @@ public static class WindowCommand
         var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line));
         engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
         {
-            TraceSink = new FaultSink(errorOutput),
+            TraceSink = new FaultSink(errorOutput, options.Trace ? Console.Out : null),
             LogToStandardError = options.Log,
         };
         engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);

@@ -4,7 +4,7 @@ using BeltSim.Platform.Adverts;
 namespace BeltSim.Window;
 
 /// <summary>
-/// The window's command line: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log]
+/// The window's command line: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace]
 /// [--sounds DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
 /// </summary>
 internal sealed class WindowOptions
@@ -15,12 +15,13 @@ internal sealed class WindowOptions
     public long? Frames { get; private set; }
     public bool Log { get; private set; }
     public bool FrameStats { get; private set; }
+    public bool Trace { get; private set; }
     public string? SoundsDirectory { get; private set; }
     public string? BannerUnit { get; private set; }
     public string? InterstitialUnit { get; private set; }
 
     public const string Usage =
-        "usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--sounds DIR] " +
+        "usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace] [--sounds DIR] " +
         "[--banner-unit ID] [--interstitial-unit ID] [--frame-stats]";
 
     public AdvertSettings Adverts(Func<string, string?> environment) =>
@@ -38,6 +39,10 @@ internal sealed class WindowOptions
             {
                 case "--log":
                     options.Log = true;
+                    takesValue = false;
+                    break;
+                case "--trace":
+                    options.Trace = true;
                     takesValue = false;
                     break;
                 case "--frame-stats":
