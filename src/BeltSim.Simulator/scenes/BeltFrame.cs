@@ -23,6 +23,7 @@ public static class BeltFrame
     private static ObjectDef Backdrop()
     {
         var backdrop = new ObjectDef("Frame_Backdrop");
+        backdrop.AddChild("Frame_Stage").Draw(Shape.Rect, "#10141f", 0, 0, 1280, 720);
         backdrop.AddChild("Frame_TopBar").Draw(Shape.Rect, "#181e30", 0, 0, 1280, 56);
         backdrop.AddChild("Frame_PanelBack").Draw(Shape.Rounded, "#1a2034", 964, 60, 308, 608);
         backdrop.AddChild("Frame_BottomStrip").Draw(Shape.Rect, "#0c0f18", 0, 672, 1280, 48);

@@ -30,7 +30,7 @@ public static class MainMenuScene
 
         var names = beltScenes.ToList();
         for (int i = 0; i < names.Count; i++)
-            AddCard(scene, names[i], i);
+            AddCard(scene, names[i], i, Math.Min(Columns, names.Count - i / Columns * Columns));
         if (names.Count == 0)
             scene.AddObject("Menu_Empty").Draw(Shape.Text, "#9aa6c8", 0, 300, 1280, 32, "No belt scenes in this build yet");
 
@@ -64,9 +64,10 @@ public static class MainMenuScene
     /// <summary>The object name of the card that opens a scene: its name with underscores for spaces.</summary>
     public static string CardName(string sceneName) => "Card_" + sceneName.Replace(' ', '_');
 
-    private static void AddCard(SceneDef scene, string sceneName, int index)
+    /// <summary>A card in a grid of rows of four, each row centred (<paramref name="inRow"/> cards in its row).</summary>
+    private static void AddCard(SceneDef scene, string sceneName, int index, int inRow)
     {
-        float x = (1280 - (Columns * CardW + (Columns - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
+        float x = (1280 - (inRow * CardW + (inRow - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
         float y = GridTop + index / Columns * (CardH + Gap);
         string name = CardName(sceneName);
         var card = scene.AddObject(name);
