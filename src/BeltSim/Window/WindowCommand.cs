@@ -28,7 +28,7 @@ public static class WindowCommand
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
             return 2;
         }
-        if (MissingDisplay() is { } missing)
+        if (DisplayProbe.Problem() is { } missing)
         {
             errorOutput.WriteLine(missing);
             return 1;
@@ -42,15 +42,5 @@ public static class WindowCommand
         };
         engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
         return new WindowApp(engine, options, errorOutput).Run(firstScene);
-    }
-
-    /// <summary>A one-line reason when no display server is named, else null.</summary>
-    private static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return null;
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "no display: neither DISPLAY nor WAYLAND_DISPLAY is set, so the window cannot open (for a virtual screen: xvfb-run -a)";
     }
 }
