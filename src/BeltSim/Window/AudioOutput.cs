@@ -51,9 +51,11 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// Opens the device; null when there is none (the app then runs silent).
     /// <paramref name="frameZeroTimestamp"/> is the monotonic clock at frame 0, whose time is 0.
     /// </summary>
-    public static AudioOutput? TryOpen(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound)
+    public static AudioOutput? TryOpen(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound, bool quietAlsa)
     {
         AskPulseAudioForShortPeriods();
+        if (quietAlsa)
+            SilenceAlsaMessages();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
@@ -83,6 +85,24 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is null)
             _ = SetEnvironment("PULSE_LATENCY_MSEC", "10", 0);
+    }
+
+    /// <summary>
+    /// Without a sound card, ALSA prints a screen of messages while the device is looked for;
+    /// the app says it once in its own words instead.
+    /// </summary>
+    private static void SilenceAlsaMessages()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
+            return;
+        // The library stays loaded: the audio layer loads it again and shares its handler.
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            _ = ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaMessage);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaMessage(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     // libpulse reads the process's C environment, which Environment.SetEnvironmentVariable leaves alone.

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -10,7 +12,7 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -26,6 +28,16 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
     public int Run(string firstScene)
     {
         var fontLookup = SystemFont.StartLookup();
+        using var network = new NetworkWatch();
+        // The scene is built while the window opens (the window must open on this thread); the
+        // warm-up goes on beside them and nothing waits for it.
+        var opening = Task.Run(() =>
+        {
+            foreach (string line in engine.Adverts.Settings.OffNotices())
+                engine.Log(line);
+            OpenFirst(firstScene);
+        });
+        _ = Task.Run(() => WarmUp.Run(engine, firstScene, clips));
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
@@ -33,6 +45,7 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
         {
             string display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "";
             errorOutput.WriteLine($"no display: the window could not open on display '{display}'");
+            opening.Wait();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -41,7 +54,8 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
         var font = LoadFont(fontLookup.File());
         try
         {
-            return Loop(firstScene, new SceneRenderer(new Painter(font)));
+            opening.Wait();
+            return Loop(network, new SceneRenderer(new Painter(font)));
         }
         finally
         {
@@ -56,6 +70,20 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
         }
     }
 
+    /// <summary>A first scene that does not build is a fault line, and the menu opens instead.</summary>
+    private void OpenFirst(string sceneName)
+    {
+        try
+        {
+            engine.Open(sceneName);
+        }
+        catch (SceneErrorsException e)
+        {
+            engine.WriteFault(nameof(Engine), nameof(Engine.Open), e);
+            engine.Open(ShippedScenes.MainMenu);
+        }
+    }
+
     private static Font LoadFont(string? file)
     {
         if (file is null)
@@ -67,18 +95,19 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
         return font;
     }
 
-    private int Loop(string firstScene, SceneRenderer renderer)
+    private int Loop(NetworkWatch network, SceneRenderer renderer)
     {
-        foreach (string line in engine.Adverts.Settings.OffNotices())
-            engine.Log(line);
-        engine.Open(firstScene);
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
         {
             long start = Stopwatch.GetTimestamp();
             var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var mouse = view.ToCanvas(Raylib.GetMousePosition());
-            engine.RunFrame(() => Input(mouse, start));
+            engine.RunFrame(() =>
+            {
+                engine.Network.Reachable = network.Reachable;
+                Input(mouse, start);
+            });
             audio?.Calibrate();
             if (clicked)
                 MarkPressSounds(start);
@@ -90,10 +119,10 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
             Raylib.EndDrawing();
-            if (++frames == 1)
-                OpenAudio();
-            if (shot || frames == options.Frames)
+            if (shot || ++frames == options.Frames)
                 break;
+            if (frames == 1)
+                OpenAudio();
         }
         return 0;
     }
@@ -160,7 +189,7 @@ internal sealed class WindowApp(Engine engine, WindowOptions options, TextWriter
 
     private void OpenAudio()
     {
-        audio = AudioOutput.TryOpen(engine, frameZero, pressToSound);
+        audio = AudioOutput.TryOpen(engine, frameZero, pressToSound, quietAlsa: !options.Log);
         if (audio is null)
         {
             notice = SilentNotice;

@@ -41,6 +41,6 @@ public static class WindowCommand
             LogToStandardError = options.Log,
         };
         engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
-        return new WindowApp(engine, options, errorOutput).Run(firstScene);
+        return new WindowApp(engine, clips, options, errorOutput).Run(firstScene);
     }
 }
