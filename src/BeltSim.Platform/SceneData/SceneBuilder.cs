@@ -270,7 +270,7 @@ public sealed class SceneBuilder
             }
             return (int)v;
         }
-        return type == typeof(float) ? (float)v : v;
+        return type == typeof(float) ? (object)(float)v : v;
     }
 
     private object? Widget(SceneObject obj, ReferenceField field, int line)
