@@ -85,9 +85,10 @@ public sealed class SceneFileReader
     }
 
     /// <summary>The root node of the file's one document; null with a problem when there is none.</summary>
-    private YamlNode? Parse(TextReader text)
+    private YamlNode? Parse(TextReader reader)
     {
-        var parser = new Parser(text);
+        string text = reader.ReadToEnd();
+        var parser = new Parser(new StringReader(text));
         var stream = new YamlStream();
         try
         {
@@ -95,7 +96,12 @@ public sealed class SceneFileReader
         }
         catch (YamlException e)
         {
-            values.Error((int)e.Start.Line, $"YAML: {e.Message}");
+            // The YAML library places a tab in the indentation at the start of its mapping, often
+            // far from the tab; point at the tab itself.
+            if (FirstTabIndentedLine(text) is int tabLine)
+                values.Error(tabLine, "YAML: a tab in the indentation; indent with spaces");
+            else
+                values.Error((int)e.Start.Line, $"YAML: {e.Message}");
             return null;
         }
         catch (InvalidOperationException)
@@ -114,6 +120,15 @@ public sealed class SceneFileReader
                 return null;
         }
         return stream.Documents[0].RootNode;
+    }
+
+    private static int? FirstTabIndentedLine(string text)
+    {
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+            if (lines[i].TakeWhile(char.IsWhiteSpace).Contains('\t'))
+                return i + 1;
+        return null;
     }
 
     private void ReadCue(SceneDef scene, YamlNode node)
