@@ -134,6 +134,16 @@ public class BrokenSceneFileTests
             ["bad.yaml:4: YAML: While parsing a flow sequence, did not find expected ',' or ']'."]
         },
         {
+            "unclosed bracket before the next key",
+            "scene: Bad\nobjects:\n  - name: Box\n    look: { rect: [0, 0, 1, 1\n    label: {}\n",
+            ["bad.yaml:4: YAML: a bracket or quote is not closed"]
+        },
+        {
+            "two documents",
+            "scene: One\n---\nscene: Two\n",
+            ["bad.yaml:3: a scene file holds one scene; this is a second document"]
+        },
+        {
             "tab indentation",
             "scene: Bad\nobjects:\n  - name: Box\n\n\t  active: false\n",
             ["bad.yaml:5: YAML: a tab in the indentation; indent with spaces"]
