@@ -270,6 +270,7 @@ public sealed class SceneBuilder
             }
             return (int)v;
         }
+        // Boxed as the field's own type: a float field takes no boxed double.
         return type == typeof(float) ? (object)(float)v : v;
     }
 
