@@ -6,6 +6,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         ["scenario", .. var rest] => ScenarioCommand.Run(rest, Console.Out, Console.Error),
+        ["wiring", .. var rest] => WiringCommand.Run(rest, Console.Out, Console.Error),
         [] or [['-', '-', ..], ..] => Window.WindowCommand.Run(args, Console.Error),
         _ => Usage(args),
     };
@@ -13,7 +14,7 @@ public static class Program
     private static int Usage(string[] args)
     {
         Console.Error.WriteLine($"unknown command line: {string.Join(' ', args)}");
-        Console.Error.WriteLine("usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] | scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] | wiring SCENE [--scenes DIR]");
+        Console.Error.WriteLine("usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [more window options: --help] | scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] | wiring SCENE [--scenes DIR]");
         return 2;
     }
 }

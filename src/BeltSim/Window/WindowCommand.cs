@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.SceneFiles;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using Raylib_cs;
@@ -22,6 +23,8 @@ public static class WindowCommand
             return 2;
         }
         var registry = ShippedScenes.Registry();
+        if (options.ScenesDirectory is { } folder)
+            AddSceneFiles(registry, folder, errorOutput);
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
@@ -42,5 +45,20 @@ public static class WindowCommand
         };
         engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
         return new WindowApp(engine, clips, options, errorOutput).Run(firstScene);
+    }
+
+    /// <summary>
+    /// The scenes of a folder's scene files join the registry, and the menu gets a card for each
+    /// new one (unless a file brings its own menu); a broken file is reported and left out.
+    /// </summary>
+    private static void AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
+    {
+        var shipped = registry.Names.ToHashSet();
+        foreach (var problem in SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog()))
+            errorOutput.WriteLine(problem);
+        var added = registry.Names.Where(n => !shipped.Contains(n)).ToList();
+        bool fileMenu = registry.Make(ShippedScenes.MainMenu).SourceFile is not null;
+        if (added.Count > 0 && !fileMenu)
+            registry.Add(ShippedScenes.MainMenu, () => MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), .. added]));
     }
 }

@@ -5,7 +5,7 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The window's command line: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace]
-/// [--sounds DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
+/// [--scenes DIR] [--sounds DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
 /// </summary>
 internal sealed class WindowOptions
 {
@@ -17,11 +17,12 @@ internal sealed class WindowOptions
     public bool FrameStats { get; private set; }
     public bool Trace { get; private set; }
     public string? SoundsDirectory { get; private set; }
+    public string? ScenesDirectory { get; private set; }
     public string? BannerUnit { get; private set; }
     public string? InterstitialUnit { get; private set; }
 
     public const string Usage =
-        "usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace] [--sounds DIR] " +
+        "usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace] [--scenes DIR] [--sounds DIR] " +
         "[--banner-unit ID] [--interstitial-unit ID] [--frame-stats]";
 
     public AdvertSettings Adverts(Func<string, string?> environment) =>
@@ -64,6 +65,9 @@ internal sealed class WindowOptions
                     if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames < 1)
                         errors.Add($"--frames {value}: give a whole number of frames, 1 or more");
                     options.Frames = frames;
+                    break;
+                case "--scenes" when value is not null:
+                    options.ScenesDirectory = value;
                     break;
                 case "--sounds" when value is not null:
                     options.SoundsDirectory = value;

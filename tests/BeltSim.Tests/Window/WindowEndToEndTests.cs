@@ -6,9 +6,10 @@ using BeltSim.Simulator.Scenes;
 namespace BeltSim.Tests.Window;
 
 /// <summary>
-/// The real app in a real window: the menu draws, a played cue reaches the sound device (a
-/// PulseAudio null sink of the test's own, whose monitor is recorded), and a click on a menu card
-/// opens its belt scene. The interstitial is turned off so that nothing covers the menu.
+/// The real app in a real window: the menu draws, a click on a menu card opens its scene, a cue
+/// played there reaches the sound device (a PulseAudio null sink of the test's own, whose monitor
+/// is recorded), and Escape on the menu quits. The interstitial is turned off so that nothing
+/// covers the menu.
 /// </summary>
 public class WindowEndToEndTests
 {
@@ -26,45 +27,71 @@ public class WindowEndToEndTests
         Assert.True(image.DistinctColours() >= 16, $"the screenshot has {image.DistinctColours()} colours: blank");
     }
 
+    /// <summary>A scene file of the test's own: a button that rings a bell.</summary>
+    private const string Fixture = """
+        scene: Window Fixture
+        cues:
+          - { name: Ding, loop: false, volume: 1 }
+        objects:
+          - name: Bell
+            look: { shape: rounded, colour: "#c04040", rect: [100, 200, 300, 120], text: "Ring" }
+            button: { text: "Ring", onClick: ["Bell/SoundAwake.Sounder"] }
+            behaviours:
+              - class: SoundAwake
+                fields: { run: Ding }
+        """;
+
     [WindowFact]
-    public void A_played_cue_reaches_the_sink_and_a_click_on_a_card_opens_its_scene()
+    public void A_click_on_a_card_opens_its_scene_whose_button_plays_a_cue_that_reaches_the_sink()
     {
         string sink = $"beltsim_e2e_{Environment.ProcessId}";
         var (loaded, module, loadErrors) = ExternalProcess.Run("pactl", ["load-module", "module-null-sink", $"sink_name={sink}"], TimeSpan.FromSeconds(10));
         Assert.True(loaded == 0, loadErrors);
         try
         {
-            string recording = TempFile("sink.raw"), shot = TempFile("end.bmp");
+            string recording = TempFile("sink.raw"), shot = TempFile("end.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
+            File.WriteAllText(Path.Combine(scenes, "fixture.yaml"), Fixture);
             using var recorder = ExternalProcess.Start("parec", ["-d", $"{sink}.monitor", "--raw", "--format=s16le", "--rate=48000", "--channels=1", recording]);
-            using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
+            using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
                 new Dictionary<string, string> { ["PULSE_SINK"] = sink });
             string window = WaitForWindow();
             Thread.Sleep(2500);   // the audio device opens and settles after the first frame
 
-            var menu = MainMenuScene.Make();
-            Click(window, Centre(menu, "Menu_SoundCheck"));
+            var menu = MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), "Window Fixture"]);
+            Click(window, Centre(menu, MainMenuScene.CardName("Window Fixture")));
             Thread.Sleep(1000);
-            string? belt = ShippedScenes.Belts.Select(b => b.Name).FirstOrDefault();
-            if (belt is not null)
-                Click(window, Centre(menu, MainMenuScene.CardName(belt)));
+            Click(window, (250, 260));   // the fixture's bell
 
             var (exit, trace, errors) = ExternalProcess.Finish(app, Limit);
             recorder.Kill();
             recorder.WaitForExit();
             Assert.True(exit == 0, errors);
-            Assert.Contains(trace.Split('\n'), l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
+            var lines = trace.Split('\n');
+            Assert.Contains(lines, l => l.EndsWith(" scene Window Fixture", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.EndsWith(" play Ding", StringComparison.Ordinal));
             int peak = Peak(recording);
             Assert.True(peak > 300, $"the sink's monitor stayed silent (peak {peak} of 32767)");
-            if (belt is not null)
-            {
-                Assert.Contains(trace.Split('\n'), l => l.EndsWith($" scene {belt}", StringComparison.Ordinal));
-                Assert.True(Bitmap.Read(shot).DistinctColours() >= 16, "the belt scene's screenshot is blank");
-            }
         }
         finally
         {
             ExternalProcess.Run("pactl", ["unload-module", module.Trim()], TimeSpan.FromSeconds(10));
         }
+    }
+
+    [WindowFact]
+    public void Escape_on_the_menu_quits_while_a_cue_sounds()
+    {
+        using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--interstitial-unit", ""]);
+        string window = WaitForWindow();
+        Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
+        // Real key events go to the window under the pointer, where the click left it.
+        var (exit, _, errors) = ExternalProcess.Run("xdotool", ["keydown", "Escape", "sleep", "0.15", "keyup", "Escape"], TimeSpan.FromSeconds(10));
+        Assert.True(exit == 0, errors);
+        var (appExit, trace, appErrors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(30));
+        Assert.True(appExit == 0, appErrors);
+        var lines = trace.Split('\n');
+        Assert.Contains(lines, l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
     }
 
     private static string TempFile(string name)
