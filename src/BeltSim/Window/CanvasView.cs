@@ -3,7 +3,7 @@ using System.Numerics;
 namespace BeltSim.Window;
 
 /// <summary>The 1280×720 canvas fitted into the window: scaled evenly and centred, with bars on the spare sides.</summary>
-internal readonly record struct CanvasView(float Scale, Vector2 Offset)
+public readonly record struct CanvasView(float Scale, Vector2 Offset)
 {
     public const float Width = 1280, Height = 720;
 
