@@ -7,6 +7,11 @@ namespace BeltSim.Window;
 /// <summary>Shapes and text in canvas coordinates, with the font of the window.</summary>
 internal sealed class Painter(Font font)
 {
+    /// <summary>Measured texts are kept: measuring goes through the native layer, and texts change seldom.</summary>
+    private const int MeasuredKept = 4096;
+
+    private readonly Dictionary<(string Text, float Size), Vector2> measured = [];
+
     public static readonly Color Light = new(244, 241, 232, 255);
     public static readonly Color Dark = new(17, 20, 28, 255);
 
@@ -49,24 +54,33 @@ internal sealed class Painter(Font font)
         if (text.Length == 0)
             return;
         float size = Math.Min(maxSize, Math.Max(10, r.Height * heightShare));
-        var measured = Raylib.MeasureTextEx(Font, text, size, 0);
-        if (measured.X > r.Width - 8 && measured.X > 0)
+        var extent = Measure(text, size);
+        if (extent.X > r.Width - 8 && extent.X > 0)
         {
-            size = Math.Max(8, size * (r.Width - 8) / measured.X);
-            measured = Raylib.MeasureTextEx(Font, text, size, 0);
+            size = Math.Max(8, size * (r.Width - 8) / extent.X);
+            extent = Measure(text, size);
         }
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        Raylib.DrawTextPro(Font, text, centre, measured / 2, rotation, size, 0, colour);
+        Raylib.DrawTextPro(Font, text, centre, extent / 2, rotation, size, 0, colour);
+    }
+
+    private Vector2 Measure(string text, float size)
+    {
+        if (measured.TryGetValue((text, size), out var known))
+            return known;
+        if (measured.Count >= MeasuredKept)
+            measured.Clear();
+        return measured[(text, size)] = Raylib.MeasureTextEx(Font, text, size, 0);
     }
 
     /// <summary>Text from the left edge of a rectangle, cut with "..." when it is too long.</summary>
     public void TextLeft(string text, Rectangle r, Color colour, float size)
     {
         string shown = text;
-        if (Raylib.MeasureTextEx(Font, text, size, 0).X > r.Width)
+        if (Measure(text, size).X > r.Width)
         {
             int keep = text.Length;
-            while (keep > 1 && Raylib.MeasureTextEx(Font, text[..keep] + "...", size, 0).X > r.Width)
+            while (keep > 1 && Measure(text[..keep] + "...", size).X > r.Width)
                 keep--;
             shown = text[..keep] + "...";
         }

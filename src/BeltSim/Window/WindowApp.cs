@@ -92,6 +92,10 @@ internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions 
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
             return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
+        // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
+        // instead of one per change between a shape and a text.
+        Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
         return font;
     }
 
