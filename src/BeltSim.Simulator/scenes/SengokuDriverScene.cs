@@ -125,20 +125,26 @@ public static class SengokuDriverScene
     /// <summary>The belt, carrying the three behaviours, and every flag and display they read or switch.</summary>
     private static void AddBelt(SceneDef scene)
     {
-        var belt = scene.AddObject("Sengoku_Driver").Draw(Shape.Rounded, "#2b2b2b", 240, 64, 500, 236);
+        var belt = scene.AddObject("Sengoku_Driver").Draw(Shape.Rounded, Panel, 240, 64, 500, 236);
         belt.AddBehaviour<SengokuDriverController>();
         belt.AddBehaviour<LockseedActive>();
         belt.AddBehaviour<LockOff>();
+
+        // The toy: the strap, the driver with its seed slot, the rider indicator and the cutting blade.
+        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
+        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136);
+        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
+        belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118);
 
         for (int i = 0; i < Headers.Length; i++)
             belt.AddChild(Headers[i].Name, active: false)
                 .Draw(Shape.Rect, LitColour, 10 + i * 96, 8, 90, 24, Headers[i].Text);
 
-        belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#444444", 150, 40, 200, 80, "no seed");
-        belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#3a3a3a", 150, 126, 200, 36, "no energy seed");
+        belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#34495e", 150, 40, 200, 80, "no seed");
+        belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
 
-        var lockState = Container(belt, LockState, 10, 40, 130, 30);
-        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 130, 30, "LOCKED ON");
+        var lockState = Container(belt, LockState, 10, 40, 120, 30);
+        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 120, 30, "LOCKED ON");
 
         var lockSeeds = Container(belt, LockSeeds, 150, 40, 200, 80);
         var jinbaSeeds = Container(belt, JinbaSeeds, 150, 40, 200, 80);
@@ -155,7 +161,7 @@ public static class SengokuDriverScene
                     .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedText(seed));
         }
 
-        belt.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 360, 40, 130, 80, "KIWAMI");
+        belt.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "KIWAMI");
 
         var loopLamps = belt.AddChild("Loop_Lamps");
         loopLamps.Rect = new LayoutRect(10, 172, 480, 24);
@@ -243,12 +249,16 @@ public static class SengokuDriverScene
             var page = normal.AddChild($"Page_{family}", active: f == 0);
             var jinbaPage = jinba.AddChild($"Jinba_Page_{family}", active: f == 0);
             page.Rect = jinbaPage.Rect = new LayoutRect(0, 0, 710, 314);
+            // A bar under the tab, shown with its page, tells which family is open.
+            page.AddChild($"Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
+            jinbaPage.AddChild($"Jinba_Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
             int slot = 0;
             foreach (var seed in LockSeedRoster.OfFamily(family))
             {
                 float x = 4 + slot % 5 * 141, y = 4 + slot / 5 * 34;
                 PickButton(page.AddChild($"Pick_{seed.Key}"), SeedText(seed), colour, x, y, PlainPick(seed));
-                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), SeedText(seed), colour, x, y, JinbaPick(seed));
+                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedText(seed) : SeedText(seed);
+                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, x, y, JinbaPick(seed));
                 slot++;
             }
         }
