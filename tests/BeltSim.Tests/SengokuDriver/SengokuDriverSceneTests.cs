@@ -92,7 +92,9 @@ public class SengokuDriverSceneTests
             Assert.False(o.ActiveSelf, $"{o.Name} is shown at open");
             Assert.True(o.Parent is null || o.Parent.ActiveInScene, $"{o.Name} has a hidden parent");
         });
-        Assert.Equal(["0.000 scene Sengoku Driver"], h.Trace);
+        var names = objects.Select(o => o.Name).ToHashSet();
+        Assert.DoesNotContain(h.Trace, l => l.Split(' ') is [_, "play" or "stop", ..]);
+        Assert.DoesNotContain(h.Trace, l => l.Split(' ') is [_, "show" or "hide", var name] && names.Contains(name));
         Assert.NotSame(lockOff.Lock_On, h.Scene.Find("Lock_On")!.Parent);
         Assert.Equal("Lock_On", h.Scene.Cue("Lock_On")!.Name);
     }

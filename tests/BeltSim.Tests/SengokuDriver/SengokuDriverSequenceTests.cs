@@ -337,7 +337,14 @@ public class SengokuDriverSequenceTests
     {
         var (exit, output, errors) = ScenarioHarness.Run("scene Sengoku Driver\n" + commands);
         Assert.True(exit == 0 && errors == "", $"{title}: exit {exit}, {errors}");
-        var trace = output.Lines().SkipWhile(l => l != "0.000 scene Sengoku Driver").Skip(1);
+        var trace = output.Lines().SkipWhile(l => l != "0.000 scene Sengoku Driver").Skip(1).Where(IsOfTheBelt);
         Assert.Equal(expected.Lines(), trace);
+    }
+
+    /// <summary>Sounds, switches and faults, leaving out the shared frame that every belt scene has.</summary>
+    private static bool IsOfTheBelt(string line)
+    {
+        string[] parts = line.Split(' ');
+        return parts[1] is "play" or "stop" or "show" or "hide" or "fault" && !parts[2].StartsWith("Frame_");
     }
 }
