@@ -210,7 +210,7 @@ public static class SengokuDriverScene
     private static void AddModes(SceneDef scene)
     {
         var modes = scene.AddObject("Modes").Draw(Shape.Rounded, Panel, 750, 64, 200, 236);
-        modes.AddChild("Modes_Title").Draw(Shape.Text, "#f0f0f0", 8, 4, 184, 26, "Modes: standby loops");
+        modes.AddChild("Modes_Title").Draw(Shape.Text, "#f0f0f0", 8, 4, 184, 26, "Modes: loops and knives");
         for (int i = 0; i < LoopFlags.Length; i++)
         {
             var (flag, text) = LoopFlags[i];
