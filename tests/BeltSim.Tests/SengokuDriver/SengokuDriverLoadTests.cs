@@ -3,7 +3,12 @@ using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Tests.SengokuDriver;
 
+/// <summary>The heap is measured for the whole process, so these tests run with no other test beside them.</summary>
+[CollectionDefinition(nameof(AloneOnTheHeap), DisableParallelization = true)]
+public sealed class AloneOnTheHeap;
+
 /// <summary>A minute of a hundred presses a second, across every handler of the belt.</summary>
+[Collection(nameof(AloneOnTheHeap))]
 public class SengokuDriverLoadTests
 {
     private static readonly string[] Handlers =
