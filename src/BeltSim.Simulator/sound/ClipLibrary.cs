@@ -20,6 +20,7 @@ public sealed class ClipLibrary : IClipSource
     private readonly Action<string> log;
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+    private string? folderNotice;
 
     public ClipLibrary(string? soundsDirectory, Action<string> log)
         : this(soundsDirectory, log, CacheBudgetBytes)
@@ -35,7 +36,7 @@ public sealed class ClipLibrary : IClipSource
             if (Directory.Exists(soundsDirectory))
                 folder = new SoundFolder(soundsDirectory);
             else
-                log($"sound folder '{soundsDirectory}' not found; every cue plays its made clip");
+                folderNotice = $"sound folder '{soundsDirectory}' not found; every cue plays its made clip";
         }
     }
 
@@ -43,6 +44,7 @@ public sealed class ClipLibrary : IClipSource
 
     public AudioClip ClipFor(string sceneName, string cueName, bool loop)
     {
+        TellFolderNotice();
         if (RecordingOf(sceneName, cueName) is { } recording)
         {
             if (recording.Problem is null)
@@ -56,6 +58,7 @@ public sealed class ClipLibrary : IClipSource
 
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
+        TellFolderNotice();
         if (folder is null)
             return;
         var names = cues.Select(c => c.Name).ToArray();
@@ -64,6 +67,13 @@ public sealed class ClipLibrary : IClipSource
             foreach (string name in names)
                 RecordingOf(sceneName, name);
         });
+    }
+
+    /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
+    private void TellFolderNotice()
+    {
+        if (Interlocked.Exchange(ref folderNotice, null) is { } notice)
+            log(notice);
     }
 
     /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>

@@ -12,7 +12,7 @@ public static class FinisherSynthesizer
         var m = p.Motif;
         double length = profile.Seconds, hit = 0.6 * length;
         yield return Palette.Onset(Palette.Tone(0, 0.5, m.Notes[0], 0.5, p.Bright) with { Decay = 0.2 });
-        yield return new Note(0, hit, 0.03) { Cutoff = 300, EndCutoff = 8000, Decay = -hit / 3, Release = 0.01 };
+        yield return new Note(0, hit, 0.015) { Cutoff = 300, EndCutoff = 8000, Decay = -hit / 2.5, Release = 0.01 };
         yield return new Note(0, hit, 0.03) { Frequency = Palette.Hz(m.Root - 12), EndFrequency = Palette.Hz(m.Root + 24), Table = p.Lead, Decay = -hit / 2.5, Release = 0.01 };
         double at = 0.15, step = 0.22;
         for (int i = 0; at < hit - 0.03; i++)
@@ -23,7 +23,7 @@ public static class FinisherSynthesizer
             step = Math.Max(0.05, step * 0.88);
         }
         yield return Palette.Kick(hit, 1.0) with { Seconds = 0.9, Decay = 0.3, EndFrequency = 35 };
-        yield return new Note(hit, 0.9, 0.6) { Cutoff = 10000, EndCutoff = 500, Attack = 0.0005, Decay = 0.2 };
+        yield return new Note(hit, 0.9, 0.35) { Cutoff = 10000, EndCutoff = 500, Attack = 0.0005, Decay = 0.15 };
         foreach (int n in new[] { m.Root - 12, m.Notes[0], m.Notes[2], m.Notes[4], m.Root + 12 })
             yield return Palette.Tone(hit, length - hit, n, 0.25, p.Bright) with { Attack = 0.002, Decay = (length - hit) / 2.5, Release = 0.3 };
         yield return Palette.Tone(hit, length - hit, m.Root + 24, 0.12, Wavetable.Sine) with { Attack = 0.002, Decay = (length - hit) / 2, Release = 0.3, VibratoDepth = 0.004 };
