@@ -12,7 +12,7 @@ public static class Program
     private static int Usage(string[] args)
     {
         Console.Error.WriteLine($"unknown command line: {string.Join(' ', args)}");
-        Console.Error.WriteLine("usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] | scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] | wiring SCENE [--scenes DIR]");
+        Console.Error.WriteLine("usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] | scenario FILE [--fps N] [--seed N] [--scenes DIR] | wiring SCENE [--scenes DIR]");
         return 2;
     }
 }
