@@ -25,7 +25,7 @@ public class SoundMixBench
             scene.AddCue(i % 2 == 0 ? $"Loop_{i}" : $"LS_{i:00}_Active", loop: true, volume: 0.5f);
         var registry = ShippedScenes.Registry();
         registry.Add(scene.Name, () => scene);
-        engine = new Engine(registry, ShippedScenes.Catalog(), clips: new ClipLibrary(null, _ => { }));
+        engine = new Engine(registry, ShippedScenes.Catalog(), clips: new ClipLibrary(null, _ => { }) { MakeAhead = false });
         engine.Open(scene.Name);
         engine.Mixer.HasOutput = true;
         foreach (var cue in engine.Scene!.Cues)

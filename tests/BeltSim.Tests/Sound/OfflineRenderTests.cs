@@ -15,7 +15,7 @@ public sealed class OfflineRenderTests
     {
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
-        var h = new EngineHarness(new ClipLibrary(null, _ => { }), Fps, 0, Scene()).Open(SceneName);
+        var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, Fps, 0, Scene()).Open(SceneName);
         using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
         {
             Run(h, recorder, 35);
@@ -59,7 +59,7 @@ public sealed class OfflineRenderTests
     {
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
-        var h = new EngineHarness(new ClipLibrary(null, _ => { }), 60, 0, Scene()).Open(SceneName);
+        var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, Scene()).Open(SceneName);
         using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
         {
             h.Call("CuePlayer.Play L_Magnum_On");        // frame 0

@@ -144,13 +144,15 @@ public sealed class SoundFolderTests : IDisposable
         Assert.Empty(log);
     }
 
-    [Fact]
-    public void Recordings_are_decoded_ahead_when_a_scene_becomes_current()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void When_a_scene_becomes_current_its_recordings_are_decoded_and_its_clips_made_ahead(bool makeAhead, int clipsHeld)
     {
         folder.File("Sound Fixture/L_Magnum_On.wav", Wav(Ramp(400)));
-        var library = Library();
+        var library = new ClipLibrary(folder.Path, log.Add) { MakeAhead = makeAhead };
         var h = new Harness.EngineHarness(library, 60, 0, Scene()).Open(SceneName);
-        Assert.True(SpinWait.SpinUntil(() => library.Cache.Count == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => library.Cache.Count == clipsHeld, TimeSpan.FromSeconds(10)));
         Assert.Equal(400, h.Scene.Cue("L_Magnum_On")!.Clip.Length);
     }
 
