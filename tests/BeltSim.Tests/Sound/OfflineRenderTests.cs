@@ -78,6 +78,23 @@ public sealed class OfflineRenderTests
     }
 
     [Fact]
+    public void A_cue_played_and_stopped_in_one_frame_stays_silent()
+    {
+        using var folder = new TempFolder();
+        string wav = Path.Combine(folder.Path, "out.wav");
+        var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, Scene()).Open(SceneName);
+        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        {
+            Run(h, recorder, 10);
+            h.Call("CuePlayer.Play Magnum_On").Call("CuePlayer.Stop Magnum_On");
+            Run(h, recorder, 50);
+            recorder.Finish(48_000);
+        }
+        Assert.Equal(["0.167 play Magnum_On", "0.167 stop Magnum_On"], h.Lines("play", "stop"));
+        Assert.All(ReadWav(wav).Samples, s => Assert.Equal(0, s));
+    }
+
+    [Fact]
     public void The_runner_writes_the_whole_scenario_to_a_48_kHz_16_bit_file()
     {
         using var folder = new TempFolder();
