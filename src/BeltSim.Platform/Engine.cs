@@ -210,6 +210,7 @@ public sealed class Engine
         }
         // A load begun in the old scene still completes into the new one, as background loads do.
         Scene = scene;
+        clips?.Prepare(scene.Name, scene.Cues);
         Trace("scene", scene.Name, null);
         scene.CreateActiveBehaviours();
     }
