@@ -16,9 +16,14 @@ public sealed class Voice(SoundCue cue, long startSample)
     /// <summary>The sample after the last one it sounds: its natural end or its stop.</summary>
     public long EndSample => Math.Min(StopSample, NaturalEndSample);
 
-    /// <summary>The sample after the last one the mix renders of it: a stop adds the short fade.</summary>
+    /// <summary>
+    /// The sample after the last one the mix renders of it: a stop adds the short fade, but a voice
+    /// stopped where it starts (played and stopped in one frame) never sounds.
+    /// </summary>
     public long RenderEndSample =>
-        StopSample < NaturalEndSample ? Math.Min(NaturalEndSample, StopSample + StopFadeSamples) : NaturalEndSample;
+        StopSample <= StartSample ? StartSample
+        : StopSample < NaturalEndSample ? Math.Min(NaturalEndSample, StopSample + StopFadeSamples)
+        : NaturalEndSample;
 
     /// <summary>How far it has played at <paramref name="sample"/>, from 0 to 1 (a loop: within its current round).</summary>
     public double ProgressAt(long sample)

@@ -14,7 +14,8 @@ public static class Program
     private static int Usage(string[] args)
     {
         Console.Error.WriteLine($"unknown command line: {string.Join(' ', args)}");
-        Console.Error.WriteLine("usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [more window options: --help] | scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] | wiring SCENE [--scenes DIR]");
+        Console.Error.WriteLine(Window.WindowOptions.Usage);
+        Console.Error.WriteLine("   or: BeltSim scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] | wiring SCENE [--scenes DIR]");
         return 2;
     }
 }

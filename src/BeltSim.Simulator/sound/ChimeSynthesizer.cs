@@ -19,7 +19,7 @@ public static class ChimeSynthesizer
             case CueRole.Opening:
                 double rise = 0.6 * length;
                 yield return Palette.Onset(new Note(0, rise, 0.35) { Frequency = Palette.Hz(m.Root - 12), EndFrequency = Palette.Hz(m.Root + 12), Table = p.Bright, Release = 0.02 });
-                yield return Palette.Onset(new Note(0, rise, 0.08) { Cutoff = 500, EndCutoff = 6000, HighPass = true, Decay = -rise / 2.5, Release = 0.02 });
+                yield return Palette.Onset(new Note(0, rise, 0.025) { Cutoff = 500, EndCutoff = 6000, HighPass = true, Decay = -rise / 2, Release = 0.02 });
                 foreach (int n in new[] { m.Notes[0], m.Notes[2], m.Notes[4], m.Root + 12 })
                     yield return Palette.Tone(rise, length - rise, n, 0.28, p.Bright) with { Attack = 0.002, Decay = 0.35, Release = 0.2 };
                 break;

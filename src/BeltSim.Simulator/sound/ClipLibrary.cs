@@ -8,8 +8,9 @@ namespace BeltSim.Simulator.Sound;
 /// synthesized from the scene and cue name. Clips know their length at once and make their
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
-/// When a scene becomes current its recordings are decoded on a background task; a cue asked for
-/// before that task reaches it is decoded there and then. A recording that cannot be used gets one
+/// When a scene becomes current its recordings are decoded, and its clips made while the cache has
+/// room, on a background task; a recording asked for before that task reaches it is decoded there
+/// and then, and a clip that is not ready when the mix reaches it is made by the mix. A recording that cannot be used gets one
 /// log line naming it, the first time its cue is asked for, and the synthesized clip plays.
 /// </summary>
 public sealed class ClipLibrary : IClipSource
@@ -20,6 +21,7 @@ public sealed class ClipLibrary : IClipSource
     private readonly Action<string> log;
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+    private string? folderNotice;
 
     public ClipLibrary(string? soundsDirectory, Action<string> log)
         : this(soundsDirectory, log, CacheBudgetBytes)
@@ -35,35 +37,60 @@ public sealed class ClipLibrary : IClipSource
             if (Directory.Exists(soundsDirectory))
                 folder = new SoundFolder(soundsDirectory);
             else
-                log($"sound folder '{soundsDirectory}' not found; every cue plays its made clip");
+                folderNotice = $"sound folder '{soundsDirectory}' not found; every cue plays its made clip";
         }
     }
 
     public ClipCache Cache { get; }
 
+    /// <summary>
+    /// Whether a scene that becomes current has its clips made ahead on a background task, in scene
+    /// order, while the cache has room: the first presses then find their clips ready. On by
+    /// default for the window; an offline render makes each clip as it reaches it.
+    /// </summary>
+    public bool MakeAhead { get; init; } = true;
+
     public AudioClip ClipFor(string sceneName, string cueName, bool loop)
     {
-        if (RecordingOf(sceneName, cueName) is { } recording)
-        {
-            if (recording.Problem is null)
-                return new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache);
-            if (reported.TryAdd(recording.Path, true))
-                log($"sound file '{recording.Path}' not used: {recording.Problem}; the made clip plays");
-        }
-        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
-        return new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache);
+        TellFolderNotice();
+        var (clip, recording) = ClipAndRecording(sceneName, cueName, loop);
+        if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
+            log($"sound file '{recording.Path}' not used: {problem}; the made clip plays");
+        return clip;
     }
 
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
-        if (folder is null)
+        TellFolderNotice();
+        if (folder is null && !MakeAhead)
             return;
-        var names = cues.Select(c => c.Name).ToArray();
+        var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
         Task.Run(() =>
         {
-            foreach (string name in names)
-                RecordingOf(sceneName, name);
+            foreach (var (name, loop) in list)
+            {
+                var (clip, _) = ClipAndRecording(sceneName, name, loop);
+                if (MakeAhead && Cache.HasRoom)
+                    _ = clip.Samples;
+            }
         });
+    }
+
+    /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
+    private (AudioClip Clip, Recording? Recording) ClipAndRecording(string sceneName, string cueName, bool loop)
+    {
+        var recording = RecordingOf(sceneName, cueName);
+        if (recording is { Problem: null })
+            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording);
+        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
+        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording);
+    }
+
+    /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
+    private void TellFolderNotice()
+    {
+        if (Interlocked.Exchange(ref folderNotice, null) is { } notice)
+            log(notice);
     }
 
     /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>

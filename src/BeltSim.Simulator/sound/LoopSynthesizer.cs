@@ -13,7 +13,7 @@ public static class LoopSynthesizer
     {
         var m = p.Motif;
         double length = (double)profile.Length / AudioClip.SampleRate;
-        foreach (int n in new[] { m.Root - 12, m.Root - 5 })
+        foreach (int n in new[] { m.Root - 12, m.Notes[2] - 12 })
             yield return new Note(0, length, 0.16)
             {
                 Frequency = WholeCycles(Palette.Hz(n), length), Table = p.Pad, Attack = 0, Release = 0,

@@ -27,7 +27,7 @@ public sealed class Motif
         [1, 1, 0.5, 0.5, 2.5],
     ];
 
-    private static readonly int[] Steps = [-2, -1, 1, 2, 3, 4, -3, 2];
+    private static readonly int[] Steps = [1, 2, 3, 4, -1, -2, -3, 5];
 
     private Motif(ulong hash, int transpose)
     {
@@ -35,13 +35,14 @@ public sealed class Motif
         hash /= (ulong)Scales.Length;
         int root = 55 + (int)(hash % 12) + transpose;
         hash /= 12;
-        int degree = (int)(hash % 3) * 2;
-        hash /= 3;
+        // The figure starts on the root, so the root belongs to the kind's notes as well.
+        int degree = 0;
+        int top = 2 * scale.Length - 1;
         var notes = new int[5];
         for (int i = 0; i < notes.Length; i++)
         {
             notes[i] = root + 12 * (degree / scale.Length) + scale[degree % scale.Length];
-            degree = Math.Clamp(degree + Steps[(int)(hash % (ulong)Steps.Length)], 0, 2 * scale.Length - 1);
+            degree = NextDegree(degree, Steps[(int)(hash % (ulong)Steps.Length)], top);
             hash /= (ulong)Steps.Length;
         }
         Root = root;
@@ -58,7 +59,7 @@ public sealed class Motif
     /// <summary>The root as a MIDI note number.</summary>
     public int Root { get; }
 
-    /// <summary>The five notes of the figure, MIDI note numbers.</summary>
+    /// <summary>The five notes of the figure, MIDI note numbers; the first is the root.</summary>
     public IReadOnlyList<int> Notes { get; }
 
     /// <summary>The relative length of each note.</summary>
@@ -78,6 +79,15 @@ public sealed class Motif
 
     public static Motif For(string sceneName, string stem) =>
         new(StableHash.Of(stem), (int)(StableHash.Of(sceneName) % 5) - 2);
+
+    /// <summary>A step of the figure that stays within two octaves of the scale and never repeats a note.</summary>
+    private static int NextDegree(int degree, int step, int top)
+    {
+        int next = degree + step;
+        if (next < 0 || next > top)
+            next = Math.Clamp(degree - step, 0, top);
+        return next != degree ? next : degree == top ? degree - 1 : degree + 1;
+    }
 
     public static double Frequency(double midiNote) => 440 * Math.Pow(2, (midiNote - 69) / 12);
 }

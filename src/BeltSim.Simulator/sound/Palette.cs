@@ -35,7 +35,7 @@ public sealed class Palette(Motif motif)
 
     /// <summary>A low drum: a sine falling from 150 Hz.</summary>
     public static Note Kick(double start, double amplitude) =>
-        new(start, 0.22, amplitude) { Frequency = 150, EndFrequency = 42, Attack = 0.0002, Decay = 0.08, Release = 0.03 };
+        new(start, 0.22, amplitude) { Frequency = 150, EndFrequency = 42, Attack = 0.0015, Decay = 0.08, Release = 0.03 };
 
     /// <summary>A short high tick of noise.</summary>
     public static Note Tick(double start, double amplitude) =>

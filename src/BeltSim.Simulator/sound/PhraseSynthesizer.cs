@@ -3,12 +3,12 @@ namespace BeltSim.Simulator.Sound;
 /// <summary>
 /// The long melodic cues: an announcement sings its kind's motif over a drone and fills the pause
 /// after it; a combination plays both kinds' motifs, then both at once, over a beat; a
-/// transformation opens with a hit and plays the motif in fifths over a beat to a final chord.
+/// transformation opens with a hit and plays the motif in octaves over a beat to a final chord.
 /// </summary>
 public static class PhraseSynthesizer
 {
-    /// <summary>Transpositions of the motif's repeats in a long announcement (semitones).</summary>
-    private static readonly int[] Repeats = [0, 5, 0, 7, 2, 0];
+    /// <summary>Octaves of the motif's repeats in a long announcement: the kind's notes stay its own.</summary>
+    private static readonly int[] Repeats = [0, 12, 0, 12, 0, 0];
 
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p, Palette second) => profile.Role switch
     {
@@ -40,7 +40,7 @@ public static class PhraseSynthesizer
                 at += seconds;
             }
         yield return Palette.Onset(Palette.Tone(0, length, m.Root - 12, 0.12, p.Pad) with { Release = 0.3 });
-        yield return Palette.Onset(Palette.Tone(0, length, m.Root - 5, 0.08, p.Pad) with { Release = 0.3 });
+        yield return Palette.Onset(Palette.Tone(0, length, m.Notes[2] - 12, 0.08, p.Pad) with { Release = 0.3 });
     }
 
     private static IEnumerable<Note> Combination(double length, Palette a, Palette b)
@@ -74,7 +74,7 @@ public static class PhraseSynthesizer
             yield return note;
         foreach (var note in Figure(0.5 + (body - 0.5) / 2, (body - 0.5) / 2, p, 12, p.Lead))
             yield return note;
-        foreach (var note in Figure(0.5 + (body - 0.5) / 2, (body - 0.5) / 2, p, 19, p.Bright))
+        foreach (var note in Figure(0.5 + (body - 0.5) / 2, (body - 0.5) / 2, p, 24, p.Bright))
             yield return note with { Amplitude = note.Amplitude * 0.5 };
         foreach (var note in Drums(body, m.BeatSeconds / 2))
             yield return note;

@@ -6,7 +6,7 @@ namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// Turns a recording into a clip's samples: mono, 48 kHz. WAV is read here, Ogg Vorbis by NVorbis,
-/// MP3 by NLayer. A file that cannot be used gives the reason
+/// MP3 by NLayer, FLAC by <see cref="FlacReader"/>. A file that cannot be used gives the reason
 /// instead; nothing it holds can do more than that.
 /// </summary>
 public static class SoundFileDecoder
@@ -32,6 +32,7 @@ public static class SoundFileDecoder
                 ".wav" => WavReader.Read(bytes),
                 ".ogg" => ReadVorbis(bytes),
                 ".mp3" => ReadMp3(bytes),
+                ".flac" => FlacReader.Read(bytes),
                 var other => throw new InvalidDataException($"'{other}' files are not supported"),
             };
             double seconds = (double)audio.Interleaved.Length / audio.Channels / audio.SampleRate;

@@ -11,10 +11,11 @@ public static class StableHash
             hash ^= c;
             hash *= 1099511628211;
         }
-        // Spread the last characters' bits over the whole word, since stems often differ only at the end.
-        hash ^= hash >> 29;
-        hash *= 0xbf58476d1ce4e5b9;
-        hash ^= hash >> 32;
+        // Spread every character's bits over the whole word (the splitmix64 finaliser), since
+        // stems often differ only in their last letters and the motif reads the low bits first.
+        hash = (hash ^ (hash >> 30)) * 0xbf58476d1ce4e5b9;
+        hash = (hash ^ (hash >> 27)) * 0x94d049bb133111eb;
+        hash ^= hash >> 31;
         return hash;
     }
 }

@@ -33,7 +33,10 @@ public static class ScenarioCommand
             return Fail(errors, errorOutput);
 
         Engine? engine = null;
-        var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line));
+        var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
+        {
+            MakeAhead = false,
+        };
         engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed, clips)
         {
             TraceSink = new TextTraceSink(output),

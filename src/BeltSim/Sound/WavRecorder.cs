@@ -9,7 +9,7 @@ namespace BeltSim.Sound;
 /// each is rendered from the sample of its trace time. The mix goes through the mixer's soft
 /// limiter, so loud moments bend instead of wrapping.
 /// </summary>
-internal sealed class WavRecorder : IDisposable
+public sealed class WavRecorder : IDisposable
 {
     private const int HeaderBytes = 44, Chunk = 4800;
 
