@@ -12,7 +12,7 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -24,20 +24,22 @@ internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions 
     private SceneObject? pressed;
     private bool clicked;
     private long frameZero;
+    private Engine engine = null!;
 
     public int Run(string firstScene)
     {
-        var fontLookup = SystemFont.StartLookup();
+        var fontAtlas = Task.Run(() => FontAtlas.Rasterize(SystemFont.Find()));
         using var network = new NetworkWatch();
-        // The scene is built while the window opens (the window must open on this thread); the
-        // warm-up goes on beside them and nothing waits for it.
+        // The engine and its first scene are made while the window opens (the window must open
+        // on this thread); the warm-up goes on beside them and nothing waits for it.
         var opening = Task.Run(() =>
         {
+            engine = makeEngine();
+            _ = Task.Run(() => WarmUp.Run(engine, firstScene, clips));
             foreach (string line in engine.Adverts.Settings.OffNotices())
                 engine.Log(line);
             OpenFirst(firstScene);
         });
-        _ = Task.Run(() => WarmUp.Run(engine, firstScene, clips));
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
@@ -51,7 +53,7 @@ internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        var font = LoadFont(fontLookup.File());
+        var font = LoadFont(fontAtlas.Result);
         try
         {
             opening.Wait();
@@ -84,12 +86,12 @@ internal sealed class WindowApp(Engine engine, IClipSource clips, WindowOptions 
         }
     }
 
-    private static Font LoadFont(string? file)
+    private static Font LoadFont(FontAtlas? atlas)
     {
-        if (file is null)
+        if (atlas is null)
             return Raylib.GetFontDefault();
-        var font = Raylib.LoadFontEx(file, 48, null!, 0);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var font = atlas.Upload();
+        if (font.Texture.Id == 0)
             return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with

@@ -38,13 +38,18 @@ public static class WindowCommand
         }
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line));
-        engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
+        // Made on a spare thread while the window opens: reading the behaviour classes takes a while.
+        Engine MakeEngine()
         {
-            TraceSink = new FaultSink(errorOutput, options.Trace ? Console.Out : null),
-            LogToStandardError = options.Log,
-        };
-        engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
-        return new WindowApp(engine, clips, options, errorOutput).Run(firstScene);
+            engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
+            {
+                TraceSink = new FaultSink(errorOutput, options.Trace ? Console.Out : null),
+                LogToStandardError = options.Log,
+            };
+            engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
+            return engine;
+        }
+        return new WindowApp(MakeEngine, clips, options, errorOutput).Run(firstScene);
     }
 
     /// <summary>

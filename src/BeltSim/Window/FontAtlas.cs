@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// A TrueType font for the window, in two halves: the glyphs are rasterized into an atlas image on
+/// any thread (while the window opens), and the atlas becomes a texture on the window's thread.
+/// What Raylib's LoadFontEx does in one go, split so that the window need not wait for it.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    // With no list of codepoints, Raylib takes the 95 printable ASCII characters.
+    private const int Size = 48, Padding = 4, Codepoints = 95;
+
+    private readonly GlyphInfo* glyphs;
+    private readonly Rectangle* recs;
+    private readonly Image atlas;
+
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.atlas = atlas;
+    }
+
+    /// <summary>The font file's printable ASCII glyphs in an atlas; null when the file cannot be read as a font.</summary>
+    public static FontAtlas? Rasterize(string? file)
+    {
+        if (file is null || !File.Exists(file))
+            return null;
+        byte[] data = File.ReadAllBytes(file);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, Size, null, Codepoints, FontType.Default);
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints, Size, Padding, 0);
+        return new FontAtlas(glyphs, recs, atlas);
+    }
+
+    /// <summary>The font, its atlas uploaded as a texture; call on the window's thread once the window is open.</summary>
+    public Font Upload()
+    {
+        var font = new Font
+        {
+            BaseSize = Size,
+            GlyphCount = Codepoints,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+}
