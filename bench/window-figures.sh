@@ -42,7 +42,8 @@ done
 if command -v xdotool >/dev/null && pactl info >/dev/null 2>&1; then
     dotnet "$app" --frames 480 --frame-stats --interstitial-unit "" 2>/tmp/beltsim-press.txt >/dev/null &
     pid=$!
-    window=$(xdotool search --sync --onlyvisible --name '^Belt Simulator$' | head -1)
+    window=""
+    until [ -n "$window" ]; do sleep 0.2; window=$(xdotool search --onlyvisible --name '^Belt Simulator$' 2>/dev/null | head -1 || true); done
     sleep 3   # the audio device opens after the first frame and measures its lead
     for _ in $(seq 1 10); do
         xdotool mousemove --window "$window" 150 630 mousedown 1 sleep 0.1 mouseup 1 sleep 0.25

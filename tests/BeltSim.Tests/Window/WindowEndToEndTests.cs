@@ -101,11 +101,21 @@ public class WindowEndToEndTests
         return Path.Combine(dir, name);
     }
 
+    /// <summary>
+    /// The app's window, once it shows. The search is repeated rather than left to wait: a window
+    /// that the graphics layer makes and drops while starting can fail a search that meets it.
+    /// </summary>
     private static string WaitForWindow()
     {
-        var (exit, output, errors) = ExternalProcess.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(60));
-        Assert.True(exit == 0, $"no window appeared: {errors}");
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
+            if (exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
+                return first.Trim();
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("the app's window did not show within 60 s");
     }
 
     /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
