@@ -1,0 +1,32 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim.Tests.Shell;
+
+public class MenuTests
+{
+    [Fact]
+    public void The_menu_has_a_card_for_every_belt_in_rows_of_four_each_row_centred()
+    {
+        var menu = MainMenuScene.Make(["One", "Two Words", "Three", "Four", "Five"]);
+        var cards = menu.Objects.Where(o => o.Name.StartsWith("Card_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Card_One", "Card_Two_Words", "Card_Three", "Card_Four", "Card_Five"], cards.Select(c => c.Name));
+        Assert.Equal(
+            [new LayoutRect(44, 176, 280, 150), new LayoutRect(348, 176, 280, 150), new LayoutRect(652, 176, 280, 150),
+             new LayoutRect(956, 176, 280, 150), new LayoutRect(500, 350, 280, 150)],
+            cards.Select(c => c.Rect!.Value));
+        var second = cards[1];
+        Assert.Equal("Two Words", second.Button!.Text);
+        Assert.Equal("Two Words", second.Behaviours.Single(b => b.ClassName == "SceneLoader").Fields["sceneName"].Scalar);
+        Assert.Empty(SceneBuilder.Check(menu, ShippedScenes.Catalog()));
+    }
+
+    [Fact]
+    public void The_shipped_menu_follows_the_list_of_belts()
+    {
+        var names = MainMenuScene.Make().AllObjects().Select(o => o.Name).ToHashSet();
+        Assert.All(ShippedScenes.Belts, b => Assert.Contains(MainMenuScene.CardName(b.Name), names));
+        Assert.Equal(ShippedScenes.Belts.Count == 0, names.Contains("Menu_Empty"));
+    }
+}
