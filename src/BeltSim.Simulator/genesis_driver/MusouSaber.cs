@@ -1,5 +1,6 @@
 using System.Collections;
 using BeltSim.Platform;
+using BeltSim.Simulator.SengokuDriver;
 
 namespace BeltSim.Simulator.GenesisDriver;
 
@@ -182,59 +183,61 @@ public sealed class MusouSaber : Behaviour
     public SceneObject? Sonic_Arrow_Finisher_header;
     public SceneObject? Sonic_Arrow_Charge_Trigger;
 
-    /// <summary>One accepted seed: its presence flag, the cue the charge plays and the cue the power plays
-    /// (its Charge cue for the two seeds that have no Power cue).</summary>
+    /// <summary>One accepted seed: its presence flag, its Charge cue and its Power cue; LS_00 and
+    /// LS_Fake_03 have no Power cue, and the power finisher plays their Charge cue instead.</summary>
     public sealed record KeyRow(
-        string Key,
+        LockSeed Seed,
         Func<MusouSaber, SceneObject?> Flag,
         Func<MusouSaber, SoundCue?> Charge,
-        Func<MusouSaber, SoundCue?> Power);
+        Func<MusouSaber, SoundCue?>? Power);
 
     /// <summary>The accepted seeds in test order: the LS_ seeds of the roster from LS_00 to LS_Xmas_07,
     /// then LS_Kiwami, then the ELS_ seeds.</summary>
     public static IReadOnlyList<KeyRow> KeyTable { get; } =
     [
-        new("LS_00", c => c.LS_00, c => c.LS_00_Charge, c => c.LS_00_Charge),
-        new("LS_01", c => c.LS_01, c => c.LS_01_Charge, c => c.LS_01_Power),
-        new("LS_02", c => c.LS_02, c => c.LS_02_Charge, c => c.LS_02_Power),
-        new("LS_03", c => c.LS_03, c => c.LS_03_Charge, c => c.LS_03_Power),
-        new("LS_04", c => c.LS_04, c => c.LS_04_Charge, c => c.LS_04_Power),
-        new("LS_05", c => c.LS_05, c => c.LS_05_Charge, c => c.LS_05_Power),
-        new("LS_06", c => c.LS_06, c => c.LS_06_Charge, c => c.LS_06_Power),
-        new("LS_07", c => c.LS_07, c => c.LS_07_Charge, c => c.LS_07_Power),
-        new("LS_08", c => c.LS_08, c => c.LS_08_Charge, c => c.LS_08_Power),
-        new("LS_09", c => c.LS_09, c => c.LS_09_Charge, c => c.LS_09_Power),
-        new("LS_10", c => c.LS_10, c => c.LS_10_Charge, c => c.LS_10_Power),
-        new("LS_11", c => c.LS_11, c => c.LS_11_Charge, c => c.LS_11_Power),
-        new("LS_12", c => c.LS_12, c => c.LS_12_Charge, c => c.LS_12_Power),
-        new("LS_K12", c => c.LS_K12, c => c.LS_K12_Charge, c => c.LS_K12_Power),
-        new("LS_13", c => c.LS_13, c => c.LS_13_Charge, c => c.LS_13_Power),
-        new("LS_14", c => c.LS_14, c => c.LS_14_Charge, c => c.LS_14_Power),
-        new("LS_Golden", c => c.LS_Golden, c => c.LS_Golden_Charge, c => c.LS_Golden_Power),
-        new("LS_Sliver", c => c.LS_Sliver, c => c.LS_Sliver_Charge, c => c.LS_Sliver_Power),
-        new("LS_Darkness", c => c.LS_Darkness, c => c.LS_Darkness_Charge, c => c.LS_Darkness_Power),
-        new("LS_Taboo", c => c.LS_Taboo, c => c.LS_Taboo_Charge, c => c.LS_Taboo_Power),
-        new("LS_Proto", c => c.LS_Proto, c => c.LS_Proto_Charge, c => c.LS_Proto_Power),
-        new("LS_99", c => c.LS_99, c => c.LS_99_Charge, c => c.LS_99_Power),
-        new("LS_Hell", c => c.LS_Hell, c => c.LS_Hell_Charge, c => c.LS_Hell_Power),
-        new("LS_Blood_07", c => c.LS_Blood_07, c => c.LS_Blood_07_Charge, c => c.LS_Blood_07_Power),
-        new("LS_Messian", c => c.LS_Messian, c => c.LS_Messian_Charge, c => c.LS_Messian_Power),
-        new("LS_Yomi", c => c.LS_Yomi, c => c.LS_Yomi_Charge, c => c.LS_Yomi_Power),
-        new("LS_Fifteen", c => c.LS_Fifteen, c => c.LS_Fifteen_Charge, c => c.LS_Fifteen_Power),
-        new("LS_Maja", c => c.LS_Maja, c => c.LS_Maja_Charge, c => c.LS_Maja_Power),
-        new("LS_Fake_03", c => c.LS_Fake_03, c => c.LS_Fake_03_Charge, c => c.LS_Fake_03_Charge),
-        new("LS_Kachidoki", c => c.LS_Kachidoki, c => c.LS_Kachidoki_Charge, c => c.LS_Kachidoki_Power),
-        new("LS_Fresh_07", c => c.LS_Fresh_07, c => c.LS_Fresh_07_Charge, c => c.LS_Fresh_07_Power),
-        new("LS_Xmas_07", c => c.LS_Xmas_07, c => c.LS_Xmas_07_Charge, c => c.LS_Xmas_07_Power),
-        new("LS_Kiwami", c => c.LS_Kiwami, c => c.LS_Kiwami_Charge, c => c.LS_Kiwami_Power),
-        new("ELS_01", c => c.ELS_01, c => c.ELS_01_Charge, c => c.ELS_01_Power),
-        new("ELS_02", c => c.ELS_02, c => c.ELS_02_Charge, c => c.ELS_02_Power),
-        new("ELS_03", c => c.ELS_03, c => c.ELS_03_Charge, c => c.ELS_03_Power),
-        new("ELS_04", c => c.ELS_04, c => c.ELS_04_Charge, c => c.ELS_04_Power),
-        new("ELS_05", c => c.ELS_05, c => c.ELS_05_Charge, c => c.ELS_05_Power),
-        new("ELS_06", c => c.ELS_06, c => c.ELS_06_Charge, c => c.ELS_06_Power),
-        new("ELS_HEX", c => c.ELS_HEX, c => c.ELS_HEX_Charge, c => c.ELS_HEX_Power),
+        new(Seed("LS_00"), c => c.LS_00, c => c.LS_00_Charge, null),
+        new(Seed("LS_01"), c => c.LS_01, c => c.LS_01_Charge, c => c.LS_01_Power),
+        new(Seed("LS_02"), c => c.LS_02, c => c.LS_02_Charge, c => c.LS_02_Power),
+        new(Seed("LS_03"), c => c.LS_03, c => c.LS_03_Charge, c => c.LS_03_Power),
+        new(Seed("LS_04"), c => c.LS_04, c => c.LS_04_Charge, c => c.LS_04_Power),
+        new(Seed("LS_05"), c => c.LS_05, c => c.LS_05_Charge, c => c.LS_05_Power),
+        new(Seed("LS_06"), c => c.LS_06, c => c.LS_06_Charge, c => c.LS_06_Power),
+        new(Seed("LS_07"), c => c.LS_07, c => c.LS_07_Charge, c => c.LS_07_Power),
+        new(Seed("LS_08"), c => c.LS_08, c => c.LS_08_Charge, c => c.LS_08_Power),
+        new(Seed("LS_09"), c => c.LS_09, c => c.LS_09_Charge, c => c.LS_09_Power),
+        new(Seed("LS_10"), c => c.LS_10, c => c.LS_10_Charge, c => c.LS_10_Power),
+        new(Seed("LS_11"), c => c.LS_11, c => c.LS_11_Charge, c => c.LS_11_Power),
+        new(Seed("LS_12"), c => c.LS_12, c => c.LS_12_Charge, c => c.LS_12_Power),
+        new(Seed("LS_K12"), c => c.LS_K12, c => c.LS_K12_Charge, c => c.LS_K12_Power),
+        new(Seed("LS_13"), c => c.LS_13, c => c.LS_13_Charge, c => c.LS_13_Power),
+        new(Seed("LS_14"), c => c.LS_14, c => c.LS_14_Charge, c => c.LS_14_Power),
+        new(Seed("LS_Golden"), c => c.LS_Golden, c => c.LS_Golden_Charge, c => c.LS_Golden_Power),
+        new(Seed("LS_Sliver"), c => c.LS_Sliver, c => c.LS_Sliver_Charge, c => c.LS_Sliver_Power),
+        new(Seed("LS_Darkness"), c => c.LS_Darkness, c => c.LS_Darkness_Charge, c => c.LS_Darkness_Power),
+        new(Seed("LS_Taboo"), c => c.LS_Taboo, c => c.LS_Taboo_Charge, c => c.LS_Taboo_Power),
+        new(Seed("LS_Proto"), c => c.LS_Proto, c => c.LS_Proto_Charge, c => c.LS_Proto_Power),
+        new(Seed("LS_99"), c => c.LS_99, c => c.LS_99_Charge, c => c.LS_99_Power),
+        new(Seed("LS_Hell"), c => c.LS_Hell, c => c.LS_Hell_Charge, c => c.LS_Hell_Power),
+        new(Seed("LS_Blood_07"), c => c.LS_Blood_07, c => c.LS_Blood_07_Charge, c => c.LS_Blood_07_Power),
+        new(Seed("LS_Messian"), c => c.LS_Messian, c => c.LS_Messian_Charge, c => c.LS_Messian_Power),
+        new(Seed("LS_Yomi"), c => c.LS_Yomi, c => c.LS_Yomi_Charge, c => c.LS_Yomi_Power),
+        new(Seed("LS_Fifteen"), c => c.LS_Fifteen, c => c.LS_Fifteen_Charge, c => c.LS_Fifteen_Power),
+        new(Seed("LS_Maja"), c => c.LS_Maja, c => c.LS_Maja_Charge, c => c.LS_Maja_Power),
+        new(Seed("LS_Fake_03"), c => c.LS_Fake_03, c => c.LS_Fake_03_Charge, null),
+        new(Seed("LS_Kachidoki"), c => c.LS_Kachidoki, c => c.LS_Kachidoki_Charge, c => c.LS_Kachidoki_Power),
+        new(Seed("LS_Fresh_07"), c => c.LS_Fresh_07, c => c.LS_Fresh_07_Charge, c => c.LS_Fresh_07_Power),
+        new(Seed("LS_Xmas_07"), c => c.LS_Xmas_07, c => c.LS_Xmas_07_Charge, c => c.LS_Xmas_07_Power),
+        new(Seed("LS_Kiwami"), c => c.LS_Kiwami, c => c.LS_Kiwami_Charge, c => c.LS_Kiwami_Power),
+        new(Seed("ELS_01"), c => c.ELS_01, c => c.ELS_01_Charge, c => c.ELS_01_Power),
+        new(Seed("ELS_02"), c => c.ELS_02, c => c.ELS_02_Charge, c => c.ELS_02_Power),
+        new(Seed("ELS_03"), c => c.ELS_03, c => c.ELS_03_Charge, c => c.ELS_03_Power),
+        new(Seed("ELS_04"), c => c.ELS_04, c => c.ELS_04_Charge, c => c.ELS_04_Power),
+        new(Seed("ELS_05"), c => c.ELS_05, c => c.ELS_05_Charge, c => c.ELS_05_Power),
+        new(Seed("ELS_06"), c => c.ELS_06, c => c.ELS_06_Charge, c => c.ELS_06_Power),
+        new(Seed("ELS_HEX"), c => c.ELS_HEX, c => c.ELS_HEX_Charge, c => c.ELS_HEX_Power),
     ];
+
+    private static LockSeed Seed(string key) => LockSeedRoster.Find(key);
 
     /// <summary>A block's test: the weapon flag first, the second flag only when the weapon holds.</summary>
     private delegate bool Condition(MusouSaber c);
@@ -314,7 +317,7 @@ public sealed class MusouSaber : Behaviour
         Power_Header_Sound!.Show();
         foreach (var row in KeyTable)
             if (row.Flag(this)!.ActiveInScene)
-                row.Power(this)!.Play();
+                (row.Power ?? row.Charge)(this)!.Play();
     }
 
     // Only LS_Kachidoki among the seeds matters here, and no seed cue plays.
