@@ -549,7 +549,19 @@ public sealed class GenesisDriverController : Behaviour
         (c => c.Liquid_Control, c => c.Liquid),
     ];
 
-    public void LockOn_Impact() => StartSequence(LockOnSequence());
+    /// <summary>Lock-on: the lock-on sound whatever seed is set, or none, then the standby loop.</summary>
+    public void LockOn_Impact()
+    {
+        StartSequence(RemoveAfterSeconds());
+
+        IEnumerator RemoveAfterSeconds()
+        {
+            ELS_Lock_On!.Play();
+            Loop_Header!.Show();
+            yield return Wait.Seconds(StandbyWait);
+            Loop_Standby!.Play();
+        }
+    }
 
     /// <summary>Plays the sound of every control flag that is set, each tested in turn; acts at once.</summary>
     public void Active_Impact()
@@ -559,69 +571,72 @@ public sealed class GenesisDriverController : Behaviour
                 cue(this)!.Play();
     }
 
-    public void Henshin_Impact() => StartSequence(HenshinSequence());
-
-    public void Squash_Impact() => StartSequence(SquashSequence());
-
-    public void Sparking_Impact() => StartSequence(SparkingSequence());
-
-    // The lock-on sound plays whatever seed is set, or none; the standby loop follows.
-    private IEnumerator LockOnSequence()
+    /// <summary>
+    /// The transformation: every set seed pours its liquid and sounds after its wait. A match never
+    /// ends the run, and a matched seed's cue plays without its flag being read again.
+    /// </summary>
+    public void Henshin_Impact()
     {
-        ELS_Lock_On!.Play();
-        Loop_Header!.Show();
-        yield return Wait.Seconds(StandbyWait);
-        Loop_Standby!.Play();
-    }
+        StartSequence(RemoveAfterSeconds());
 
-    // Every set seed pours its liquid and, after its wait, sounds; a match never ends the run, and a
-    // matched seed's cue plays without its flag being read again.
-    private IEnumerator HenshinSequence()
-    {
-        Liquid_Header!.Show();
-        Loop_Standby!.Stop();
-        Loop_Header!.Hide();
-        Sound_Header!.Show();
-        foreach (var row in KeyTable)
+        IEnumerator RemoveAfterSeconds()
         {
-            if (!row.Flag(this)!.ActiveInScene)
-                continue;
-            row.Liquid(this)!.Show();
-            yield return Wait.Seconds(row.Wait);
-            if (row.PlaysZip)
+            Liquid_Header!.Show();
+            Loop_Standby!.Stop();
+            Loop_Header!.Hide();
+            Sound_Header!.Show();
+            foreach (var row in KeyTable)
             {
-                Zip!.Play();
-                yield return Wait.Seconds(ZipWait);
+                if (!row.Flag(this)!.ActiveInScene)
+                    continue;
+                row.Liquid(this)!.Show();
+                yield return Wait.Seconds(row.Wait);
+                if (row.PlaysZip)
+                {
+                    Zip!.Play();
+                    yield return Wait.Seconds(ZipWait);
+                }
+                row.Active(this)!.Play();
             }
-            row.Active(this)!.Play();
         }
     }
 
-    private IEnumerator SquashSequence()
+    /// <summary>The Squash finisher: the Squash header, then each set seed's Squash cue.</summary>
+    public void Squash_Impact()
     {
-        Sound_Header!.Hide();
-        Squash_Header!.Show();
-        Sparking_Header!.Hide();
-        foreach (var row in KeyTable)
+        StartSequence(RemoveAfterSeconds());
+
+        IEnumerator RemoveAfterSeconds()
         {
-            if (row.Squash is not { } squash || !row.Flag(this)!.ActiveInScene)
-                continue;
-            yield return Wait.Seconds(FinisherWait);
-            squash(this)!.Play();
+            Sound_Header!.Hide();
+            Squash_Header!.Show();
+            Sparking_Header!.Hide();
+            foreach (var row in KeyTable)
+            {
+                if (row.Squash is not { } squash || !row.Flag(this)!.ActiveInScene)
+                    continue;
+                yield return Wait.Seconds(FinisherWait);
+                squash(this)!.Play();
+            }
         }
     }
 
-    // Leaves Sound_Header as it is, unlike the Squash run.
-    private IEnumerator SparkingSequence()
+    /// <summary>The Sparking finisher: like Squash, but it leaves Sound_Header as it is.</summary>
+    public void Sparking_Impact()
     {
-        Sparking_Header!.Show();
-        Squash_Header!.Hide();
-        foreach (var row in KeyTable)
+        StartSequence(RemoveAfterSeconds());
+
+        IEnumerator RemoveAfterSeconds()
         {
-            if (row.Sparking is not { } sparking || !row.Flag(this)!.ActiveInScene)
-                continue;
-            yield return Wait.Seconds(FinisherWait);
-            sparking(this)!.Play();
+            Sparking_Header!.Show();
+            Squash_Header!.Hide();
+            foreach (var row in KeyTable)
+            {
+                if (row.Sparking is not { } sparking || !row.Flag(this)!.ActiveInScene)
+                    continue;
+                yield return Wait.Seconds(FinisherWait);
+                sparking(this)!.Play();
+            }
         }
     }
 }

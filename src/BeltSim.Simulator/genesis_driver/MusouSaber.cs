@@ -299,15 +299,72 @@ public sealed class MusouSaber : Behaviour
         c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_1, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_2, c => c.Sonic_Arrow_Loop,
     ];
 
+    /// <summary>
+    /// Lock-on: lights the three standby headers at once, then plays the set-up's lock-on sound,
+    /// switches its triggers and starts its standby loop. Among the seeds only LS_Kachidoki matters,
+    /// and no seed cue plays.
+    /// </summary>
     public void Musou_Saber_Lock_On_Impact()
     {
         Loop_Header_Sound!.Show();
         DJ_Ju_Loop_Header_Sound!.Show();
         Sonic_Arrow_Loop_Header_Sound!.Show();
-        StartSequence(LockOnSequence());
+        StartSequence(RemoveAfterSeconds());
+
+        IEnumerator RemoveAfterSeconds()
+        {
+            foreach (var (flag, cue) in LockOnSounds)
+                if (flag(this)!.ActiveInScene)
+                    cue(this)!.Play();
+            foreach (var block in StandbyBlocks)
+            {
+                if (!block.Holds(this))
+                    continue;
+                foreach (var shown in block.Shown)
+                    shown(this)!.Show();
+                foreach (var hidden in block.Hidden)
+                    hidden(this)!.Hide();
+                yield return Wait.Seconds(block.Wait);
+                block.Loop(this)!.Play();
+            }
+        }
     }
 
-    public void Charge_Impact() => StartSequence(ChargeSequence());
+    /// <summary>
+    /// The charge finisher: ends every standby loop, switches the headers, plays each set seed's
+    /// Charge cue at once and then the attack of every set-up that holds, each after its wait.
+    /// </summary>
+    public void Charge_Impact()
+    {
+        StartSequence(RemoveAfterSeconds());
+
+        IEnumerator RemoveAfterSeconds()
+        {
+            foreach (var loop in StandbyLoops)
+                loop(this)!.Stop();
+            Loop_Header_Sound!.Hide();
+            DJ_Ju_Loop_Header_Sound!.Hide();
+            Sonic_Arrow_Loop_Header_Sound!.Hide();
+            Charge_Header_Sound!.Show();
+            DJ_JU_Charge_Trigger!.Show();
+            DJ_JU_MusouSaber_Connect_Charge_Trigger!.Show();
+            Sonic_Arrow_Charge_Trigger!.Show();
+            Power_Header_Sound!.Hide();
+            DJ_JU_Power_Trigger!.Hide();
+            DJ_JU_MusouSaber_Connect_Power_Trigger!.Hide();
+            Finisher_header_Sound!.Show();
+            foreach (var row in KeyTable)
+                if (row.Flag(this)!.ActiveInScene)
+                    row.Charge(this)!.Play();
+            foreach (var block in AttackBlocks)
+            {
+                if (!block.Holds(this))
+                    continue;
+                yield return Wait.Seconds(block.Wait);
+                block.Attack(this)!.Play();
+            }
+        }
+    }
 
     /// <summary>Switches the power headers and plays every set seed's power sound; no weapon is read and
     /// no loop is stopped.</summary>
@@ -318,51 +375,5 @@ public sealed class MusouSaber : Behaviour
         foreach (var row in KeyTable)
             if (row.Flag(this)!.ActiveInScene)
                 (row.Power ?? row.Charge)(this)!.Play();
-    }
-
-    // Only LS_Kachidoki among the seeds matters here, and no seed cue plays.
-    private IEnumerator LockOnSequence()
-    {
-        foreach (var (flag, cue) in LockOnSounds)
-            if (flag(this)!.ActiveInScene)
-                cue(this)!.Play();
-        foreach (var block in StandbyBlocks)
-        {
-            if (!block.Holds(this))
-                continue;
-            foreach (var shown in block.Shown)
-                shown(this)!.Show();
-            foreach (var hidden in block.Hidden)
-                hidden(this)!.Hide();
-            yield return Wait.Seconds(block.Wait);
-            block.Loop(this)!.Play();
-        }
-    }
-
-    private IEnumerator ChargeSequence()
-    {
-        foreach (var loop in StandbyLoops)
-            loop(this)!.Stop();
-        Loop_Header_Sound!.Hide();
-        DJ_Ju_Loop_Header_Sound!.Hide();
-        Sonic_Arrow_Loop_Header_Sound!.Hide();
-        Charge_Header_Sound!.Show();
-        DJ_JU_Charge_Trigger!.Show();
-        DJ_JU_MusouSaber_Connect_Charge_Trigger!.Show();
-        Sonic_Arrow_Charge_Trigger!.Show();
-        Power_Header_Sound!.Hide();
-        DJ_JU_Power_Trigger!.Hide();
-        DJ_JU_MusouSaber_Connect_Power_Trigger!.Hide();
-        Finisher_header_Sound!.Show();
-        foreach (var row in KeyTable)
-            if (row.Flag(this)!.ActiveInScene)
-                row.Charge(this)!.Play();
-        foreach (var block in AttackBlocks)
-        {
-            if (!block.Holds(this))
-                continue;
-            yield return Wait.Seconds(block.Wait);
-            block.Attack(this)!.Play();
-        }
     }
 }

@@ -15,9 +15,7 @@ public class FaultAndLoadTests
 
         h.Call("GenesisDriverController.Henshin_Impact").Call("GenesisDriverController.Squash_Impact").Seconds(10);
 
-        var fault = Assert.Single(h.Lines("fault"));
-        Assert.StartsWith("3.500 fault GenesisDriverController ", fault);
-        Assert.Contains("NullReferenceException", fault);
+        Assert.StartsWith("3.500 fault GenesisDriverController RemoveAfterSeconds NullReferenceException", Assert.Single(h.Lines("fault")));
         // The transformation stops at LS_01 and never reaches LS_02; the Squash run goes on.
         Assert.Equal(["1.500 play LS_01_Squash", "3.000 play LS_02_Squash"], h.Lines("play"));
     }
