@@ -59,13 +59,14 @@ public static class GenesisDriverScene
         scene.AddObject("Genesis_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
 
         var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#2a2f38", 10, 64, 410, 300, "");
+        belt.AddChild("Belt_Caption").Draw(Shape.Text, "#8a96a8", 180, 240, 200, 26, "Genesis Driver");
         belt.AddBehaviour<GenesisDriverController>();
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
-        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "");
+        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "liquid");
         tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
         foreach (var (name, colour) in Liquids)
             tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "");
-        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "no seed");
         SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed));
 
         AddHeaders(scene);

@@ -61,6 +61,7 @@ public static class MusouSaberScene
         scene.AddObject("Musou_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
 
         var weapon = scene.AddObject("Weapon").Draw(Shape.Rounded, "#1c232e", 10, 64, 510, 340, "");
+        weapon.AddChild("Weapon_Stage_Caption").Draw(Shape.Text, "#8a96a8", 0, 100, 510, 30, "choose a weapon set-up");
         var stage = weapon.AddChild(Weapons);
         stage.Rect = new LayoutRect(0, 0, 510, 240);
         stage.AddBehaviour<HideObject>().Set("targetObject", Weapons);
@@ -69,7 +70,7 @@ public static class MusouSaberScene
         AddJoined(stage);
         AddSonicArrow(stage);
 
-        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 250, 180, 80, "");
+        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 250, 180, 80, "no seed");
         SeedPicker.AddFlags(slot, 180, 80, MusouSaber.KeyTable.Select(row => row.Seed));
         var sounds = weapon.AddChild("Sound_Header_Row");
         sounds.Rect = new LayoutRect(200, 250, 300, 80);
@@ -134,7 +135,7 @@ public static class MusouSaberScene
     {
         var joined = SetUp(stage, "DJ_Ju_Musou_Saber_Connect");
         joined.AddChild("Joined_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber");
-        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 320, 20, 120, 120, "DJ Ju");
+        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 370, 20, 120, 120, "DJ Ju");
         Lights(joined, 200, [("DJ_JU_MusouSaber_Connect_Finisher_Trigger_header", "Finisher"), ("DJ_JU_MusouSaber_Connect_Charge_Trigger", "Charge"), ("DJ_JU_MusouSaber_Connect_Power_Trigger", "Power")], 115);
     }
 

@@ -56,8 +56,8 @@ internal static class SeedPicker
             string key = seeds[i].Key;
             var button = page.AddChild("Pick_" + key);
             button.Draw(Shape.Rounded, ColourOf(seeds[i].Family), 4 + i % columns * cell, 4 + i / columns * RowHeight,
-                cell - 4, ButtonHeight, Caption(key));
-            button.AddButton(Caption(key), [.. clearBindings, $"{button.Name}/ShowList.Show_Impact"]);
+                cell - 4, ButtonHeight, Caption(seeds[i]));
+            button.AddButton(Caption(seeds[i]), [.. clearBindings, $"{button.Name}/ShowList.Show_Impact"]);
             button.AddBehaviour<ShowList>().Set("List_Show", [key]);
         }
     }
@@ -69,12 +69,12 @@ internal static class SeedPicker
     public static void AddFlags(ObjectDef slot, float w, float h, IEnumerable<LockSeed> seeds)
     {
         foreach (var seed in seeds)
-            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, ColourOf(seed.Family), 0, 0, w, h, Caption(seed.Key));
+            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, ColourOf(seed.Family), 0, 0, w, h, Caption(seed));
     }
 
-    /// <summary>What a person reads for a key: its name without the `LS_` prefix, with spaces.</summary>
-    public static string Caption(string key) =>
-        (key.StartsWith("LS_", StringComparison.Ordinal) ? key[3..] : key).Replace('_', ' ');
+    /// <summary>What a person reads for a seed: its key with spaces, without the `LS_` prefix but on numbered seeds.</summary>
+    public static string Caption(LockSeed seed) =>
+        (seed.Family == LockSeedFamily.Numbered || !seed.Key.StartsWith("LS_", StringComparison.Ordinal) ? seed.Key : seed.Key[3..]).Replace('_', ' ');
 
     public static string ColourOf(LockSeedFamily family) => family switch
     {
