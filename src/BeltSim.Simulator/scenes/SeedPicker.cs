@@ -40,6 +40,8 @@ internal static class SeedPicker
 
             var page = panel.AddChild(pageNames[i], active: i == 0);
             page.Draw(Shape.Rect, "#1c232e", 0, 66, width, RowHeight * RowsOf(pages, columns) + 8);
+            // A bar under the open page's tab, shown and hidden with the page.
+            page.AddChild(pageNames[i] + "_Marker").Draw(Shape.Rect, "#e0a030", i * tabWidth + 8, -5, tabWidth - 16, 3);
             AddButtons(page, width, pages[i].Seeds, columns, clearBindings);
         }
     }
