@@ -62,11 +62,14 @@ public static class GenesisDriverScene
         belt.AddChild("Belt_Caption").Draw(Shape.Text, "#8a96a8", 180, 240, 200, 26, "Genesis Driver");
         belt.AddBehaviour<GenesisDriverController>();
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
-        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "liquid");
+        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "");
         tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
         foreach (var (name, colour) in Liquids)
             tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "");
-        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "no seed");
+        // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
+        belt.AddChild("Liquid_Caption").Draw(Shape.Text, "#8a96a8", 30, 26, 120, 26, "liquid");
+        belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 180, 10, 200, 26, "seed slot");
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
         SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed));
 
         AddHeaders(scene);

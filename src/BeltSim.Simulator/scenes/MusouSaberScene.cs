@@ -70,8 +70,9 @@ public static class MusouSaberScene
         AddJoined(stage);
         AddSonicArrow(stage);
 
-        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 250, 180, 80, "no seed");
-        SeedPicker.AddFlags(slot, 180, 80, MusouSaber.KeyTable.Select(row => row.Seed));
+        weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 10, 246, 180, 26, "seed slot");
+        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 274, 180, 56, "");
+        SeedPicker.AddFlags(slot, 180, 56, MusouSaber.KeyTable.Select(row => row.Seed));
         var sounds = weapon.AddChild("Sound_Header_Row");
         sounds.Rect = new LayoutRect(200, 250, 300, 80);
         Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 96);
