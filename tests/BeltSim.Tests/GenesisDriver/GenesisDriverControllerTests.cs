@@ -32,7 +32,7 @@ public class GenesisDriverControllerTests
     {
         var h = Rig.Open(Scene, flags).Call(Belt + "Henshin_Impact").Seconds(12);
 
-        Assert.Equal([.. HenshinStart, .. expected], h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal([.. HenshinStart, .. expected], h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class GenesisDriverControllerTests
     {
         var h = Rig.Open(Scene, "ELS_01 LS_01").Call(Belt + "Henshin_Impact").Seconds(1).Hide("ELS_01").Hide("LS_01").Seconds(6);
 
-        Assert.Equal(["4.700 play ELS_01_Active"], h.Lines("play"));
+        Assert.Equal(["4.700 play ELS_01_Active"], h.Toy("play"));
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class GenesisDriverControllerTests
     {
         var h = Rig.Open(Scene, flags).Call(Belt + handler).Seconds(5);
 
-        Assert.Equal(expected, h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class GenesisDriverControllerTests
     {
         var h = Rig.Open(Scene, "LS_01").Call(Belt + "Squash_Impact").Seconds(0.5).Call(Belt + "Squash_Impact").Seconds(3);
 
-        Assert.Equal(["1.500 play LS_01_Squash", "2.000 play LS_01_Squash"], h.Lines("play"));
+        Assert.Equal(["1.500 play LS_01_Squash", "2.000 play LS_01_Squash"], h.Toy("play"));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class GenesisDriverControllerTests
             "0.000 play ELS_Lock_On", "0.000 show Loop_Header",
             "1.000 show Liquid_Header", "1.000 stop Loop_Standby", "1.000 hide Loop_Header", "1.000 show Sound_Header",
             "1.000 show ELS_Liquid", "4.300 play Loop_Standby", "4.500 play LS_01_Active",
-        ], h.Lines("play", "stop", "show", "hide"));
+        ], h.Toy("play", "stop", "show", "hide"));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class GenesisDriverControllerTests
     {
         var h = Rig.Open(Scene, flags).Call(Belt + "Active_Impact").Seconds(1);
 
-        Assert.Equal(expected, h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class MusouSaberTests
     {
         var h = Rig.Open(Scene, flags).Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(8);
 
-        Assert.Equal([.. LockOnHeaders, .. expected], h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal([.. LockOnHeaders, .. expected], h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class MusouSaberTests
     {
         var h = Rig.Open(Scene, "DJ_Ju LS_Kachidoki").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Hide("LS_Kachidoki").Seconds(7);
 
-        Assert.Equal(["0.000 play DJ_Ju_Lock_On", "3.250 play DJ_JU_Loop_Standby_1", "6.500 play DJ_JU_Loop_Standby_2"], h.Lines("play"));
+        Assert.Equal(["0.000 play DJ_Ju_Lock_On", "3.250 play DJ_JU_Loop_Standby_1", "6.500 play DJ_JU_Loop_Standby_2"], h.Toy("play"));
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public class MusouSaberTests
     {
         var h = Rig.Open(Scene, flags).Call(Saber + "Charge_Impact").Seconds(9);
 
-        Assert.Equal(expected, h.Lines("play"));
+        Assert.Equal(expected, h.Toy("play"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class MusouSaberTests
             "0.000 show Sonic_Arrow_Charge_Trigger", "0.000 hide Power_Header_Sound", "0.000 hide DJ_JU_Power_Trigger",
             "0.000 hide DJ_JU_MusouSaber_Connect_Power_Trigger", "0.000 show Finisher_header_Sound",
             "0.000 play LS_03_Charge",
-        ], h.Lines("play", "stop", "show", "hide"));
+        ], h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class MusouSaberTests
         var h = Rig.Open(Scene, "Sonic_Arrow").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Call(Saber + "Charge_Impact").Seconds(4);
 
         Assert.Equal(["0.000 play ELS_Lock_On", "1.000 stop Sonic_Arrow_Loop", "3.500 play Sonic_Arrow_Loop", "3.500 play Sonic_Arrow_Charge_Attack"],
-            h.Lines("play", "stop").Where(l => l.Contains("Sonic_Arrow_Loop") || l.Contains("ELS_") || l.Contains("Attack")));
+            h.Toy("play", "stop").Where(l => l.Contains("Sonic_Arrow_Loop") || l.Contains("ELS_") || l.Contains("Attack")));
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class MusouSaberTests
     {
         var h = Rig.Open(Scene, flags).Call(Saber + "Power_Impact").Seconds(5);
 
-        Assert.Equal(["0.000 hide Charge_Header_Sound", "0.000 show Power_Header_Sound", .. expected], h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal(["0.000 hide Charge_Header_Sound", "0.000 show Power_Header_Sound", .. expected], h.Toy("play", "stop", "show", "hide"));
     }
 
     [Fact]

@@ -15,6 +15,6 @@ public class WeaponeLockOffTests
     {
         var h = Rig.Open("Musou Saber", flags).Call("WeaponeLockOff.Lock_Off_Impact").Seconds(2);
 
-        Assert.Equal(expected, h.Lines("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
     }
 }
