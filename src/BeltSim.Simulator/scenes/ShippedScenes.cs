@@ -12,6 +12,8 @@ public static class ShippedScenes
     public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
     [
         ("Sengoku Driver", SengokuDriverScene.Make),
+        ("Genesis Driver", GenesisDriverScene.Make),
+        ("Musou Saber", MusouSaberScene.Make),
     ];
 
     /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>
