@@ -118,8 +118,8 @@ public sealed class RemoveBuckleSet : Behaviour
     public SceneObject? Fantasy_GrandVictory;
     public SceneObject? Fantasy_Victory;
     public SceneObject? Fantasy_Fight;
-    // The removal animation: part of the belt's data, not played here.
-    public Animator? SetLRemove;
+    // The object that carries the removal animation; removal does not play it.
+    public SceneObject? SetLRemove;
     public SoundCue? Set_Warning;
     public SoundCue? Set_Creation;
     public SoundCue? Warning_Loop;
