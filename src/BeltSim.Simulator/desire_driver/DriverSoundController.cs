@@ -178,6 +178,7 @@ public sealed class DriverSoundController : Behaviour
 
     private IEnumerator RemoveAfterSeconds()
     {
+        // Stage 1: the set cue of every buckle found in a slot.
         foreach (var block in SetCueBlocks)
         {
             if (!block.Flag(this)!.ActiveInScene)
@@ -187,6 +188,7 @@ public sealed class DriverSoundController : Behaviour
             block.Steps(this);
         }
 
+        // Stage 2: the two-buckle transformation of every pair that is set.
         foreach (var block in PairBlocks)
         {
             if (!(block.Flag(this)!.ActiveInScene && block.Partner(this)!.ActiveInScene))
@@ -203,6 +205,7 @@ public sealed class DriverSoundController : Behaviour
             second(this)!.Play();
         }
 
+        // Stage 3: the reactions to a Super buckle in the other slot.
         foreach (var block in SuperBuckleBlocks)
         {
             if (!(block.Kind(this)!.ActiveInScene && block.Super(this)!.ActiveInScene))

@@ -5,6 +5,11 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;
 
+/// <summary>Memory is measured with nothing else running beside it.</summary>
+[CollectionDefinition(nameof(AloneCollection), DisableParallelization = true)]
+public sealed class AloneCollection;
+
+[Collection(nameof(AloneCollection))]
 public class FaultAndLoadTests
 {
     private const string Press = "DriverSoundController.DesireSoundController";
