@@ -116,12 +116,12 @@ public static class DesireDriverScene
         var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190);
         core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "OPEN");
         core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "CLOSED");
-        Lamp(core, "LED", LightColour, 4, 72, 134, 24, "LED");
-        Lamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, 24, "SUPER");
-        Lamp(core, "Main_Hyper", "#ff5a5a", 4, 128, 66, 24, "HYPER");
-        Lamp(core, "Hyper_Grand", "#ffd700", 72, 128, 66, 24, "GRAND");
-        Lamp(core, "Red_Tail_Set", "#c0392b", 4, 156, 66, 24, "TAIL", shown: true);
-        Lamp(core, "Boost_MK_IX_Revolve_On_Button", "#f1948a", 72, 156, 66, 24, "REVOLVE");
+        SlotLamp(core, "LED", LightColour, 4, 74, 134, "LED");
+        SlotLamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, "SUPER");
+        SlotLamp(core, "Main_Hyper", "#ff5a5a", 4, 126, 66, "HYPER");
+        SlotLamp(core, "Hyper_Grand", "#ffd700", 72, 126, 66, "GRAND");
+        SlotLamp(core, "Red_Tail_Set", "#c0392b", 4, 152, 66, "TAIL", shown: true);
+        SlotLamp(core, "Boost_MK_IX_Revolve_On_Button", "#f1948a", 72, 152, 66, "REVOLVE");
 
         for (int i = 0; i < LightEffects.Length; i++)
             SlotLamp(belt, LightEffects[i], LightColour, 4 + i * 39.2f, 204, 37, LightLabels[i]);
@@ -134,7 +134,8 @@ public static class DesireDriverScene
     private static void AddSlot(ObjectDef belt, bool left, float x)
     {
         string side = left ? "L" : "R";
-        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190, left ? "left: empty" : "right: empty");
+        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190);
+        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, "#59606e", 0, 70, 150, 24, "empty");
         var slot = frame.AddChild($"Slot_{side}");
         slot.Rect = new LayoutRect(0, 0, 150, 166);
         slot.AddBehaviour<HideObject>().Set("targetObject", $"Slot_{side}");
@@ -240,6 +241,7 @@ public static class DesireDriverScene
     private static void FinisherButton(ObjectDef panel, string name, string text, float x, float w, string binding, bool shown)
     {
         var placeholder = panel.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, 0, w - 2, 22);
+        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w - 2, 22, text);
         placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, "#b03a2e", 0, 0, w - 2, 22, text).AddButton(text, binding);
     }
 
@@ -370,15 +372,12 @@ public static class DesireDriverScene
 
     // ---- Small helpers ----
 
-    /// <summary>A display drawn only when shown.</summary>
-    private static void Lamp(ObjectDef parent, string name, string colour, float x, float y, float w, float h, string text, bool shown = false) =>
-        parent.AddChild(name, active: shown).Draw(Shape.Rounded, colour, x, y, w, h, text);
-
-    /// <summary>A display on a dim placeholder, so that its place shows while it is off.</summary>
+    /// <summary>A display, drawn when shown, on a dim placeholder so that its place shows while it is off.</summary>
     private static void SlotLamp(ObjectDef parent, string name, string colour, float x, float y, float w, string text, bool shown = false)
     {
         var placeholder = parent.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, y, w, 22);
-        Lamp(placeholder, name, colour, 0, 0, w, 22, text, shown);
+        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w, 22, text);
+        placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, colour, 0, 0, w, 22, text);
     }
 
     private static string KindLabel(string stem) => stem switch
