@@ -66,8 +66,7 @@ public class ScenePlayTests
         Assert.Equal(
             ["0.017 play Magnum_On", "0.033 play Zombie_On", "0.033 stop Magnum_On", "0.033 stop Zombie_On", "0.033 play Dual_On",
              "2.333 play L_Magnum_On", "8.833 play R_Zombie_On"],
-            lines.Where(l => l.Split(' ')[1] == "play" || (l.Split(' ')[1] == "stop" && l.StartsWith("0.")))
-                .Where(l => !l.StartsWith("10.")));
+            lines.TakeWhile(l => !l.StartsWith("10.")).Where(l => l.Split(' ')[1] is "play" or "stop"));
         Assert.Contains("0.000 show Close_Buckle", lines);
         Assert.Contains("0.000 hide Open_Buckle", lines);
         Assert.Contains("10.000 show Open_Buckle", lines);
