@@ -8,7 +8,8 @@ internal static class BeltRun
 {
     /// <summary>
     /// Opens the scene, shows the flags and calls the binding in frame 0, runs the given scene
-    /// time, and returns the trace lines of the given verbs that came after the flags were shown.
+    /// time, and returns the trace lines of the given verbs that came after the flags were shown,
+    /// leaving out the shared frame's own (its connectivity notice is switched every frame).
     /// </summary>
     public static List<string> Press(IEnumerable<string> flags, string binding, double seconds, params string[] verbs)
     {
@@ -18,7 +19,11 @@ internal static class BeltRun
         int mark = 0;
         h.Input(() => mark = h.Trace.Count);
         h.Call(binding).Seconds(seconds);
-        return h.Trace.Skip(mark).Where(l => verbs.Contains(l.Split(' ')[1])).ToList();
+        return h.Trace.Skip(mark)
+            .Select(l => l.Split(' '))
+            .Where(p => verbs.Contains(p[1]) && !p[2].StartsWith("Frame_"))
+            .Select(p => string.Join(' ', p))
+            .ToList();
     }
 
     public static List<string> Press(string flags, string binding, double seconds, params string[] verbs) =>

@@ -96,7 +96,8 @@ public class SceneWiringTests
     {
         var scene = Open();
         var outside = new List<string>();
-        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title"))
+        // The title sits in the top bar; the shared frame has its own places.
+        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title" && !o.Name.StartsWith("Frame_")))
         {
             var r = obj.CanvasRect!.Value;
             if (r.X < 0 || r.Y < 60 || r.X + r.W > 950 || r.Y + r.H > 668)
