@@ -13,7 +13,14 @@ public class DesireDriverBenchmarks
     private Engine engine = null!;
     private DriverSoundController belt = null!;
 
-    private static Engine NewEngine() => new(ShippedScenes.Registry(), ShippedScenes.Catalog(), new VirtualClock(60));
+    // Reachability is set, as the scenario runner and the window do, rather than read from the
+    // machine's interfaces in every frame.
+    private static Engine NewEngine()
+    {
+        var engine = new Engine(ShippedScenes.Registry(), ShippedScenes.Catalog(), new VirtualClock(60));
+        engine.Network.Reachable = true;
+        return engine;
+    }
 
     /// <summary>
     /// A fresh scene with every slot flag of both slots shown, one frame run. The clips are made
