@@ -26,7 +26,8 @@ public sealed class Animator
         set
         {
             speed = value;
-            Owner.Scene.Engine.Trace("speed", Owner.Name, TraceNumber.Format(value));
+            if (Owner.Scene.Engine.Tracing)
+                Owner.Scene.Engine.Trace("speed", Owner.Name, TraceNumber.Format(value));
         }
     }
 

@@ -36,6 +36,9 @@ public sealed class Engine
     /// <summary>Where every effect is written; null writes nothing.</summary>
     public ITraceSink? TraceSink { get; set; }
 
+    /// <summary>True when effects are written somewhere: formatting their values is worth it.</summary>
+    public bool Tracing => TraceSink is not null;
+
     /// <summary>Log lines also go to standard error (the app's --log).</summary>
     public bool LogToStandardError { get; set; }
 

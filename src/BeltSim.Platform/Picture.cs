@@ -19,7 +19,8 @@ public sealed class Picture
         set
         {
             colour = value;
-            Owner.Scene.Engine.Trace("colour", Owner.Name,
+            if (Owner.Scene.Engine.Tracing)
+                Owner.Scene.Engine.Trace("colour", Owner.Name,
                 $"{TraceNumber.Format(value.R)} {TraceNumber.Format(value.G)} {TraceNumber.Format(value.B)} {TraceNumber.Format(value.A)}");
         }
     }

@@ -56,7 +56,8 @@ public sealed class SceneObject
         set
         {
             scale = value;
-            Scene.Engine.Trace("scale", Name,
+            if (Scene.Engine.Tracing)
+                Scene.Engine.Trace("scale", Name,
                 $"{TraceNumber.Format(value.X)} {TraceNumber.Format(value.Y)} {TraceNumber.Format(value.Z)}");
         }
     }

@@ -23,7 +23,8 @@ public sealed class Slider
         set
         {
             this.value = Math.Clamp(value, Min, Max);
-            Owner.Scene.Engine.Trace("value", Owner.Name, TraceNumber.Format(this.value));
+            if (Owner.Scene.Engine.Tracing)
+                Owner.Scene.Engine.Trace("value", Owner.Name, TraceNumber.Format(this.value));
         }
     }
 }
