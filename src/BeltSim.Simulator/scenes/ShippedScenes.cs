@@ -11,6 +11,9 @@ public static class ShippedScenes
     /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
     public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
     [
+        ("Powered Builder", PoweredBuilderScene.Make),
+        ("Laser Raise Riser", LaserRaiseRiserScene.Make),
+        ("Vision Driver", VisionDriverScene.Make),
     ];
 
     /// <summary>A registry of every shipped scene, the menu first.</summary>
