@@ -23,15 +23,16 @@ internal static class GadgetRun
     /// <summary>What the controllers did: cues played and stopped, objects shown and hidden, faults.</summary>
     public static List<string> Effects(this EngineHarness h) => h.Lines("play", "stop", "show", "hide", "fault");
 
-    /// <summary>A copy of a shipped scene, under another name, with one cue or object (and what it holds) left out.</summary>
+    /// <summary>A freshly made shipped scene, under another name, with one cue or object (and what it holds) left out.</summary>
     public static SceneDef Without(SceneDef shipped, string fixtureName, string missing)
     {
+        int cues = shipped.Cues.Count, objects = shipped.AllObjects().Count();
         var def = new SceneDef(fixtureName);
         def.Cues.AddRange(shipped.Cues.Where(c => c.Name != missing));
         def.Objects.AddRange(shipped.Objects.Where(o => o.Name != missing));
         foreach (var obj in def.AllObjects())
             obj.Children.RemoveAll(c => c.Name == missing);
-        Assert.True(def.Cues.Count < shipped.Cues.Count || def.AllObjects().Count() < shipped.AllObjects().Count(),
+        Assert.True(def.Cues.Count < cues || def.AllObjects().Count() < objects,
             $"'{missing}' is not in scene '{shipped.Name}'");
         return def;
     }
