@@ -270,7 +270,8 @@ public sealed class SceneBuilder
             }
             return (int)v;
         }
-        return type == typeof(float) ? (float)v : v;
+        // Boxed as the field's own type: a float field takes no boxed double.
+        return type == typeof(float) ? (object)(float)v : v;
     }
 
     private object? Widget(SceneObject obj, ReferenceField field, int line)
