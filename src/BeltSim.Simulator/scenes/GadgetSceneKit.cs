@@ -21,6 +21,14 @@ internal static class GadgetSceneKit
     public static void Title(SceneDef scene, string text) =>
         scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 8, 800, 40, text);
 
+    /// <summary>The toy itself: a body with its name along the top edge, clear of the parts drawn on it.</summary>
+    public static ObjectDef Body(SceneDef scene, string name, string caption, float x, float y, float w, float h)
+    {
+        var body = scene.AddObject(name).Draw(Shape.Rounded, "#2c3440", x, y, w, h);
+        body.AddChild($"{name}_Caption").Draw(Shape.Text, "#f0f0f0", 10, 6, w - 20, 28, caption);
+        return body;
+    }
+
     /// <summary>A labelled panel that groups controls.</summary>
     public static ObjectDef Panel(SceneDef scene, string name, string caption, float x, float y, float w, float h)
     {
@@ -65,7 +73,7 @@ internal static class GadgetSceneKit
     {
         var row = panel.AddChild($"{flag}_Row").Draw(Shape.Rect, PanelColour, 10, y, 440, RowHeight - 4);
         row.AddChild($"{flag}_Label").Draw(Shape.Text, "#e0e0e0", 0, 0, 220, 26, label);
-        var lamp = row.AddChild($"{flag}_Lamp").Draw(Shape.Rounded, LampOffColour, 226, 0, 56, 26, "off");
+        var lamp = row.AddChild($"{flag}_Lamp").Draw(Shape.Rounded, LampOffColour, 226, 0, 56, 26);
         lamp.AddChild(flag, active: false).Draw(Shape.Rounded, LampOnColour, 0, 0, 56, 26, "ON");
         var on = Button(row, $"{flag}_On", "on", 290, 0, 70, 26, $"{flag}_On/ShowList.Show_Impact");
         on.AddBehaviour<ShowList>().Set("List_Show", new[] { flag });

@@ -46,25 +46,25 @@ public static class LaserRaiseRiserScene
     /// <summary>The gadget: the card slot, the LEDs in their sockets, the laser-on trigger and the two headers.</summary>
     private static void AddGadget(SceneDef scene)
     {
-        var body = scene.AddObject("LaserRaiseRiser_Body").Draw(Shape.Rounded, "#2c3440", 20, 66, 430, 380, "LASER RAISE RISER");
+        var body = Body(scene, "LaserRaiseRiser_Body", "LASER RAISE RISER", 20, 66, 430, 380);
         body.AddBehaviour<LaserRaiseRiserController>();
 
-        var slot = body.AddChild("Card_Slot").Draw(Shape.Rounded, "#181c22", 95, 36, 240, 100, "no card");
+        var slot = body.AddChild("Card_Slot").Draw(Shape.Rounded, "#181c22", 95, 42, 240, 100, "no card");
         foreach (var (card, text, colour) in Cards)
             slot.AddChild($"{card}_Card", active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 100, text);
 
         for (int i = 0; i < LedCards.Length; i++)
         {
-            var socket = body.AddChild($"{LedCards[i]}_LED_Socket").Draw(Shape.Rounded, "#404448", 20 + i * 100, 148, 90, 26);
+            var socket = body.AddChild($"{LedCards[i]}_LED_Socket").Draw(Shape.Rounded, "#404448", 20 + i * 100, 154, 90, 26);
             socket.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, 0, 0, 90, 26, Cards[i].Text);
         }
-        var support = body.AddChild("Support_LED_Socket").Draw(Shape.Rounded, "#404448", 95, 182, 240, 26);
+        var support = body.AddChild("Support_LED_Socket").Draw(Shape.Rounded, "#404448", 95, 188, 240, 26);
         support.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 0, 0, 240, 26, "SUPPORT");
 
-        var trigger = body.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 220, 240, 50, "LASER ON");
+        var trigger = body.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "LASER ON");
         trigger.AddButton("LASER ON", "LaserRaiseRiserController.LaserOn_Impact");
-        body.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 286, 310, 70, "PRIMARY FINISH MODE");
-        body.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 286, 310, 70, "PREMIUM FINISH MODE");
+        body.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "PRIMARY FINISH MODE");
+        body.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "PREMIUM FINISH MODE");
     }
 
     /// <summary>One button per card to set it in the slot, and one to take it out.</summary>

@@ -73,7 +73,7 @@ public static class PoweredBuilderScene
     /// <summary>The gadget: the Gigant slot, the levers on either side and the buckle selection screen.</summary>
     private static void AddGadget(SceneDef scene)
     {
-        var body = scene.AddObject("PoweredBuilder_Body").Draw(Shape.Rounded, "#2c3440", 20, 66, 430, 300, "POWERED BUILDER");
+        var body = Body(scene, "PoweredBuilder_Body", "POWERED BUILDER", 20, 66, 430, 300);
         var controller = body.AddBehaviour<PoweredBuilderController>();
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));

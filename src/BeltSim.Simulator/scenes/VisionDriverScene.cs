@@ -43,18 +43,20 @@ public static class VisionDriverScene
     /// <summary>The driver: the variant slot and the screens, three columns, one per variant.</summary>
     private static void AddDriver(SceneDef scene)
     {
-        var body = scene.AddObject("VisionDriver_Body").Draw(Shape.Rounded, "#2c3440", 20, 66, 610, 330, "VISION DRIVER");
+        var body = Body(scene, "VisionDriver_Body", "VISION DRIVER", 20, 66, 610, 330);
         body.AddBehaviour<VisionDriverController>();
 
-        var slot = body.AddChild("Variant_Slot").Draw(Shape.Rounded, "#181c22", 20, 36, 570, 60, "no variant");
+        var slot = body.AddChild("Variant_Slot").Draw(Shape.Rounded, "#181c22", 20, 42, 570, 60, "no variant");
         foreach (var (variant, text, colour) in Variants)
             slot.AddChild($"{variant}_Controller", active: false).Draw(Shape.Rounded, colour, 0, 0, 570, 60, text);
 
-        var screens = body.AddChild("Vision_Screens").Draw(Shape.Rect, "#101418", 20, 108, 570, 206);
+        var screens = body.AddChild("Vision_Screens").Draw(Shape.Rect, "#101418", 20, 112, 570, 180);
         for (int v = 0; v < Variants.Length; v++)
             foreach (var (screen, colour) in Screens)
                 screens.AddChild($"{Variants[v].Variant}_{screen}_UI", active: false)
-                    .Draw(Shape.Rounded, colour, 6 + v * 188, 6, 182, 194, $"{Variants[v].Text} {screen.ToUpperInvariant()}");
+                    .Draw(Shape.Rounded, colour, 6 + v * 188, 6, 182, 168, $"{Variants[v].Text} {screen.ToUpperInvariant()}");
+        for (int v = 0; v < Variants.Length; v++)
+            body.AddChild($"{Variants[v].Variant}_Screen_Caption").Draw(Shape.Text, "#c8d0e0", 26 + v * 188, 296, 182, 24, $"{Variants[v].Text} screen");
     }
 
     /// <summary>One button per variant to set it, one to take it out.</summary>
