@@ -20,8 +20,12 @@ internal static class GadgetRun
         return h.Input(h.Trace.Clear);
     }
 
-    /// <summary>What the controllers did: cues played and stopped, objects shown and hidden, faults.</summary>
-    public static List<string> Effects(this EngineHarness h) => h.Lines("play", "stop", "show", "hide", "fault");
+    /// <summary>
+    /// What the gadget did: cues played and stopped, objects shown and hidden, faults; the shared
+    /// frame around every belt scene (objects named Frame_...) is left out.
+    /// </summary>
+    public static List<string> Effects(this EngineHarness h) =>
+        h.Lines("play", "stop", "show", "hide", "fault").Where(line => !line.Split(' ')[2].StartsWith("Frame_")).ToList();
 
     /// <summary>A freshly made shipped scene, under another name, with one cue or object (and what it holds) left out.</summary>
     public static SceneDef Without(SceneDef shipped, string fixtureName, string missing)

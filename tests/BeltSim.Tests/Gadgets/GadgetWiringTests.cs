@@ -111,6 +111,6 @@ public class GadgetWiringTests
     public void A_scene_opens_with_nothing_set_and_stays_quiet_until_pressed(string scene)
     {
         var h = new EngineHarness().Open(scene).Seconds(10);
-        Assert.Empty(h.Lines("play", "stop", "show", "hide", "fault"));
+        Assert.Empty(h.Effects());
     }
 }
