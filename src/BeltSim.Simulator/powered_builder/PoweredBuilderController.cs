@@ -136,7 +136,10 @@ public sealed class PoweredBuilderController : Behaviour
 
     public void Finisher_Impact() => StartSequence(RemoveAfterSeconds(FinisherSequence()));
 
-    /// <summary>Every run of this controller is one timed sequence stepping through its handler's blocks.</summary>
+    /// <summary>
+    /// The timed sequence every press starts: it steps through the blocks of its handler, so that a
+    /// run of any of the four goes by the one name (a fault line names it).
+    /// </summary>
     private static IEnumerator RemoveAfterSeconds(IEnumerator blocks)
     {
         while (blocks.MoveNext())
