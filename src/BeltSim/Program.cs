@@ -6,6 +6,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         ["scenario", .. var rest] => ScenarioCommand.Run(rest, Console.Out, Console.Error),
+        ["wiring", .. var rest] => WiringCommand.Run(rest, Console.Out, Console.Error),
         _ => Usage(args),
     };
 

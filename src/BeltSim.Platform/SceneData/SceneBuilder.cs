@@ -314,7 +314,7 @@ public sealed class SceneBuilder
     private bool CheckName(string name, string what, int line)
     {
         if (string.IsNullOrEmpty(name))
-            Error(line, $"a {what} has no name");
+            Error(line, $"{what} without a name");
         else if (name.Any(char.IsWhiteSpace))
             Error(line, $"{what} name '{name}' has a space; names have none");
         else
