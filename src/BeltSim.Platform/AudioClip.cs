@@ -1,11 +1,30 @@
 namespace BeltSim.Platform;
 
-/// <summary>A clip: mono samples at the mixer's rate (48 kHz), from -1 to 1.</summary>
-public sealed class AudioClip(float[] samples)
+/// <summary>
+/// A clip: mono samples at the mixer's rate (48 kHz), from -1 to 1. Its length is known at once;
+/// a clip made on demand (a subclass) may make its samples only when they are first read, so
+/// playing a cue never waits for them.
+/// </summary>
+public class AudioClip
 {
     public const int SampleRate = 48_000;
 
-    public float[] Samples { get; } = samples;
-    public int Length => Samples.Length;
+    private readonly float[]? ready;
+
+    public AudioClip(float[] samples)
+        : this(samples.Length) => ready = samples;
+
+    /// <summary>For clips that make their samples on demand: they override <see cref="Samples"/>.</summary>
+    protected AudioClip(int length) => Length = length;
+
+    public int Length { get; }
     public double Seconds => (double)Length / SampleRate;
+
+    /// <summary>The <see cref="Length"/> samples. A clip made on demand makes them here if they are not ready yet.</summary>
+    public virtual float[] Samples => ready!;
+
+    /// <summary>Asks for the samples to be made ahead, off the calling thread (a ready clip has nothing to do).</summary>
+    public virtual void Prefetch()
+    {
+    }
 }

@@ -3,5 +3,11 @@ namespace BeltSim.Platform;
 /// <summary>Gives the clip behind a cue: from a sound folder, or made for it.</summary>
 public interface IClipSource
 {
+    /// <summary>The clip of a cue; called on the engine's thread, so it must answer at once.</summary>
     AudioClip ClipFor(string sceneName, string cueName, bool loop);
+
+    /// <summary>A scene became current: the source may get its cues' clips ready in the background.</summary>
+    void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
+    {
+    }
 }

@@ -1,14 +1,22 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace BeltSim.Platform;
 
 /// <summary>
 /// Mixes every playing cue at 48 kHz. A cue played at frame time t starts at sample
 /// round(t × 48000) + <see cref="OffsetSamples"/>, so the pauses of a sequence are heard exactly.
 /// The mixer knows what is playing whether or not any output renders it.
+/// Play and stop come from the engine's thread, rendering may come from an audio thread: the list
+/// of voices is guarded by a lock, and the samples are added outside it, so a clip that is made on
+/// demand while rendering never holds up a frame.
 /// </summary>
 public sealed class Mixer
 {
     private readonly Engine engine;
     private readonly List<Voice> voices = [];
+    private readonly Lock gate = new();
+    private long renderedUntil;
 
     internal Mixer(Engine engine) => this.engine = engine;
 
@@ -16,75 +24,158 @@ public sealed class Mixer
     public long OffsetSamples { get; set; }
 
     /// <summary>The sample that an output has rendered up to; voices that ended before it are dropped.</summary>
-    public long RenderedUntil { get; private set; }
+    public long RenderedUntil => Interlocked.Read(ref renderedUntil);
 
     /// <summary>True once an output renders the mix; until then voices are dropped by the frame clock.</summary>
     public bool HasOutput { get; set; }
 
-    public IReadOnlyList<Voice> Voices => voices;
+    /// <summary>A copy of the voices in the mix, sounding or still to be rendered.</summary>
+    public IReadOnlyList<Voice> Voices
+    {
+        get
+        {
+            lock (gate)
+                return voices.ToArray();
+        }
+    }
 
     /// <summary>The sample that corresponds to the current frame's time.</summary>
     public long NowSample => (long)Math.Round(engine.Time * AudioClip.SampleRate) + OffsetSamples;
 
     internal void Play(SoundCue cue)
     {
+        // Asking for the clip here makes a sound folder's verdict on it come at the first play;
+        // with an output, a clip made on demand is got going before the mix reaches it.
+        var clip = cue.Clip;
+        if (HasOutput)
+            clip.Prefetch();
         long start = NowSample;
-        StopVoicesOf(cue, start);
-        Prune();
-        voices.Add(new Voice(cue, start));
+        lock (gate)
+        {
+            StopVoicesOf(cue, start);
+            Prune();
+            voices.Add(new Voice(cue, start));
+        }
     }
 
     internal void Stop(SoundCue cue)
     {
-        StopVoicesOf(cue, NowSample);
-        Prune();
+        lock (gate)
+        {
+            StopVoicesOf(cue, NowSample);
+            Prune();
+        }
     }
 
     internal bool IsPlaying(SoundCue cue)
     {
         long now = NowSample;
-        foreach (var v in voices)
-            if (v.Cue == cue && v.StartSample <= now && now < v.EndSample)
-                return true;
+        lock (gate)
+            foreach (var v in voices)
+                if (v.Cue == cue && v.StartSample <= now && now < v.EndSample)
+                    return true;
         return false;
     }
 
     /// <summary>The voices sounding at the current frame, for the sound panel.</summary>
-    public IEnumerable<Voice> Sounding()
+    public IReadOnlyList<Voice> Sounding()
     {
         long now = NowSample;
-        return voices.Where(v => v.StartSample <= now && now < v.EndSample);
+        lock (gate)
+            return voices.Where(v => v.StartSample <= now && now < v.EndSample).ToArray();
     }
 
     /// <summary>Silences every voice of a scene that has ended.</summary>
     internal void EndScene(Scene scene)
     {
         long now = NowSample;
-        foreach (var v in voices)
-            if (v.Cue.Scene == scene)
-                v.StopSample = Math.Min(v.StopSample, Math.Max(now, v.StartSample));
-        Prune();
+        lock (gate)
+        {
+            foreach (var v in voices)
+                if (v.Cue.Scene == scene)
+                    v.StopSample = Math.Min(v.StopSample, Math.Max(now, v.StartSample));
+            Prune();
+        }
     }
 
     /// <summary>Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>.</summary>
     public void Render(Span<float> output, long first)
     {
         long last = first + output.Length;
-        foreach (var v in voices)
+        Voice[] due;
+        lock (gate)
+            due = voices.Where(v => v.StartSample < last && v.RenderEndSample > first).ToArray();
+        foreach (var v in due)
+            AddVoice(v, output, first);
+        lock (gate)
         {
-            long from = Math.Max(first, v.StartSample), to = Math.Min(last, v.EndSample);
-            if (from >= to)
-                continue;
-            var samples = v.Cue.Clip.Samples;
-            if (samples.Length == 0)
-                continue;
-            float volume = v.Cue.Volume;
-            long offset = from - v.StartSample;
-            for (long s = from; s < to; s++, offset++)
-                output[(int)(s - first)] += samples[v.Cue.Loop ? offset % samples.Length : offset] * volume;
+            if (last > renderedUntil)
+                Interlocked.Exchange(ref renderedUntil, last);
+            Prune();
         }
-        RenderedUntil = Math.Max(RenderedUntil, last);
-        Prune();
+    }
+
+    /// <summary>
+    /// A soft limiter for an output: samples up to 0.8 pass unchanged, louder ones bend smoothly
+    /// towards ±1 and never beyond, so many cues at once neither wrap nor clip hard.
+    /// </summary>
+    public static void Limit(Span<float> samples)
+    {
+        const float Knee = 0.8f, Room = 1 - Knee;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i], magnitude = Math.Abs(x);
+            if (magnitude > Knee)
+                samples[i] = MathF.CopySign(Knee + Room * MathF.Tanh((magnitude - Knee) / Room), x);
+        }
+    }
+
+    private static void AddVoice(Voice v, Span<float> output, long first)
+    {
+        var clip = v.Cue.Clip;
+        if (clip.Length == 0)
+            return;
+        float[] samples = clip.Samples;
+        float volume = v.Cue.Volume;
+        long stop = v.StopSample;
+        long from = Math.Max(first, v.StartSample);
+        long to = Math.Min(first + output.Length, v.RenderEndSample);
+        // Full-volume part, then the fade after a stop.
+        long steadyTo = Math.Min(to, stop);
+        AddSpan(samples, v.StartSample, from, steadyTo, output, first, volume);
+        for (long s = Math.Max(from, stop); s < to; s++)
+        {
+            float gain = volume * (stop + Voice.StopFadeSamples - s) / Voice.StopFadeSamples;
+            output[(int)(s - first)] += samples[(int)((s - v.StartSample) % samples.Length)] * gain;
+        }
+    }
+
+    /// <summary>Adds samples [from, to) of a voice that started at <paramref name="start"/>, wrapping a loop round its clip.</summary>
+    private static void AddSpan(float[] samples, long start, long from, long to, Span<float> output, long first, float volume)
+    {
+        long s = from;
+        while (s < to)
+        {
+            int offset = (int)((s - start) % samples.Length);
+            int count = (int)Math.Min(to - s, samples.Length - offset);
+            AddScaled(samples.AsSpan(offset, count), output.Slice((int)(s - first), count), volume);
+            s += count;
+        }
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float volume)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var from = MemoryMarshal.Cast<float, Vector<float>>(source);
+            var to = MemoryMarshal.Cast<float, Vector<float>>(target);
+            for (int k = 0; k < from.Length; k++)
+                to[k] += from[k] * volume;
+            i = from.Length * Vector<float>.Count;
+        }
+        for (; i < source.Length; i++)
+            target[i] += source[i] * volume;
     }
 
     private void StopVoicesOf(SoundCue cue, long at)
@@ -97,6 +188,6 @@ public sealed class Mixer
     private void Prune()
     {
         long before = HasOutput ? RenderedUntil : NowSample;
-        voices.RemoveAll(v => v.EndSample <= before);
+        voices.RemoveAll(v => v.RenderEndSample <= before);
     }
 }

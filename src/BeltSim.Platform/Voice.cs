@@ -3,12 +3,27 @@ namespace BeltSim.Platform;
 /// <summary>One playing of a cue in the mix: from its start sample to its end or its stop.</summary>
 public sealed class Voice(SoundCue cue, long startSample)
 {
+    /// <summary>A stopped voice fades out over this many samples (2 ms), so a stop does not click.</summary>
+    public const int StopFadeSamples = 96;
+
     public SoundCue Cue { get; } = cue;
     public long StartSample { get; } = startSample;
     public long StopSample { get; internal set; } = long.MaxValue;
 
-    /// <summary>The sample after the last one it sounds.</summary>
-    public long EndSample => Cue.Loop ? StopSample : Math.Min(StopSample, StartSample + Cue.Clip.Length);
+    /// <summary>The sample where the clip ends by itself (never, for a loop).</summary>
+    public long NaturalEndSample => Cue.Loop ? long.MaxValue : StartSample + Cue.Clip.Length;
+
+    /// <summary>The sample after the last one it sounds: its natural end or its stop.</summary>
+    public long EndSample => Math.Min(StopSample, NaturalEndSample);
+
+    /// <summary>
+    /// The sample after the last one the mix renders of it: a stop adds the short fade, but a voice
+    /// stopped where it starts (played and stopped in one frame) never sounds.
+    /// </summary>
+    public long RenderEndSample =>
+        StopSample <= StartSample ? StartSample
+        : StopSample < NaturalEndSample ? Math.Min(NaturalEndSample, StopSample + StopFadeSamples)
+        : NaturalEndSample;
 
     /// <summary>How far it has played at <paramref name="sample"/>, from 0 to 1 (a loop: within its current round).</summary>
     public double ProgressAt(long sample)

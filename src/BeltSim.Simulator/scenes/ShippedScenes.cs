@@ -11,18 +11,19 @@ public static class ShippedScenes
     /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
     public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
     [
+        ("Sengoku Driver", SengokuDriverScene.Make),
         ("Powered Builder", PoweredBuilderScene.Make),
         ("Laser Raise Riser", LaserRaiseRiserScene.Make),
         ("Vision Driver", VisionDriverScene.Make),
     ];
 
-    /// <summary>A registry of every shipped scene, the menu first.</summary>
+    /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>
     public static SceneRegistry Registry()
     {
         var registry = new SceneRegistry();
         registry.Add(MainMenu, MainMenuScene.Make);
         foreach (var (name, make) in Belts)
-            registry.Add(name, make);
+            registry.Add(name, () => BeltFrame.Wrap(make()));
         return registry;
     }
 

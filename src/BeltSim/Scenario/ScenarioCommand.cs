@@ -2,6 +2,8 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.Sound;
+using BeltSim.Sound;
 
 namespace BeltSim;
 
@@ -30,12 +32,31 @@ public static class ScenarioCommand
         if (errors.Count > 0)
             return Fail(errors, errorOutput);
 
-        var engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed)
+        Engine? engine = null;
+        var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
+        {
+            MakeAhead = false,
+        };
+        engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed, clips)
         {
             TraceSink = new TextTraceSink(output),
         };
         engine.Network.Reachable = true;
-        new ScenarioRun(engine, steps, lastFrame, errorOutput).Run(ShippedScenes.MainMenu);
+        WavRecorder? recorder;
+        try
+        {
+            recorder = options.WavFile is { } wav ? new WavRecorder(wav, engine.Mixer) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail([$"--wav {options.WavFile}: {e.Message}"], errorOutput);
+        }
+        using (recorder)
+        {
+            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            // The file ends with the last frame that ran.
+            recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
+        }
         output.Flush();
         return 0;
     }

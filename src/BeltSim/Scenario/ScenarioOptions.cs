@@ -2,13 +2,15 @@ using System.Globalization;
 
 namespace BeltSim.Scenario;
 
-/// <summary>The scenario runner's command line: `FILE [--fps N] [--seed N] [--scenes DIR]`.</summary>
+/// <summary>The scenario runner's command line: `FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]`.</summary>
 internal sealed class ScenarioOptions
 {
     public string File { get; private set; } = "";
     public double Fps { get; private set; } = 60;
     public int Seed { get; private set; }
     public string? ScenesDir { get; private set; }
+    public string? WavFile { get; private set; }
+    public string? SoundsDir { get; private set; }
 
     public static ScenarioOptions? Parse(string[] args, List<string> errors)
     {
@@ -35,6 +37,14 @@ internal sealed class ScenarioOptions
                     options.ScenesDir = value;
                     i++;
                     break;
+                case "--wav" when value is not null:
+                    options.WavFile = value;
+                    i++;
+                    break;
+                case "--sounds" when value is not null:
+                    options.SoundsDir = value;
+                    i++;
+                    break;
                 case var a when a.StartsWith("--", StringComparison.Ordinal):
                     errors.Add($"unknown or incomplete option '{a}'");
                     break;
@@ -46,7 +56,7 @@ internal sealed class ScenarioOptions
             }
         }
         if (options.File.Length == 0)
-            errors.Add("usage: scenario FILE [--fps N] [--seed N] [--scenes DIR]");
+            errors.Add("usage: scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]");
         return errors.Count == 0 ? options : null;
     }
 }

@@ -4,7 +4,7 @@ using BeltSim.Platform;
 namespace BeltSim.Scenario;
 
 /// <summary>Runs checked scenario steps frame by frame, each in the input phase of its frame.</summary>
-internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long lastFrame, TextWriter errorOutput)
+internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long lastFrame, TextWriter errorOutput, Action? afterEachFrame = null)
 {
     private int next;
 
@@ -12,7 +12,10 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
     {
         engine.Open(firstScene);
         for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
+        {
             engine.RunFrame(RunDueSteps);
+            afterEachFrame?.Invoke();
+        }
     }
 
     private void RunDueSteps()

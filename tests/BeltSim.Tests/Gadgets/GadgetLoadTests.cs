@@ -3,6 +3,11 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.Gadgets;
 
+/// <summary>The heap is shared by the whole test run, so these run alone, after the tests that run side by side.</summary>
+[CollectionDefinition(nameof(GadgetLoadTests), DisableParallelization = true)]
+public class GadgetLoadCollection;
+
+[Collection(nameof(GadgetLoadTests))]
 public class GadgetLoadTests
 {
     /// <summary>Counts faults and drops every other trace line, so that the trace itself holds no memory.</summary>

@@ -14,11 +14,17 @@ public sealed class EngineHarness
     private readonly List<Action> inputs = [];
 
     public EngineHarness(double fps = 60, int seed = 0, params SceneDef[] fixtures)
+        : this(null, fps, seed, fixtures)
+    {
+    }
+
+    /// <summary>A harness whose cues get their clips from <paramref name="clips"/> (the sound tests).</summary>
+    public EngineHarness(IClipSource? clips, double fps = 60, int seed = 0, params SceneDef[] fixtures)
     {
         var registry = ShippedScenes.Registry();
         foreach (var def in fixtures)
             registry.Add(def.Name, () => def);
-        Engine = new Engine(registry, ShippedScenes.Catalog(typeof(EngineHarness).Assembly), new VirtualClock(fps), seed)
+        Engine = new Engine(registry, ShippedScenes.Catalog(typeof(EngineHarness).Assembly), new VirtualClock(fps), seed, clips)
         {
             TraceSink = sink,
         };

@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using BeltSim.Platform;
+
+namespace BeltSim.Simulator.Sound;
+
+/// <summary>
+/// The clip of every cue. A sound folder's recording of the cue wins; otherwise a clip is
+/// synthesized from the scene and cue name. Clips know their length at once and make their
+/// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
+/// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
+/// When a scene becomes current its recordings are decoded, and its clips made while the cache has
+/// room, on a background task; a recording asked for before that task reaches it is decoded there
+/// and then, and a clip that is not ready when the mix reaches it is made by the mix. A recording that cannot be used gets one
+/// log line naming it, the first time its cue is asked for, and the synthesized clip plays.
+/// </summary>
+public sealed class ClipLibrary : IClipSource
+{
+    public const long CacheBudgetBytes = 48L << 20;
+
+    private readonly SoundFolder? folder;
+    private readonly Action<string> log;
+    private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
+    private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+    private string? folderNotice;
+
+    public ClipLibrary(string? soundsDirectory, Action<string> log)
+        : this(soundsDirectory, log, CacheBudgetBytes)
+    {
+    }
+
+    public ClipLibrary(string? soundsDirectory, Action<string> log, long cacheBudgetBytes)
+    {
+        this.log = log;
+        Cache = new ClipCache(cacheBudgetBytes);
+        if (!string.IsNullOrEmpty(soundsDirectory))
+        {
+            if (Directory.Exists(soundsDirectory))
+                folder = new SoundFolder(soundsDirectory);
+            else
+                folderNotice = $"sound folder '{soundsDirectory}' not found; every cue plays its made clip";
+        }
+    }
+
+    public ClipCache Cache { get; }
+
+    /// <summary>
+    /// Whether a scene that becomes current has its clips made ahead on a background task, in scene
+    /// order, while the cache has room: the first presses then find their clips ready. On by
+    /// default for the window; an offline render makes each clip as it reaches it.
+    /// </summary>
+    public bool MakeAhead { get; init; } = true;
+
+    public AudioClip ClipFor(string sceneName, string cueName, bool loop)
+    {
+        TellFolderNotice();
+        var (clip, recording) = ClipAndRecording(sceneName, cueName, loop);
+        if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
+            log($"sound file '{recording.Path}' not used: {problem}; the made clip plays");
+        return clip;
+    }
+
+    public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
+    {
+        TellFolderNotice();
+        if (folder is null && !MakeAhead)
+            return;
+        var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
+        Task.Run(() =>
+        {
+            foreach (var (name, loop) in list)
+            {
+                var (clip, _) = ClipAndRecording(sceneName, name, loop);
+                if (MakeAhead && Cache.HasRoom)
+                    _ = clip.Samples;
+            }
+        });
+    }
+
+    /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
+    private (AudioClip Clip, Recording? Recording) ClipAndRecording(string sceneName, string cueName, bool loop)
+    {
+        var recording = RecordingOf(sceneName, cueName);
+        if (recording is { Problem: null })
+            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording);
+        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
+        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording);
+    }
+
+    /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
+    private void TellFolderNotice()
+    {
+        if (Interlocked.Exchange(ref folderNotice, null) is { } notice)
+            log(notice);
+    }
+
+    /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>
+    private Recording? RecordingOf(string sceneName, string cueName) =>
+        folder is null ? null : recordings.GetOrAdd((sceneName, cueName), key => new Lazy<Recording?>(() => Load(key.Scene, key.Cue))).Value;
+
+    private Recording? Load(string sceneName, string cueName)
+    {
+        if (folder!.Find(sceneName, cueName) is not { } path)
+            return null;
+        var (samples, problem) = SoundFileDecoder.Decode(path);
+        if (samples is null)
+            return new Recording(path, 0, problem);
+        Cache.GetOrMake($"file\n{path}", () => samples);
+        return new Recording(path, samples.Length, null);
+    }
+
+    /// <summary>Decodes a recording again after the cache let it go; if it has become unusable it is silent.</summary>
+    private static float[] Decoded(string path) => SoundFileDecoder.Decode(path).Samples ?? [];
+
+    private sealed record Recording(string Path, int Length, string? Problem);
+}

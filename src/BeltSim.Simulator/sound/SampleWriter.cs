@@ -1,0 +1,99 @@
+using BeltSim.Platform;
+
+namespace BeltSim.Simulator.Sound;
+
+/// <summary>
+/// Adds notes into a clip's samples. In a loop a note that runs past the end goes on from the
+/// start, so the loop's seam is as smooth as any other point of it.
+/// </summary>
+public sealed class SampleWriter(int length, bool wrap, uint seed)
+{
+    private const double Rate = AudioClip.SampleRate;
+
+    private uint noise = seed | 1;
+
+    public float[] Samples { get; } = new float[length];
+
+    public void Add(Note note)
+    {
+        int start = (int)Math.Round(note.Start * Rate);
+        int count = (int)Math.Round(note.Seconds * Rate);
+        if (!wrap)
+            count = Math.Min(count, Samples.Length - start);
+        if (count <= 0 || start < 0 || start >= Samples.Length)
+            return;
+        var envelope = new Envelope(note, count);
+        if (note.IsNoise)
+            AddNoise(note, start, count, envelope);
+        else
+            AddTone(note, start, count, envelope);
+    }
+
+    public void AddAll(IEnumerable<Note> notes)
+    {
+        foreach (var note in notes)
+            Add(note);
+    }
+
+    private void AddTone(Note note, int start, int count, Envelope envelope)
+    {
+        var table = note.Table ?? Wavetable.Sine;
+        double frequency = note.Frequency;
+        double glide = note.EndFrequency > 0 ? Math.Pow(note.EndFrequency / note.Frequency, 1.0 / count) : 1;
+        double vibratoStep = note.VibratoRate / Rate, vibratoPhase = 0, phase = 0;
+        int at = start;
+        for (int i = 0; i < count; i++)
+        {
+            Samples[at] += (float)(note.Amplitude * envelope.Next()) * table.At(phase);
+            double wobble = note.VibratoDepth == 0 ? 1 : 1 + note.VibratoDepth * Wavetable.Sine.At(vibratoPhase);
+            phase += frequency * wobble / Rate;
+            phase -= Math.Floor(phase);
+            vibratoPhase += vibratoStep;
+            vibratoPhase -= Math.Floor(vibratoPhase);
+            frequency *= glide;
+            if (++at == Samples.Length)
+                at = 0;
+        }
+    }
+
+    private void AddNoise(Note note, int start, int count, Envelope envelope)
+    {
+        double cutoff = note.Cutoff;
+        double sweep = note.EndCutoff > 0 ? Math.Pow(note.EndCutoff / note.Cutoff, 1.0 / count) : 1;
+        double low = 0;
+        int at = start;
+        for (int i = 0; i < count; i++)
+        {
+            noise ^= noise << 13;
+            noise ^= noise >> 17;
+            noise ^= noise << 5;
+            double white = noise / (double)uint.MaxValue * 2 - 1;
+            low += Math.Min(1, 2 * Math.PI * cutoff / Rate) * (white - low);
+            double value = note.HighPass ? white - low : low * 1.7;
+            Samples[at] += (float)(note.Amplitude * envelope.Next() * value);
+            cutoff *= sweep;
+            if (++at == Samples.Length)
+                at = 0;
+        }
+    }
+
+    /// <summary>The gain of a note sample by sample: linear attack, exponential body, linear release.</summary>
+    private struct Envelope(Note note, int count)
+    {
+        private readonly int attack = Math.Max(1, (int)(note.Attack * Rate));
+        private readonly int releaseFrom = count - Math.Min(count, (int)(note.Release * Rate));
+        private readonly double decay = double.IsPositiveInfinity(note.Decay) ? 1 : Math.Exp(-1 / (note.Decay * Rate));
+        private double body = 1;
+        private int i;
+
+        public double Next()
+        {
+            double gain = body * Math.Min(1, (i + 1.0) / attack);
+            if (i >= releaseFrom)
+                gain *= (double)(count - i) / (count - releaseFrom + 1);
+            body *= decay;
+            i++;
+            return gain;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using BeltSim.Platform;
+using NLayer;
+using NVorbis;
+
+namespace BeltSim.Simulator.Sound;
+
+/// <summary>
+/// Turns a recording into a clip's samples: mono, 48 kHz. WAV is read here, Ogg Vorbis by NVorbis,
+/// MP3 by NLayer, FLAC by <see cref="FlacReader"/>. A file that cannot be used gives the reason
+/// instead; nothing it holds can do more than that.
+/// </summary>
+public static class SoundFileDecoder
+{
+    /// <summary>Files above this size are not read at all.</summary>
+    public const long MaxFileBytes = 48L << 20;
+
+    /// <summary>Recordings above this length are refused, which bounds a clip's memory (11 MB).</summary>
+    public const double MaxSeconds = 60;
+
+    public static (float[]? Samples, string? Problem) Decode(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Length == 0)
+                return (null, "the file is empty");
+            if (info.Length > MaxFileBytes)
+                return (null, $"the file is larger than {MaxFileBytes >> 20} MB");
+            byte[] bytes = File.ReadAllBytes(path);
+            var audio = Path.GetExtension(path).ToLowerInvariant() switch
+            {
+                ".wav" => WavReader.Read(bytes),
+                ".ogg" => ReadVorbis(bytes),
+                ".mp3" => ReadMp3(bytes),
+                ".flac" => FlacReader.Read(bytes),
+                var other => throw new InvalidDataException($"'{other}' files are not supported"),
+            };
+            double seconds = (double)audio.Interleaved.Length / audio.Channels / audio.SampleRate;
+            if (audio.Interleaved.Length == 0)
+                return (null, "the file holds no sound");
+            if (seconds > MaxSeconds)
+                return (null, $"the recording lasts {seconds:0.#} s, more than {MaxSeconds} s");
+            return (Resampler.ToMono48k(audio), null);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return (null, e.Message.ReplaceLineEndings(" "));
+        }
+    }
+
+    private static DecodedAudio ReadVorbis(byte[] bytes)
+    {
+        using var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+        return ReadAll(reader.Channels, reader.SampleRate, (buffer, count) => reader.ReadSamples(buffer, 0, count));
+    }
+
+    private static DecodedAudio ReadMp3(byte[] bytes)
+    {
+        using var reader = new MpegFile(new MemoryStream(bytes));
+        return ReadAll(reader.Channels, reader.SampleRate, (buffer, count) => reader.ReadSamples(buffer, 0, count));
+    }
+
+    /// <summary>Reads a decoder to its end, never past the longest recording allowed.</summary>
+    private static DecodedAudio ReadAll(int channels, int rate, Func<float[], int, int> read)
+    {
+        if (channels is < 1 or > 8 || rate is < 4000 or > 384_000)
+            throw new InvalidDataException($"{channels} channels at {rate} Hz is not supported");
+        long limit = (long)((MaxSeconds + 1) * rate * channels);
+        var all = new List<float>();
+        var buffer = new float[4096 * channels];
+        int got;
+        while ((got = read(buffer, buffer.Length)) > 0 && all.Count <= limit)
+            all.AddRange(buffer.AsSpan(0, got));
+        return new DecodedAudio([.. all], channels, rate);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Runtime.CompilerServices;
+using BeltSim.Simulator.Sound;
+using static BeltSim.Tests.Sound.SoundFixtures;
+
+namespace BeltSim.Tests.Sound;
+
+public sealed class SoundFolderTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> log = [];
+
+    public void Dispose() => folder.Dispose();
+
+    private ClipLibrary Library() => new(folder.Path, log.Add);
+
+    private static float[] Made(string cue, bool loop = false) =>
+        new ClipLibrary(null, _ => { }).ClipFor(SceneName, cue, loop).Samples;
+
+    /// <summary>A ramp that no made clip is: 0, 100, 200, ... in 16 bits.</summary>
+    private static short[] Ramp(int count) => Enumerable.Range(0, count).Select(i => (short)(i * 100)).ToArray();
+
+    [Theory]
+    [InlineData("Sound Fixture/Magnum_On.wav")]
+    [InlineData("Magnum_On.wav")]
+    public void A_good_recording_in_the_scene_folder_or_the_top_folder_replaces_the_made_clip(string file)
+    {
+        folder.File(file, Wav(Ramp(300)));
+        var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
+        Assert.Equal(300, samples.Length);
+        Assert.Equal(200 / 32768f, samples[2], 6);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void The_scene_folder_comes_before_the_top_folder_and_other_scenes_use_the_top_one()
+    {
+        folder.File("Sound Fixture/Magnum_On.wav", Wav(Ramp(100)));
+        folder.File("Magnum_On.wav", Wav(Ramp(200)));
+        var library = Library();
+        Assert.Equal(100, library.ClipFor(SceneName, "Magnum_On", false).Length);
+        Assert.Equal(200, library.ClipFor("Other Scene", "Magnum_On", false).Length);
+    }
+
+    [Fact]
+    public void A_stereo_recording_at_another_rate_is_mixed_to_mono_at_48_kHz()
+    {
+        // 24 kHz stereo: left 1000, right 3000 in every frame; 480 frames last 20 ms.
+        var frames = Enumerable.Range(0, 960).Select(i => (short)(i % 2 == 0 ? 1000 : 3000)).ToArray();
+        folder.File("Magnum_On.wav", Wav(frames, channels: 2, rate: 24_000));
+        var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
+        Assert.Equal(960, samples.Length);
+        Assert.All(samples, s => Assert.Equal(2000 / 32768f, s, 5));
+    }
+
+    [Theory]
+    [InlineData("tone.ogg")]
+    [InlineData("tone.mp3")]
+    [InlineData("tone.flac")]
+    public void Compressed_recordings_are_decoded(string fixture)
+    {
+        // Each fixture is a quarter second of a 440 Hz sine, made for these tests.
+        folder.File("Magnum_On" + Path.GetExtension(fixture), File.ReadAllBytes(Fixture(fixture)));
+        var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
+        Assert.Empty(log);
+        // An MP3 encoder adds up to a couple of thousand samples of delay and padding.
+        Assert.InRange(samples.Length, 11_500, 14_500);
+        Assert.InRange(samples.Max(), 0.3f, 1.01f);
+        // 440 Hz: about 110 cycles in a quarter second, counted with hysteresis so the quiet
+        // edges an encoder leaves do not count.
+        int cycles = 0;
+        bool high = false;
+        foreach (float x in samples)
+            if (!high && x > 0.1f)
+                (high, cycles) = (true, cycles + 1);
+            else if (high && x < -0.1f)
+                high = false;
+        Assert.InRange(cycles, 105, 112);
+    }
+
+    public static TheoryData<string, byte[], string> BadFiles => new()
+    {
+        { "Magnum_On.wav", [], "empty" },
+        { "Magnum_On.wav", Wav(Ramp(1000))[..1000], "cut short" },
+        { "Magnum_On.wav", "RIFF1234WAVEjunkjunkjunkjunk"u8.ToArray(), "no data chunk" },
+        { "Magnum_On.wav", Wav(Ramp(100), format: 7, bits: 8), "not supported" },
+        { "Magnum_On.wav", Wav(new short[8_000 * 61], rate: 8_000), "more than 60" },
+        { "Magnum_On.ogg", "OggS and then nothing a decoder can use"u8.ToArray(), "" },
+        { "Magnum_On.mp3", new byte[4096], "" },
+        { "Sound Fixture/Magnum_On.flac", "fLaC but no stream info"u8.ToArray(), "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_recording_gets_one_log_line_naming_it_and_the_made_clip_plays(string file, byte[] content, string reason)
+    {
+        string path = folder.File(file, content);
+        var library = Library();
+        Assert.Equal(Made("Magnum_On"), library.ClipFor(SceneName, "Magnum_On", false).Samples);
+        Assert.Equal(Made("Magnum_On"), library.ClipFor(SceneName, "Magnum_On", false).Samples);
+        var line = Assert.Single(log);
+        Assert.Contains(path, line);
+        Assert.Contains(reason, line);
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_cap_is_not_read()
+    {
+        string path = folder.File("Magnum_On.wav", Wav(Ramp(10)));
+        using (var stream = new FileStream(path, FileMode.Open))
+            stream.SetLength(SoundFileDecoder.MaxFileBytes + 1);
+        Assert.Equal(Made("Magnum_On"), Library().ClipFor(SceneName, "Magnum_On", false).Samples);
+        Assert.Contains("larger than", Assert.Single(log));
+    }
+
+    [Theory]
+    [InlineData(SceneName, "../Outside")]
+    [InlineData(SceneName, "Sound Fixture/../../Outside")]
+    [InlineData("..", "Outside")]
+    [InlineData("../Outside", "Magnum_On")]
+    public void A_name_that_would_lead_outside_the_folder_opens_nothing(string scene, string cue)
+    {
+        // Recordings sit beside the sound folder, where no name may reach.
+        string sounds = Path.Combine(folder.Path, "sounds");
+        Directory.CreateDirectory(sounds);
+        folder.File("Outside.wav", Wav(Ramp(50)));
+        folder.File("Outside/Magnum_On.wav", Wav(Ramp(50)));
+        folder.File("sounds/Outside/Magnum_On.wav", []);
+        var library = new ClipLibrary(sounds, log.Add);
+        Assert.NotEqual(50, library.ClipFor(scene, cue, false).Length);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_link_inside_the_folder_that_leads_outside_it_is_not_followed()
+    {
+        string sounds = Path.Combine(folder.Path, "sounds");
+        Directory.CreateDirectory(sounds);
+        string outside = folder.File("secret.wav", Wav(Ramp(50)));
+        File.CreateSymbolicLink(Path.Combine(sounds, "Magnum_On.wav"), outside);
+        Directory.CreateSymbolicLink(Path.Combine(sounds, SceneName), folder.Path);
+        folder.File("Magnum_On.wav", Wav(Ramp(50)));
+        var library = new ClipLibrary(sounds, log.Add);
+        Assert.Equal(Made("Magnum_On"), library.ClipFor(SceneName, "Magnum_On", false).Samples);
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void When_a_scene_becomes_current_its_recordings_are_decoded_and_its_clips_made_ahead(bool makeAhead, int clipsHeld)
+    {
+        folder.File("Sound Fixture/L_Magnum_On.wav", Wav(Ramp(400)));
+        var library = new ClipLibrary(folder.Path, log.Add) { MakeAhead = makeAhead };
+        var h = new Harness.EngineHarness(library, 60, 0, Scene()).Open(SceneName);
+        Assert.True(SpinWait.SpinUntil(() => library.Cache.Count == clipsHeld, TimeSpan.FromSeconds(10)));
+        Assert.Equal(400, h.Scene.Cue("L_Magnum_On")!.Clip.Length);
+    }
+
+    private static string Fixture(string name, [CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "files", name);
+}
