@@ -6,7 +6,8 @@ namespace BeltSim.Bench;
 
 /// <summary>
 /// A minute of scene time with a hundred presses a second on a gadget's action buttons, every
-/// flag that makes the runs long set, then on until every run has ended. Headless, no trace.
+/// flag that makes the runs long set, then on until every run has ended. Headless, no trace;
+/// with or without the shared frame that the app puts around every belt scene.
 /// </summary>
 [MemoryDiagnoser]
 public class GadgetPressBenchmarks
@@ -32,10 +33,19 @@ public class GadgetPressBenchmarks
     [Params("Powered Builder", "Laser Raise Riser", "Vision Driver")]
     public string Scene { get; set; } = "";
 
+    [Params(false, true)]
+    public bool WithFrame { get; set; }
+
     [IterationSetup]
     public void Open()
     {
-        engine = new Engine(ShippedScenes.Registry(), ShippedScenes.Catalog(), new VirtualClock(60));
+        var registry = ShippedScenes.Registry();
+        if (!WithFrame)
+        {
+            registry = new SceneRegistry();
+            registry.Add(Scene, ShippedScenes.Belts.Single(b => b.Name == Scene).Make);
+        }
+        engine = new Engine(registry, ShippedScenes.Catalog(), new VirtualClock(60));
         engine.Open(Scene);
         var (flags, names) = Setups[Scene];
         foreach (string flag in flags.Split(' '))
