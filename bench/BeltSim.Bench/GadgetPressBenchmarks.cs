@@ -45,7 +45,9 @@ public class GadgetPressBenchmarks
             registry = new SceneRegistry();
             registry.Add(Scene, ShippedScenes.Belts.Single(b => b.Name == Scene).Make);
         }
+        // Set, as the scenario runner sets it, so that the figures are the scene's and not the machine's interfaces'.
         engine = new Engine(registry, ShippedScenes.Catalog(), new VirtualClock(60));
+        engine.Network.Reachable = true;
         engine.Open(Scene);
         var (flags, names) = Setups[Scene];
         foreach (string flag in flags.Split(' '))
