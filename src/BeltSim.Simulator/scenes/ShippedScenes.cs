@@ -15,6 +15,9 @@ public static class ShippedScenes
         ("Sengoku Driver", SengokuDriverScene.Make),
         ("Genesis Driver", GenesisDriverScene.Make),
         ("Musou Saber", MusouSaberScene.Make),
+        ("Powered Builder", PoweredBuilderScene.Make),
+        ("Laser Raise Riser", LaserRaiseRiserScene.Make),
+        ("Vision Driver", VisionDriverScene.Make),
     ];
 
     /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>
