@@ -1,3 +1,4 @@
+using BeltSim.Platform.Adverts;
 using BeltSim.Platform.SceneData;
 
 namespace BeltSim.Platform;
@@ -24,6 +25,7 @@ public sealed class Engine
         random = new Random(seed);
         this.clips = clips;
         Mixer = new Mixer(this);
+        Adverts = new AdvertLayer(this);
     }
 
     public SceneRegistry Scenes { get; }
@@ -32,6 +34,10 @@ public sealed class Engine
     public Mixer Mixer { get; }
     public InputState Input { get; } = new();
     public NetworkState Network { get; } = new();
+    public AdvertLayer Adverts { get; }
+
+    /// <summary>The last few effects, for displays that show what just happened.</summary>
+    public RecentEffects RecentEffects { get; } = new();
 
     /// <summary>Where every effect is written; null writes nothing.</summary>
     public ITraceSink? TraceSink { get; set; }
@@ -126,7 +132,11 @@ public sealed class Engine
     }
 
     /// <summary>Writes one effect to the trace, at the current frame's time.</summary>
-    public void Trace(string verb, string name, string? values) => TraceSink?.Write(Time, verb, name, values);
+    public void Trace(string verb, string name, string? values)
+    {
+        RecentEffects.Add(Time, verb, name, values);
+        TraceSink?.Write(Time, verb, name, values);
+    }
 
     /// <summary>Runs a behaviour's call behind a fault boundary: an exception ends that call only.</summary>
     public void Guard(Behaviour behaviour, string member, Action call)

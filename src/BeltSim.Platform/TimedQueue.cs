@@ -35,14 +35,8 @@ internal sealed class TimedQueue<T>
             waiting.Enqueue(entry, entry.Due);
         notYet.Clear();
         if (due.Count > 1)
-            due.Sort(ByOrder.Instance);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(due).Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
     public void Clear() => waiting.Clear();
-
-    private sealed class ByOrder : IComparer<TimedEntry<T>>
-    {
-        public static readonly ByOrder Instance = new();
-        public int Compare(TimedEntry<T> a, TimedEntry<T> b) => a.Order.CompareTo(b.Order);
-    }
 }

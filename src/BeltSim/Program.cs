@@ -6,6 +6,8 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         ["scenario", .. var rest] => ScenarioCommand.Run(rest, Console.Out, Console.Error),
+        ["wiring", .. var rest] => WiringCommand.Run(rest, Console.Out, Console.Error),
+        [] or [['-', '-', ..], ..] => Window.WindowCommand.Run(args, Console.Error),
         _ => Usage(args),
     };
 

@@ -270,7 +270,8 @@ public sealed class SceneBuilder
             }
             return (int)v;
         }
-        return type == typeof(float) ? (float)v : v;
+        // Boxed as the field's own type: a float field takes no boxed double.
+        return type == typeof(float) ? (object)(float)v : v;
     }
 
     private object? Widget(SceneObject obj, ReferenceField field, int line)
@@ -313,7 +314,7 @@ public sealed class SceneBuilder
     private bool CheckName(string name, string what, int line)
     {
         if (string.IsNullOrEmpty(name))
-            Error(line, $"a {what} has no name");
+            Error(line, $"{what} without a name");
         else if (name.Any(char.IsWhiteSpace))
             Error(line, $"{what} name '{name}' has a space; names have none");
         else

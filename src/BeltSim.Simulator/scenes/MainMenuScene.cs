@@ -1,15 +1,83 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Shell;
+using BeltSim.Simulator.Ui;
 
 namespace BeltSim.Simulator.Scenes;
 
-/// <summary>"Main Menu": a title and a card for every belt scene.</summary>
+/// <summary>
+/// "Main Menu": a card for every belt scene of the build, each opening it through the loading
+/// screen; the back key quits; the connectivity notice, the banner and the interstitial.
+/// </summary>
 public static class MainMenuScene
 {
-    public static SceneDef Make()
+    private const int Columns = 4;
+    private const float CardW = 280, CardH = 150, Gap = 24, GridTop = 176;
+
+    public static SceneDef Make() => Make(ShippedScenes.Belts.Select(b => b.Name));
+
+    /// <summary>The menu for a list of belt scene names, in menu order.</summary>
+    public static SceneDef Make(IEnumerable<string> beltScenes)
     {
         var scene = new SceneDef(ShippedScenes.MainMenu);
-        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 40, 30, 1200, 60, "Belt Simulator");
+        scene.AddCue("Menu_Click");
+        scene.AddCue("Menu_Chime");
+
+        scene.AddObject("Menu_Background").Draw(Shape.Rect, "#10141f", 0, 0, 1280, 720);
+        scene.AddObject("Menu_TopBar").Draw(Shape.Rect, "#181e30", 0, 0, 1280, 56);
+        scene.AddObject("Menu_Title").Draw(Shape.Text, "#f4f1e8", 0, 72, 1280, 56, "Belt Simulator");
+        scene.AddObject("Menu_Subtitle").Draw(Shape.Text, "#9aa6c8", 0, 126, 1280, 28, "Pick a belt or gadget to open it");
+
+        var names = beltScenes.ToList();
+        for (int i = 0; i < names.Count; i++)
+            AddCard(scene, names[i], i, Math.Min(Columns, names.Count - i / Columns * Columns));
+        if (names.Count == 0)
+            scene.AddObject("Menu_Empty").Draw(Shape.Text, "#9aa6c8", 0, 300, 1280, 32, "No belt scenes in this build yet");
+
+        var check = scene.AddObject("Menu_SoundCheck");
+        check.Draw(Shape.Rounded, "#2d3a5c", 40, 604, 220, 52);
+        check.AddButton("Sound check", "Menu_SoundCheck/SoundAwake.Sounder");
+        check.AddBehaviour<SoundAwake>().Set("run", "Menu_Chime");
+        scene.AddObject("Menu_Hint").Draw(Shape.Text, "#7f8aa8", 820, 612, 420, 36, "Esc quits the app");
+
+        scene.AddObject("Menu_NoInternet", active: false)
+            .Draw(Shape.Rounded, "#b3261e", 964, 10, 308, 36, "No internet connection");
+
+        var loading = scene.AddObject("Menu_Loading", active: false);
+        loading.Draw(Shape.Rect, "#05070ce0", 0, 0, 1280, 720);
+        loading.AddChild("Menu_LoadingTitle").Draw(Shape.Text, "#f4f1e8", 340, 290, 600, 40, "Loading...");
+        var slider = loading.AddChild("LoadingSlider");
+        slider.Draw(Shape.Rounded, "#3f7be0", 340, 344, 600, 24);
+        slider.Slider = new SliderDef(0, 1, 0);
+        var percent = loading.AddChild("LoadingText");
+        percent.Draw(Shape.Text, "#f4f1e8", 340, 378, 600, 32);
+        percent.LabelText = "0.00%";
+
+        var shell = scene.AddObject("Menu_Shell");
+        shell.AddBehaviour<Quitapp>();
+        shell.AddBehaviour<Checkinternet>().Set("Check", "Menu_NoInternet");
+        shell.AddBehaviour<Ads_Banner>();
+        shell.AddBehaviour<Ads_Interstitial>();
         return scene;
+    }
+
+    /// <summary>The object name of the card that opens a scene: its name with underscores for spaces.</summary>
+    public static string CardName(string sceneName) => "Card_" + sceneName.Replace(' ', '_');
+
+    /// <summary>A card in a grid of rows of four, each row centred (<paramref name="inRow"/> cards in its row).</summary>
+    private static void AddCard(SceneDef scene, string sceneName, int index, int inRow)
+    {
+        float x = (1280 - (inRow * CardW + (inRow - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
+        float y = GridTop + index / Columns * (CardH + Gap);
+        string name = CardName(sceneName);
+        var card = scene.AddObject(name);
+        card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH);
+        card.AddButton(sceneName, $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");
+        card.AddBehaviour<ShowList>().Set("List_Show", ["Menu_Loading"]);
+        card.AddBehaviour<SoundAwake>().Set("run", "Menu_Click");
+        card.AddBehaviour<SceneLoader>()
+            .Set("sceneName", sceneName)
+            .Set("loadingSlider", "LoadingSlider")
+            .Set("loadingText", "LoadingText");
     }
 }

@@ -13,13 +13,13 @@ public static class ShippedScenes
     [
     ];
 
-    /// <summary>A registry of every shipped scene, the menu first.</summary>
+    /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>
     public static SceneRegistry Registry()
     {
         var registry = new SceneRegistry();
         registry.Add(MainMenu, MainMenuScene.Make);
         foreach (var (name, make) in Belts)
-            registry.Add(name, make);
+            registry.Add(name, () => BeltFrame.Wrap(make()));
         return registry;
     }
 

@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
@@ -23,6 +24,8 @@ public static class ScenarioCommand
 
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
+        if (options.ScenesDir is { } folder)
+            errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
         var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
         if (errors.Count == 0)
             new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);

@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# Measures the window's figures: cold start to the first presented menu frame (against a bare
+# Raylib window started the same way), CPU per frame (update and draw) of given scenes, and press
+# to sound. Needs an X display (else it runs itself under xvfb-run) and, for press to sound,
+# PulseAudio and xdotool.
+#   bench/window-figures.sh ["SCENE" ...]      (default: "Main Menu")
+set -euo pipefail
+cd "$(dirname "$0")/.."
+if [ -z "${DISPLAY:-}" ]; then
+    exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$@"
+fi
+scenes=("$@")
+[ "${#scenes[@]}" -gt 0 ] || scenes=("Main Menu")
+
+dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
+dotnet build -c Release -v q -nologo bench/BareWindow >/dev/null
+app=src/BeltSim/bin/Release/net10.0/BeltSim.dll
+bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
+
+# Wall time of a whole run that presents one frame and exits, median of 11 (after one warm-up run).
+median_ms() {
+    local times=()
+    "$@" >/dev/null 2>&1
+    for _ in $(seq 1 11); do
+        local start end
+        start=$(date +%s%N)
+        "$@" >/dev/null 2>&1
+        end=$(date +%s%N)
+        times+=($(( (end - start) / 1000000 )))
+    done
+    printf '%s\n' "${times[@]}" | sort -n | sed -n 6p
+}
+app_ms=$(median_ms dotnet "$app" --frames 1 --interstitial-unit "")
+bare_ms=$(median_ms dotnet "$bare")
+echo "cold start to first menu frame: ${app_ms} ms; bare Raylib window: ${bare_ms} ms; ratio $(awk "BEGIN { printf \"%.2f\", $app_ms / $bare_ms }")"
+
+for scene in "${scenes[@]}"; do
+    echo -n "$scene: "
+    dotnet "$app" --scene "$scene" --frames 900 --frame-stats --interstitial-unit "" 2>&1 >/dev/null | grep '^frame ms'
+done
+
+if command -v xdotool >/dev/null && pactl info >/dev/null 2>&1; then
+    dotnet "$app" --frames 480 --frame-stats --interstitial-unit "" 2>/tmp/beltsim-press.txt >/dev/null &
+    pid=$!
+    window=$(xdotool search --sync --onlyvisible --name '^Belt Simulator$' | head -1)
+    sleep 3   # the audio device opens after the first frame and measures its lead
+    for _ in $(seq 1 10); do
+        xdotool mousemove --window "$window" 150 630 mousedown 1 sleep 0.1 mouseup 1 sleep 0.25
+    done
+    wait "$pid"
+    grep '^press-to-sound' /tmp/beltsim-press.txt
+else
+    echo "press to sound: skipped (needs xdotool and a PulseAudio server)"
+fi

@@ -1,0 +1,34 @@
+namespace BeltSim.Platform;
+
+/// <summary>One traced effect, kept for displays such as a sound panel.</summary>
+public readonly record struct Effect(double Time, string Verb, string Name, string? Values);
+
+/// <summary>
+/// The last effects the engine traced, log lines left out (some scenes log every frame). Kept
+/// whether or not a trace sink is set. Each effect has a number, 1 for the first; a reader remembers
+/// the last number it saw and asks for those after it.
+/// </summary>
+public sealed class RecentEffects
+{
+    public const int Capacity = 64;
+
+    private readonly Effect[] ring = new Effect[Capacity];
+
+    /// <summary>The number of the newest effect; 0 before the first.</summary>
+    public long Latest { get; private set; }
+
+    internal void Add(double time, string verb, string name, string? values)
+    {
+        if (verb == "log")
+            return;
+        ring[Latest % Capacity] = new Effect(time, verb, name, values);
+        Latest++;
+    }
+
+    /// <summary>The effects after number <paramref name="seen"/>, oldest first; only the last <see cref="Capacity"/> are kept.</summary>
+    public IEnumerable<Effect> After(long seen)
+    {
+        for (long n = Math.Max(seen, Latest - Capacity); n < Latest; n++)
+            yield return ring[n % Capacity];
+    }
+}

@@ -1,0 +1,33 @@
+using System.Net.NetworkInformation;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// Reads the machine's network interfaces once a second on a thread of its own, so that frames
+/// never wait for it; the frame loop hands the latest answer to the engine in its input phase.
+/// Reachable means an interface other than loopback is up, as the engine itself decides it.
+/// </summary>
+internal sealed class NetworkWatch : IDisposable
+{
+    private readonly Timer timer;
+    private volatile bool reachable = true;
+
+    public NetworkWatch() => timer = new Timer(_ => reachable = ReadInterfaces(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+    public bool Reachable => reachable;
+
+    public void Dispose() => timer.Dispose();
+
+    private static bool ReadInterfaces()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Platform.SceneFiles;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim;
+
+/// <summary>
+/// `wiring "SCENE" [--scenes DIR]`: builds the scene and prints what every reference field of every
+/// behaviour holds, one line per field: `[OBJECT/]Class.Field kind value`, `-` when empty.
+/// </summary>
+public static class WiringCommand
+{
+    private const string UsageLine = "usage: wiring SCENE [--scenes DIR]";
+
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    {
+        string? sceneName = null, folder = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--scenes" && i + 1 < args.Length)
+                folder = args[++i];
+            else if (sceneName is null && !args[i].StartsWith("--", StringComparison.Ordinal))
+                sceneName = args[i];
+            else
+                return Fail([$"unexpected '{args[i]}'", UsageLine], errorOutput);
+        }
+        if (sceneName is null)
+            return Fail([UsageLine], errorOutput);
+
+        var registry = ShippedScenes.Registry();
+        var catalog = ShippedScenes.Catalog();
+        if (folder is not null && SceneFolder.AddTo(registry, folder, catalog) is { Count: > 0 } fileErrors)
+            return Fail(fileErrors.Select(e => e.ToString()), errorOutput);
+        if (!registry.Contains(sceneName))
+            return Fail([$"unknown scene '{sceneName}'"], errorOutput);
+
+        Scene scene;
+        try
+        {
+            scene = SceneBuilder.Build(registry.Make(sceneName), catalog, new Engine(registry, catalog));
+        }
+        catch (SceneErrorsException e)
+        {
+            return Fail(e.Errors.Select(error => error.ToString()), errorOutput);
+        }
+        foreach (string line in Report(scene))
+            output.WriteLine(line);
+        output.Flush();
+        return 0;
+    }
+
+    /// <summary>The report's lines, behaviours in scene order and fields in declaration order.</summary>
+    public static IEnumerable<string> Report(Scene scene)
+    {
+        var classCounts = scene.Behaviours.CountBy(b => b.GetType()).ToDictionary();
+        foreach (var behaviour in scene.Behaviours)
+        {
+            var type = behaviour.GetType();
+            string prefix = classCounts[type] > 1 ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
+            foreach (var field in BehaviourType.Of(type).Fields)
+                yield return $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}";
+        }
+    }
+
+    /// <summary>What a field holds, by name; `-` for nothing (also for an empty list or event).</summary>
+    private static string Describe(object? value)
+    {
+        string? text = value switch
+        {
+            SceneObject o => o.Name,
+            SoundCue cue => cue.Name,
+            IEnumerable<SceneObject> list => Joined(list.Select(o => o.Name)),
+            Button b => b.Owner.Name,
+            Slider s => s.Owner.Name,
+            Label l => l.Owner.Name,
+            Picture p => p.Owner.Name,
+            SceneEvent e => Joined(e.Calls.Select(c => c.Text)),
+            float f => TraceNumber.Format(f),
+            double d => TraceNumber.Format(d),
+            int n => TraceNumber.Format(n),
+            string s => s,
+            _ => null,
+        };
+        return text ?? "-";
+    }
+
+    private static string? Joined(IEnumerable<string> names) =>
+        names.Any() ? string.Join(',', names) : null;
+
+    private static int Fail(IEnumerable<string> lines, TextWriter errorOutput)
+    {
+        foreach (string line in lines)
+            errorOutput.WriteLine(line);
+        return 2;
+    }
+}

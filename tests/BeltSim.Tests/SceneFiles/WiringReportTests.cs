@@ -1,0 +1,129 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Platform.SceneFiles;
+using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
+
+namespace BeltSim.Tests.SceneFiles;
+
+public class WiringReportTests
+{
+    private const string Probe = """
+        scene: Probe
+        cues:
+          - { name: Ding }
+        objects:
+          - name: Go
+            button: { text: Go }
+          - name: Level
+            slider: { min: 0, max: 10, value: 5 }
+          - name: Percent
+            label: { text: "50%" }
+          - name: Wallpaper
+            picture: { colour: "#ffffff" }
+            behaviours:
+              - class: HideObject
+                fields: { targetObject: Percent }
+          - name: First
+            behaviours:
+              - class: WiringProbe
+                fields:
+                  Target: Go
+                  Group: [Go, Level]
+                  Done: ["Second/WiringProbe.Fire", "Second/WiringProbe.Say Henshin now"]
+                  Count: 3
+                  Delay: 1.23456
+                  Title: Henshin time
+          - name: Second
+            behaviours:
+              - class: WiringProbe
+        """;
+
+    [Fact]
+    public void Every_reference_field_is_reported_in_scene_order()
+    {
+        var catalog = ShippedScenes.Catalog(typeof(WiringProbe).Assembly);
+        var read = SceneFile.Check(SceneFileReader.Read("probe.yaml", new StringReader(Probe)), catalog);
+        Assert.Empty(read.Errors);
+        var scene = SceneBuilder.Build(read.Scene!, catalog, new Engine(new SceneRegistry(), catalog));
+
+        Assert.Equal(
+            [
+                "HideObject.targetObject object Percent",
+                "First/WiringProbe.Target object Go",
+                "First/WiringProbe.Ding cue Ding",
+                "First/WiringProbe.Group objects Go,Level",
+                "First/WiringProbe.Go button Go",
+                "First/WiringProbe.Level slider Level",
+                "First/WiringProbe.Percent label Percent",
+                "First/WiringProbe.Wallpaper picture Wallpaper",
+                "First/WiringProbe.Done event Second/WiringProbe.Fire,Second/WiringProbe.Say Henshin now",
+                "First/WiringProbe.Count number 3",
+                "First/WiringProbe.Delay number 1.235",
+                "First/WiringProbe.Title text Henshin time",
+                "Second/WiringProbe.Target object -",
+                "Second/WiringProbe.Ding cue Ding",
+                "Second/WiringProbe.Group objects -",
+                "Second/WiringProbe.Go button Go",
+                "Second/WiringProbe.Level slider Level",
+                "Second/WiringProbe.Percent label Percent",
+                "Second/WiringProbe.Wallpaper picture Wallpaper",
+                "Second/WiringProbe.Done event -",
+                "Second/WiringProbe.Count number 0",
+                "Second/WiringProbe.Delay number 0",
+                "Second/WiringProbe.Title text -",
+            ],
+            WiringCommand.Report(scene));
+    }
+
+    [Fact]
+    public void The_command_reports_a_scene_of_a_scene_folder()
+    {
+        using var folder = new TempSceneFolder().With("fixture.yaml", SceneFileFixtures.ExampleWithButton);
+
+        var (exit, output, errors) = Wiring("Fixture", "--scenes", folder.Path);
+
+        Assert.Equal((0, ""), (exit, errors));
+        Assert.Equal(
+            [
+                "ShowAndHideList.List_Show objects Box",
+                "ShowAndHideList.List_Hide objects Go",
+                "LongPressButton.holdDuration number 0.5",
+                "LongPressButton.onLongPress event Box/DestroyObj.ActivateMe",
+            ],
+            output.Lines());
+    }
+
+    [Theory]
+    [InlineData(new[] { "Nowhere" }, "unknown scene 'Nowhere'")]
+    [InlineData(new string[0], "usage: wiring SCENE [--scenes DIR]")]
+    [InlineData(new[] { "Main Menu", "Extra" }, "unexpected 'Extra'")]
+    [InlineData(new[] { "Main Menu", "--scenes" }, "unexpected '--scenes'")]
+    [InlineData(new[] { "Main Menu", "--scenes", "/no/such/folder" }, "/no/such/folder: no such scene folder")]
+    public void Bad_command_lines_exit_2(string[] args, string firstError)
+    {
+        var (exit, output, errors) = Wiring(args);
+
+        Assert.Equal((2, ""), (exit, output));
+        Assert.Equal(firstError, errors.Lines()[0]);
+    }
+
+    [Fact]
+    public void A_broken_scene_file_exits_2_with_its_problems()
+    {
+        using var folder = new TempSceneFolder().With("bad.yaml", SceneFileFixtures.Example);
+
+        var (exit, _, errors) = Wiring("Main Menu", "--scenes", folder.Path);
+
+        Assert.Equal(2, exit);
+        Assert.Equal(["bad.yaml:26: LongPressButton needs a button on its object 'Lists'"], folder.Relative(errors));
+    }
+
+    private static (int Exit, string Output, string Errors) Wiring(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = WiringCommand.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
+    }
+}

@@ -1,0 +1,74 @@
+using System.Reflection;
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.Shell;
+using BeltSim.Tests.Harness;
+
+namespace BeltSim.Tests.Shell;
+
+public class FrameTests
+{
+    [Fact]
+    public void The_frame_adds_only_objects_named_Frame_and_the_framed_scene_builds_cleanly()
+    {
+        var plain = new SceneDef(ShellScenes.Belt);
+        plain.AddObject("Toy");
+        var names = BeltFrame.Wrap(plain).AllObjects().Select(o => o.Name).Where(n => n != "Toy").ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, n => Assert.StartsWith("Frame_", n));
+        Assert.Empty(SceneBuilder.Check(ShellScenes.FramedBelt(), ShippedScenes.Catalog(typeof(FrameTests).Assembly)));
+        Assert.Empty(SceneBuilder.Check(ShellScenes.Menu(), ShippedScenes.Catalog()));
+        Assert.Empty(SceneBuilder.Check(MainMenuScene.Make(), ShippedScenes.Catalog()));
+    }
+
+    [Fact]
+    public void Every_reference_field_of_the_frame_and_menu_behaviours_is_wired()
+    {
+        foreach (string scene in new[] { ShellScenes.Belt, "Main Menu" })
+        {
+            var h = new EngineHarness(60, 0, ShellScenes.FramedBelt(), ShellScenes.Menu()).Open(scene);
+            foreach (var b in h.Scene.Behaviours.Where(b => b is not DingLater))
+                foreach (var f in b.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                    Assert.True(f.GetValue(b) is not null, $"{scene}: {b.Self.Name}/{b.GetType().Name}.{f.Name} is empty");
+        }
+    }
+
+    [Fact]
+    public void The_back_button_sits_in_the_top_bar_and_the_panel_in_the_right_column()
+    {
+        var h = new EngineHarness(60, 0, ShellScenes.FramedBelt()).Open(ShellScenes.Belt);
+        var back = h.Find("Frame_Back");
+        Assert.Equal(new LayoutRect(8, 8, 120, 40), back.CanvasRect);
+        Assert.True(back.ActiveInScene);
+        Assert.Equal("< Menu", back.Label!.Text);
+        Assert.Same(back, h.Scene.ButtonAt(60, 30));
+        foreach (string area in new[] { "Frame_CueList", "Frame_CaptionList" })
+        {
+            var r = h.Find(area).CanvasRect!.Value;
+            Assert.True(r.X >= 960 && r.X + r.W <= 1280 && r.Y >= 60 && r.Y + r.H <= 668, $"{area} at {r}");
+        }
+    }
+
+    [Fact]
+    public void The_sound_panel_lists_the_cues_sounding_now_and_captions_the_last_effects()
+    {
+        var registry = ShippedScenes.Registry();
+        registry.Add(ShellScenes.Belt, ShellScenes.FramedBelt);
+        var engine = new Engine(registry, ShippedScenes.Catalog(typeof(FrameTests).Assembly), new VirtualClock(60), clips: new OneSecondClips());
+        engine.Network.Reachable = true;
+        engine.Open(ShellScenes.Belt);
+        var scene = engine.Scene!;
+        engine.RunFrame(() => { scene.Cue("Ding")!.Play(); scene.Cue("Hum")!.Play(); scene.Find("Toy")!.Hide(); });
+        for (int i = 0; i < 30; i++)
+            engine.RunFrame();
+        var panel = scene.Behaviours.OfType<SoundPanel>().Single();
+        // Frame 30 (0.5 s): both cues half way through their one-second clips.
+        Assert.Equal([new SoundRow("Ding", 0.5, false), new SoundRow("Hum", 0.5, true)], panel.Rows);
+        Assert.Equal(["0.000 play Ding", "0.000 play Hum", "0.000 hide Toy"], panel.Captions.TakeLast(3));
+
+        for (int i = 0; i < 36; i++)
+            engine.RunFrame();
+        Assert.Equal([new SoundRow("Hum", 0.1, true)], panel.Rows);   // 1.1 s: Ding has ended, Hum goes round
+    }
+}
