@@ -132,6 +132,9 @@ public sealed class ClipSynthesisTests
     [InlineData("Lock_On", "Lock_Off")]
     [InlineData("LS_Gaim_Active", "LS_Baron_Active")]
     [InlineData("LS_Gaim_Squash", "LS_Gaim_Sparking")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Jinba_Squash_Sound")]
+    [InlineData("LS_Gaim_Charge", "LS_Gaim_Power")]
+    [InlineData("L_Magnum_V", "R_Magnum_V")]
     [InlineData("V1_Knife", "W_Knife")]
     public void Two_cues_never_sound_the_same(string a, string b)
     {
