@@ -14,6 +14,10 @@ internal sealed class Sequence(Behaviour owner, IEnumerator steps)
         get
         {
             string name = Steps.GetType().Name;
+            // A local iterator function's class is "<<Outer>g__Local|0_0>d": its own name follows "g__".
+            int local = name.IndexOf(">g__", StringComparison.Ordinal), bar = name.IndexOf('|');
+            if (local >= 0 && bar > local)
+                return name[(local + 4)..bar];
             int open = name.IndexOf('<'), close = name.IndexOf('>');
             return open >= 0 && close > open ? name[(open + 1)..close] : name;
         }

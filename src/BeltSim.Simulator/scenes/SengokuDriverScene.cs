@@ -1,0 +1,318 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.SengokuDriver;
+using BeltSim.Simulator.Ui;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>
+/// "Sengoku Driver": the belt with the set seed in its slot, the action buttons down the left, a
+/// modes panel for the loop flags, and a seed picker (a family tab row over a grid of seed buttons)
+/// with a Jinba switch. Built from the lock seed roster; every controller field is wired by name.
+/// </summary>
+public static class SengokuDriverScene
+{
+    public const string Name = "Sengoku Driver";
+
+    // Containers whose HideObject clears every flag below them, so that a pick sets one seed only.
+    private const string LockSeeds = "Lock_Seeds";
+    private const string JinbaSeeds = "Jinba_Seeds";
+    private const string EnergySeeds = "Energy_Seeds";
+    private const string KnifeFlags = "Knife_Flags";
+    private const string LockState = "Lock_State";
+    private const string PickerNormal = "Picker_Normal";
+    private const string PickerJinba = "Picker_Jinba";
+
+    private const string Panel = "#1c2530";
+    private const string ButtonColour = "#34495e";
+    private const string LitColour = "#f1c40f";
+
+    /// <summary>Loop flags and the standby loops they stand for; which seed uses which is the player's choice.</summary>
+    private static readonly (string Flag, string Text)[] LoopFlags =
+    [
+        ("Loop_1_Control", "Loop 1"), ("Loop_2_Control", "Loop 2"), ("Loop_3_Control", "Loop 3"),
+        ("Loop_4_Control", "Loop 4"), ("Loop_Bank_Control", "Bank"), ("Hie_Control", "Hie"),
+    ];
+
+    /// <summary>Knife flags that follow the seed whose name they carry.</summary>
+    private static readonly (string Flag, string Seed, string Text)[] KnifeFlagsBySeed =
+    [
+        ("V1_Knife_Control", "LS_V1", "V1 knife"), ("W_Knife_Control", "LS_W", "W knife"),
+        ("OOO_Knife_Control", "LS_OOO", "OOO knife"), ("Fourze_Knife_Control", "LS_Fourze", "Fourze knife"),
+        ("Wizard_Knife_Control", "LS_Wizard", "Wizard knife"),
+    ];
+
+    private static readonly (string Name, string Text)[] Headers =
+    [
+        ("Loop_Header", "LOOP"), ("Sound_Header", "SOUND"), ("Squash_Header", "SQUASH"),
+        ("Au_Lait_Header", "AU LAIT"), ("Sparking_Header", "SPARKING"),
+    ];
+
+    /// <summary>The action buttons, top to bottom: name, text, bound handler.</summary>
+    private static readonly (string Name, string Text, string Handler)[] Actions =
+    [
+        ("Btn_LockOn", "Lock on", "SengokuDriverController.LockOn_Impact"),
+        ("Btn_Fake_Loop", "Lock on: Fake 03", "SengokuDriverController.Fake_Loop_Impact"),
+        ("Btn_Zakuro_Loop", "Lock on: Messian", "SengokuDriverController.Zakuro_Loop_Impact"),
+        ("Btn_Henshin", "Henshin", "SengokuDriverController.Henshin_Impact"),
+        ("Btn_Active", "Active (knife)", "SengokuDriverController.Active_Impact"),
+        ("Btn_Squash", "Squash", "SengokuDriverController.Squash_Impact"),
+        ("Btn_Au_Lait", "Au Lait", "SengokuDriverController.Au_Lait_Impact"),
+        ("Btn_Sparking", "Sparking", "SengokuDriverController.Sparking_Impact"),
+        ("Btn_Jinba", "Jinba henshin", "SengokuDriverController.Jinba_Impact"),
+        ("Btn_Jinba_Squash", "Jinba Squash", "SengokuDriverController.Jinba_Squash_Impact"),
+        ("Btn_Jinba_Au_Lait", "Jinba Au Lait", "SengokuDriverController.Jinba_Au_Lait_Impact"),
+        ("Btn_Jinba_Sparking", "Jinba Sparking", "SengokuDriverController.Jinba_Sparking_Impact"),
+        ("Btn_Open_Seed", "Open seed", "LockseedActive.Lockseed_Impact"),
+        ("Btn_Lock_Off", "Lock off", "LockOff.Lock_Off_Impact"),
+    ];
+
+    private static readonly (LockSeedFamily Family, string Tab, string Colour)[] Families =
+    [
+        (LockSeedFamily.Numbered, "Numbered", "#2e6da4"),
+        (LockSeedFamily.Named, "Named", "#a0522d"),
+        (LockSeedFamily.V, "V seeds", "#7d3c98"),
+        (LockSeedFamily.Character, "Characters", "#1e8449"),
+        (LockSeedFamily.Kiwami, "Kiwami", "#b7950b"),
+        (LockSeedFamily.Energy, "Energy", "#148f77"),
+    ];
+
+    public static SceneDef Make()
+    {
+        var scene = new SceneDef(Name);
+        AddCues(scene);
+        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 40, Name);
+        AddBelt(scene);
+        AddActions(scene);
+        AddModes(scene);
+        AddPicker(scene);
+        return scene;
+    }
+
+    private static void AddCues(SceneDef scene)
+    {
+        string[] once =
+        [
+            "Lock_On", "Suiya", "Come_On", "Hai", "Rock_Guitar", "Bank_Knife", "Hie_Knife", "V1_Knife", "W_Knife",
+            "OOO_Knife", "Fourze_Knife", "Wizard_Knife", "Splash", "Zip", "Mix_Sound", "Lock_Off",
+        ];
+        foreach (string cue in once)
+            scene.AddCue(cue);
+        foreach (string loop in new[] { "Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop" })
+            scene.AddCue(loop, loop: true);
+        foreach (var seed in LockSeedRoster.Seeds)
+            foreach (string cue in CuesOf(seed))
+                scene.AddCue(cue);
+    }
+
+    private static IEnumerable<string> CuesOf(LockSeed seed)
+    {
+        if (seed.HasTransformationCue)
+            yield return seed.TransformationCue;
+        if (seed.HasJinbaTransformationCue)
+            yield return seed.JinbaTransformationCue;
+        foreach (var finisher in LockSeedRoster.Finishers)
+        {
+            if (seed.HasFinisherCues)
+                yield return seed.FinisherCue(finisher);
+            if (seed.HasJinbaFinisherCues)
+                yield return seed.JinbaFinisherCue(finisher);
+        }
+        if (seed.HasOpeningCue)
+            yield return seed.OpeningCue;
+    }
+
+    /// <summary>The belt, carrying the three behaviours, and every flag and display they read or switch.</summary>
+    private static void AddBelt(SceneDef scene)
+    {
+        var belt = scene.AddObject("Sengoku_Driver").Draw(Shape.Rounded, Panel, 240, 64, 500, 236);
+        belt.AddBehaviour<SengokuDriverController>();
+        belt.AddBehaviour<LockseedActive>();
+        belt.AddBehaviour<LockOff>();
+
+        // The toy: the strap, the driver with its seed slot, the rider indicator and the cutting blade.
+        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
+        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136);
+        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
+        belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118);
+
+        for (int i = 0; i < Headers.Length; i++)
+            belt.AddChild(Headers[i].Name, active: false)
+                .Draw(Shape.Rect, LitColour, 10 + i * 96, 8, 90, 24, Headers[i].Text);
+
+        belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#34495e", 150, 40, 200, 80, "no seed");
+        belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
+
+        var lockState = Container(belt, LockState, 10, 40, 120, 30);
+        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 120, 30, "LOCKED ON");
+
+        var lockSeeds = Container(belt, LockSeeds, 150, 40, 200, 80);
+        var jinbaSeeds = Container(belt, JinbaSeeds, 150, 40, 200, 80);
+        var energySeeds = Container(belt, EnergySeeds, 150, 126, 200, 36);
+        foreach (var seed in LockSeedRoster.Seeds)
+        {
+            string colour = ColourOf(seed.Family);
+            if (seed.Family == LockSeedFamily.Energy)
+                energySeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 36, SeedText(seed));
+            else
+                lockSeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, SeedText(seed));
+            if (seed.HasJinbaFlag)
+                jinbaSeeds.AddChild(seed.JinbaFlag, active: false)
+                    .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedText(seed));
+        }
+
+        belt.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "KIWAMI");
+
+        var loopLamps = belt.AddChild("Loop_Lamps");
+        loopLamps.Rect = new LayoutRect(10, 172, 480, 24);
+        for (int i = 0; i < LoopFlags.Length; i++)
+            loopLamps.AddChild(LoopFlags[i].Flag, active: false)
+                .Draw(Shape.Rect, "#2980b9", i * 80, 0, 76, 24, LoopFlags[i].Text);
+
+        var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
+        for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
+            knives.AddChild(KnifeFlagsBySeed[i].Flag, active: false)
+                .Draw(Shape.Rect, "#7f8c8d", i * 96, 0, 92, 24, KnifeFlagsBySeed[i].Text);
+    }
+
+    /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>
+    private static ObjectDef Container(ObjectDef parent, string name, float x, float y, float w, float h)
+    {
+        var container = parent.AddChild(name);
+        container.Rect = new LayoutRect(x, y, w, h);
+        container.AddBehaviour<HideObject>().Set("targetObject", name);
+        return container;
+    }
+
+    /// <summary>
+    /// One button per handler. The lock-on buttons also set the lock-on flag that lock-off reads;
+    /// lock-off plays its sound first and then clears that flag.
+    /// </summary>
+    private static void AddActions(SceneDef scene)
+    {
+        var column = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 8, 64, 224, 600);
+        for (int i = 0; i < Actions.Length; i++)
+        {
+            var (name, text, handler) = Actions[i];
+            var button = column.AddChild(name).Draw(Shape.Rounded, ButtonColour, 8, 8 + i * 42, 208, 36);
+            var clicks = button.AddButton(text, handler).OnClick;
+            if (handler.EndsWith("LockOn_Impact") || handler.EndsWith("_Loop_Impact"))
+            {
+                button.AddBehaviour<ShowList>().Set("List_Show", ["Lock_On"]);
+                clicks.Add($"{name}/ShowList.Show_Impact");
+            }
+            else if (handler == "LockOff.Lock_Off_Impact")
+                clicks.Add(HideAll(LockState));
+        }
+    }
+
+    /// <summary>The loop flags, each an on/off pair of buttons over one spot.</summary>
+    private static void AddModes(SceneDef scene)
+    {
+        var modes = scene.AddObject("Modes").Draw(Shape.Rounded, Panel, 750, 64, 200, 236);
+        modes.AddChild("Modes_Title").Draw(Shape.Text, "#f0f0f0", 8, 4, 184, 26, "Modes: loops and knives");
+        for (int i = 0; i < LoopFlags.Length; i++)
+        {
+            var (flag, text) = LoopFlags[i];
+            float y = 34 + i * 33;
+            string off = $"Toggle_{flag}_Off", on = $"Toggle_{flag}_On";
+            Toggle(modes.AddChild(off), $"{text}: off", ButtonColour, y, show: [flag, on], hide: [off]);
+            Toggle(modes.AddChild(on, active: false), $"{text}: ON", "#2980b9", y, show: [off], hide: [flag, on]);
+        }
+    }
+
+    private static void Toggle(ObjectDef button, string text, string colour, float y, string[] show, string[] hide)
+    {
+        button.Draw(Shape.Rounded, colour, 8, y, 184, 29);
+        button.AddBehaviour<ShowAndHideList>().Set("List_Show", show).Set("List_Hide", hide);
+        button.AddButton(text, $"{button.Name}/ShowAndHideList.ListImpact");
+    }
+
+    /// <summary>
+    /// The seed picker: a tab per family, the Jinba switch, and two sets of pages (plain and Jinba)
+    /// that the tabs keep on the same family while the switch shows one set.
+    /// </summary>
+    private static void AddPicker(SceneDef scene)
+    {
+        var picker = scene.AddObject("Seed_Picker").Draw(Shape.Rounded, Panel, 240, 310, 710, 354);
+        var normal = Container(picker, PickerNormal, 0, 40, 710, 314);
+        var jinba = Container(picker, PickerJinba, 0, 40, 710, 314);
+        jinba.Active = false;
+
+        for (int f = 0; f < Families.Length; f++)
+        {
+            var (family, tab, colour) = Families[f];
+            var tabButton = picker.AddChild($"Tab_{family}").Draw(Shape.Rounded, colour, 4 + f * 90, 4, 86, 30);
+            tabButton.AddBehaviour<ShowList>().Set("List_Show", [$"Page_{family}", $"Jinba_Page_{family}"]);
+            tabButton.AddButton(tab, HideAll(PickerNormal), HideAll(PickerJinba), $"{tabButton.Name}/ShowList.Show_Impact");
+
+            var page = normal.AddChild($"Page_{family}", active: f == 0);
+            var jinbaPage = jinba.AddChild($"Jinba_Page_{family}", active: f == 0);
+            page.Rect = jinbaPage.Rect = new LayoutRect(0, 0, 710, 314);
+            // A bar under the tab, shown with its page, tells which family is open.
+            page.AddChild($"Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
+            jinbaPage.AddChild($"Jinba_Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
+            int slot = 0;
+            foreach (var seed in LockSeedRoster.OfFamily(family))
+            {
+                float x = 4 + slot % 5 * 141, y = 4 + slot / 5 * 34;
+                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedText(seed), colour, x, y, PlainPick(seed));
+                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedText(seed) : SeedText(seed);
+                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, x, y, JinbaPick(seed));
+                slot++;
+            }
+        }
+
+        // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
+        string[] clearAll = [HideAll(LockSeeds), HideAll(JinbaSeeds), HideAll(EnergySeeds), HideAll(KnifeFlags), HideAll(LockState)];
+        var off = picker.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, ButtonColour, 548, 4, 158, 30);
+        off.AddBehaviour<ShowAndHideList>()
+            .Set("List_Show", ["Jinba_Switch_On", PickerJinba]).Set("List_Hide", ["Jinba_Switch_Off", PickerNormal]);
+        off.AddButton("Jinba mode: off", ["Jinba_Switch_Off/ShowAndHideList.ListImpact", .. clearAll]);
+        var on = picker.AddChild("Jinba_Switch_On", active: false).Draw(Shape.Rounded, "#c0392b", 548, 4, 158, 30);
+        on.AddBehaviour<ShowAndHideList>()
+            .Set("List_Show", ["Jinba_Switch_Off", PickerNormal]).Set("List_Hide", ["Jinba_Switch_On", PickerJinba]);
+        on.AddButton("Jinba mode: ON", ["Jinba_Switch_On/ShowAndHideList.ListImpact", .. clearAll]);
+    }
+
+    /// <summary>What a pick clears and what it sets.</summary>
+    private sealed record Pick(string[] Clear, string[] Set);
+
+    /// <summary>A plain pick sets the seed's presence flag (and its knife) and clears every other seed.</summary>
+    private static Pick PlainPick(LockSeed seed) =>
+        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState], [seed.Key, .. KnifeOf(seed)]);
+
+    /// <summary>
+    /// Under the Jinba switch a lock seed sets its Jinba flag and an ELS_ seed its presence flag,
+    /// each keeping the other kind, so that one of each can be set together. LS_Kiwami, without a
+    /// Jinba flag, is picked as on the plain pages.
+    /// </summary>
+    private static Pick JinbaPick(LockSeed seed) => seed switch
+    {
+        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState], [seed.JinbaFlag, .. KnifeOf(seed)]),
+        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState], [seed.Key]),
+        _ => PlainPick(seed),
+    };
+
+    private static IEnumerable<string> KnifeOf(LockSeed seed) =>
+        KnifeFlagsBySeed.Where(k => k.Seed == seed.Key).Select(k => k.Flag);
+
+    private static void PickButton(ObjectDef button, string text, string colour, float x, float y, Pick pick)
+    {
+        button.Draw(Shape.Rounded, colour, x, y, 137, 30);
+        button.AddBehaviour<ShowList>().Set("List_Show", pick.Set);
+        button.AddButton(text, [.. pick.Clear.Select(HideAll), $"{button.Name}/ShowList.Show_Impact"]);
+    }
+
+    private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";
+
+    private static string ColourOf(LockSeedFamily family) => Families.First(f => f.Family == family).Colour;
+
+    /// <summary>The seed's name as the player reads it: `LS_Wizard_Infinity` is "Wizard Infinity", `ELS_01` "ELS 01 Lemon".</summary>
+    private static string SeedText(LockSeed seed)
+    {
+        string key = seed.Key.StartsWith("LS_") ? seed.Key[3..] : seed.Key;
+        string text = key.Replace('_', ' ');
+        return seed.Fruit is null ? text : $"{text} {seed.Fruit}";
+    }
+}
