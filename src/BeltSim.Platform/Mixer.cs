@@ -139,7 +139,7 @@ public sealed class Mixer
         float volume = v.Cue.Volume;
         long stop = v.StopSample;
         long from = Math.Max(first, v.StartSample);
-        long to = Math.Min(first + output.Length, v.RenderEndSample);
+        long to = Math.Min(first + output.Length, v.RenderEndFor(stop));
         // Full-volume part, then the fade after a stop.
         long steadyTo = Math.Min(to, stop);
         AddSpan(samples, v.StartSample, from, steadyTo, output, first, volume);

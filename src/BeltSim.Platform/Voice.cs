@@ -20,9 +20,12 @@ public sealed class Voice(SoundCue cue, long startSample)
     /// The sample after the last one the mix renders of it: a stop adds the short fade, but a voice
     /// stopped where it starts (played and stopped in one frame) never sounds.
     /// </summary>
-    public long RenderEndSample =>
-        StopSample <= StartSample ? StartSample
-        : StopSample < NaturalEndSample ? Math.Min(NaturalEndSample, StopSample + StopFadeSamples)
+    public long RenderEndSample => RenderEndFor(StopSample);
+
+    /// <summary>The render end for a given stop sample (the mix reads the stop once, as it may change meanwhile).</summary>
+    internal long RenderEndFor(long stop) =>
+        stop <= StartSample ? StartSample
+        : stop < NaturalEndSample ? Math.Min(NaturalEndSample, stop + StopFadeSamples)
         : NaturalEndSample;
 
     /// <summary>How far it has played at <paramref name="sample"/>, from 0 to 1 (a loop: within its current round).</summary>

@@ -11,7 +11,13 @@ public static class ShippedScenes
     /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
     public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
     [
+        (DesireDriverScene.Name, DesireDriverScene.Make),
         ("Sengoku Driver", SengokuDriverScene.Make),
+        ("Genesis Driver", GenesisDriverScene.Make),
+        ("Musou Saber", MusouSaberScene.Make),
+        ("Powered Builder", PoweredBuilderScene.Make),
+        ("Laser Raise Riser", LaserRaiseRiserScene.Make),
+        ("Vision Driver", VisionDriverScene.Make),
     ];
 
     /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>

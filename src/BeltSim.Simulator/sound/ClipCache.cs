@@ -57,16 +57,6 @@ public sealed class ClipCache(long budgetBytes)
         return samples;
     }
 
-    /// <summary>True while the held clips leave at least a quarter of the budget free.</summary>
-    public bool HasRoom
-    {
-        get
-        {
-            lock (gate)
-                return BytesHeld < BudgetBytes * 3 / 4;
-        }
-    }
-
     public bool Contains(string key)
     {
         lock (gate)

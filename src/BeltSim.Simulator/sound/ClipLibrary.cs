@@ -8,10 +8,11 @@ namespace BeltSim.Simulator.Sound;
 /// synthesized from the scene and cue name. Clips know their length at once and make their
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
-/// When a scene becomes current its recordings are decoded, and its clips made while the cache has
-/// room, on a background task; a recording asked for before that task reaches it is decoded there
-/// and then, and a clip that is not ready when the mix reaches it is made by the mix. A recording that cannot be used gets one
-/// log line naming it, the first time its cue is asked for, and the synthesized clip plays.
+/// When a scene becomes current its recordings are decoded, and its clips made up to three
+/// quarters of the cache, on a background task; a recording asked for before that task reaches it
+/// is decoded there and then, and a clip that is not ready when the mix reaches it is made by the
+/// mix. A recording that cannot be used gets one log line naming it, the first time its cue is
+/// asked for, and the synthesized clip plays.
 /// </summary>
 public sealed class ClipLibrary : IClipSource
 {
@@ -22,6 +23,7 @@ public sealed class ClipLibrary : IClipSource
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
     private string? folderNotice;
+    private int currentScene;
 
     public ClipLibrary(string? soundsDirectory, Action<string> log)
         : this(soundsDirectory, log, CacheBudgetBytes)
@@ -45,8 +47,8 @@ public sealed class ClipLibrary : IClipSource
 
     /// <summary>
     /// Whether a scene that becomes current has its clips made ahead on a background task, in scene
-    /// order, while the cache has room: the first presses then find their clips ready. On by
-    /// default for the window; an offline render makes each clip as it reaches it.
+    /// order, up to three quarters of the cache: the first presses then find their clips ready.
+    /// On by default for the window; an offline render makes each clip as it reaches it.
     /// </summary>
     public bool MakeAhead { get; init; } = true;
 
@@ -65,13 +67,21 @@ public sealed class ClipLibrary : IClipSource
         if (folder is null && !MakeAhead)
             return;
         var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
+        int scene = Interlocked.Increment(ref currentScene);
         Task.Run(() =>
         {
+            long madeAhead = 0;
             foreach (var (name, loop) in list)
             {
+                // A scene that is no longer current has nothing more made for it.
+                if (Volatile.Read(ref currentScene) != scene)
+                    return;
                 var (clip, _) = ClipAndRecording(sceneName, name, loop);
-                if (MakeAhead && Cache.HasRoom)
+                if (MakeAhead && madeAhead < Cache.BudgetBytes * 3 / 4)
+                {
                     _ = clip.Samples;
+                    madeAhead += (long)clip.Length * sizeof(float);
+                }
             }
         });
     }

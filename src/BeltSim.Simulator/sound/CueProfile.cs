@@ -10,9 +10,6 @@ public sealed record CueProfile(string SceneName, string CueName, CueRole Role, 
 {
     public int Length => (int)Math.Round(Seconds * AudioClip.SampleRate);
 
-    /// <summary>Picks among the ways a role may be arranged, so cues of one kind and one role (Squash, Au Lait, Sparking) differ.</summary>
-    public uint Variation => (uint)StableHash.Of(CueName);
-
     /// <summary>The one name a clip is known by in the cache: the same profile always makes the same samples.</summary>
     public string Key => $"{SceneName}\n{CueName}\n{Loop}";
 }

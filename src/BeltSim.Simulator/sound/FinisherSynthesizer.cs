@@ -3,18 +3,24 @@ namespace BeltSim.Simulator.Sound;
 /// <summary>
 /// A finisher: the kind's first note struck, then a build-up (a rising noise, a rising sweep and
 /// the motif faster and higher, all swelling) and the hit: a boom, a burst and the motif's chord
-/// ringing out. The cue's variation moves the hit, runs the motif forwards or backwards and sets
-/// the chord's octave, so a kind's several finishers are told apart.
+/// ringing out. The finisher's word (Squash, Au Lait, Sparking, ...) moves the hit, runs the motif
+/// forwards or backwards and sets the chord's octave, so a kind's several finishers are told apart;
+/// Jinba mode and the right slot turn the figure round again.
 /// </summary>
 public static class FinisherSynthesizer
 {
+    /// <summary>The shape of each finisher word: where the hit falls, the figure's direction, the chord's octave.</summary>
+    private static readonly (string Word, double Hit, bool Backwards, int Octave)[] Shapes =
+    [
+        ("_Squash", 0.5, false, 0), ("_Au_Lait", 0.6, true, 0), ("_Sparking", 0.7, false, 12),
+        ("_Charge", 0.55, true, 12), ("_Power", 0.65, false, 0), ("_V", 0.5, true, 12), ("_S", 0.6, false, 12),
+    ];
+
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p)
     {
         var m = p.Motif;
-        uint variation = profile.Variation;
-        double length = profile.Seconds, hit = (0.5 + 0.1 * (variation % 3)) * length;
-        bool backwards = (variation / 3 % 2) == 1;
-        int octave = 12 * (int)(variation / 6 % 2);
+        var (hitAt, backwards, octave) = ShapeOf(profile.CueName);
+        double length = profile.Seconds, hit = hitAt * length;
         yield return Palette.Onset(Palette.Tone(0, 0.5, m.Notes[0], 1.6, p.Bright) with { Decay = 0.2 });
         yield return new Note(0, hit, 0.015) { Cutoff = 300, EndCutoff = 8000, Decay = -hit / 2.5, Release = 0.01 };
         yield return new Note(0, hit, 0.03) { Frequency = Palette.Hz(m.Root - 12), EndFrequency = Palette.Hz(m.Root + 24), Table = p.Lead, Decay = -hit / 2.5, Release = 0.01 };
@@ -32,5 +38,14 @@ public static class FinisherSynthesizer
         foreach (int n in new[] { m.Root - 12, m.Notes[0], m.Notes[2], m.Notes[4], m.Root + 12 })
             yield return Palette.Tone(hit, length - hit, n + octave, 0.25, p.Bright) with { Attack = 0.002, Decay = (length - hit) / 2.5, Release = 0.3 };
         yield return Palette.Tone(hit, length - hit, m.Root + 24, 0.12, Wavetable.Sine) with { Attack = 0.002, Decay = (length - hit) / 2, Release = 0.3, VibratoDepth = 0.004 };
+    }
+
+    private static (double Hit, bool Backwards, int Octave) ShapeOf(string cueName)
+    {
+        var (_, hit, backwards, octave) = Array.Find(Shapes, s => cueName.Contains(s.Word + "_", StringComparison.Ordinal) || cueName.EndsWith(s.Word, StringComparison.Ordinal));
+        if (hit == 0)
+            (hit, backwards, octave) = (0.6, false, 0);
+        bool turned = cueName.Contains("Jinba", StringComparison.Ordinal) ^ cueName.StartsWith("R_", StringComparison.Ordinal);
+        return turned ? (hit + 0.08, !backwards, 12 - octave) : (hit, backwards, octave);
     }
 }

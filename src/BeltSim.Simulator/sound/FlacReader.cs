@@ -35,9 +35,9 @@ public static class FlacReader
         }
         if (rate == 0)
             throw new InvalidDataException("no stream info");
-        long limit = (long)((SoundFileDecoder.MaxSeconds + 1) * rate * channels);
+        long limit = SoundFileDecoder.SampleLimit(rate, channels);
         var samples = new List<float>();
-        while (!bits.AtEnd && samples.Count <= limit)
+        while (!bits.AtEnd && samples.Count < limit)
             ReadFrame(bits, channels, sampleBits, samples);
         return new DecodedAudio([.. samples], channels, rate);
     }

@@ -17,6 +17,13 @@ public static class SoundFileDecoder
     /// <summary>Recordings above this length are refused, which bounds a clip's memory (11 MB).</summary>
     public const double MaxSeconds = 60;
 
+    /// <summary>Decoding stops at this many samples (all channels, 64 MB), whatever the rate.</summary>
+    public const long MaxDecodedSamples = 16L << 20;
+
+    /// <summary>How many samples a decoder reads at most: a little past the longest recording allowed.</summary>
+    public static long SampleLimit(int rate, int channels) =>
+        Math.Min((long)((MaxSeconds + 1) * rate * channels), MaxDecodedSamples);
+
     public static (float[]? Samples, string? Problem) Decode(string path)
     {
         try
@@ -40,6 +47,8 @@ public static class SoundFileDecoder
                 return (null, "the file holds no sound");
             if (seconds > MaxSeconds)
                 return (null, $"the recording lasts {seconds:0.#} s, more than {MaxSeconds} s");
+            if (audio.Interleaved.Length >= MaxDecodedSamples)
+                return (null, $"the recording holds more than {MaxDecodedSamples >> 20} M samples");
             return (Resampler.ToMono48k(audio), null);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -65,11 +74,11 @@ public static class SoundFileDecoder
     {
         if (channels is < 1 or > 8 || rate is < 4000 or > 384_000)
             throw new InvalidDataException($"{channels} channels at {rate} Hz is not supported");
-        long limit = (long)((MaxSeconds + 1) * rate * channels);
+        long limit = SampleLimit(rate, channels);
         var all = new List<float>();
         var buffer = new float[4096 * channels];
         int got;
-        while ((got = read(buffer, buffer.Length)) > 0 && all.Count <= limit)
+        while (all.Count < limit && (got = read(buffer, buffer.Length)) > 0)
             all.AddRange(buffer.AsSpan(0, got));
         return new DecodedAudio([.. all], channels, rate);
     }

@@ -55,7 +55,7 @@ public static class WavReader
         bool supported = format == Pcm && bits is 8 or 16 or 24 or 32 || format == Float && bits is 32 or 64;
         if (!supported || bits % 8 != 0)
             throw new InvalidDataException($"format {format} with {bits} bits is not supported");
-        int count = data.Length / width / channels * channels;
+        int count = (int)Math.Min(data.Length / width / channels * channels, SoundFileDecoder.SampleLimit(rate, channels) / channels * channels);
         var samples = new float[count];
         for (int i = 0; i < count; i++)
             samples[i] = Sample(data.Slice(i * width, width), format, bits);

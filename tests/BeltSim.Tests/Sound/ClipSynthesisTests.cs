@@ -132,6 +132,9 @@ public sealed class ClipSynthesisTests
     [InlineData("Lock_On", "Lock_Off")]
     [InlineData("LS_Gaim_Active", "LS_Baron_Active")]
     [InlineData("LS_Gaim_Squash", "LS_Gaim_Sparking")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Jinba_Squash_Sound")]
+    [InlineData("LS_Gaim_Charge", "LS_Gaim_Power")]
+    [InlineData("L_Magnum_V", "R_Magnum_V")]
     [InlineData("V1_Knife", "W_Knife")]
     public void Two_cues_never_sound_the_same(string a, string b)
     {
@@ -196,6 +199,28 @@ public sealed class ClipSynthesisTests
 
     private static double Correlation(double[] a, double[] b) =>
         a.Zip(b, (x, y) => x * y).Sum() / Math.Sqrt(a.Sum(x => x * x) * b.Sum(y => y * y));
+
+    [Fact]
+    public void Every_cue_of_every_shipped_scene_sounds_at_once_and_no_two_alike()
+    {
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        foreach (var (scene, make) in Simulator.Scenes.ShippedScenes.Belts)
+        {
+            var cues = make().Cues;
+            var starts = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
+            Parallel.ForEach(cues, cue =>
+            {
+                var s = new ClipLibrary(null, _ => { }, 0).ClipFor(scene, cue.Name, cue.Loop).Samples;
+                if (s.Length == 0 || s[0] == 0 || s.Take(48).Max(Math.Abs) < 0.1f || !s.All(float.IsFinite))
+                    problems.Add($"{scene}/{cue.Name} does not sound at once");
+                // The first second, every 16th sample, as a text: two cues that start alike for that long sound alike.
+                string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
+                if (!starts.TryAdd(start, cue.Name))
+                    problems.Add($"{scene}/{cue.Name} starts as {starts[start]} does");
+            });
+        }
+        Assert.Empty(problems);
+    }
 
     [Fact]
     public void The_cache_keeps_to_its_budget_and_makes_a_let_go_clip_again_the_same()

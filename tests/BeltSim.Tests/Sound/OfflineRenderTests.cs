@@ -108,6 +108,34 @@ public sealed class OfflineRenderTests
     }
 
     [Fact]
+    public void The_runner_plays_a_good_recording_and_for_a_bad_one_logs_once_and_plays_the_made_clip()
+    {
+        using var folder = new TempFolder();
+        folder.File("scenes/sound.yaml", System.Text.Encoding.UTF8.GetBytes(
+            "scene: Sound Scene\ncues:\n  - { name: Magnum_On }\n  - { name: Zombie_On }\nobjects:\n"
+            + "  - name: A\n    behaviours:\n      - class: SoundAwake\n        fields: { run: Magnum_On }\n"
+            + "  - name: B\n    behaviours:\n      - class: SoundAwake\n        fields: { run: Zombie_On }\n"));
+        folder.File("sounds/Sound Scene/Magnum_On.wav", Wav(Enumerable.Range(0, 4800).Select(i => (short)(i % 100 * 50)).ToArray()));
+        string bad = folder.File("sounds/Zombie_On.wav", "RIFF and nothing more"u8.ToArray());
+        string wav = Path.Combine(folder.Path, "run.wav");
+        var (exit, output, errors) = ScenarioHarness.Run(
+            "scene Sound Scene\ncall A/SoundAwake.Sounder\ncall A/SoundAwake.Sounder\nwait 0.5\ncall B/SoundAwake.Sounder\ncall B/SoundAwake.Sounder\nwait 1\n",
+            "--scenes", Path.Combine(folder.Path, "scenes"), "--sounds", Path.Combine(folder.Path, "sounds"), "--wav", wav);
+        Assert.Equal((0, ""), (exit, errors));
+        var log = Assert.Single(output.Lines(), l => l.Split(' ')[1] == "log");
+        Assert.StartsWith("0.500 log ", log);
+        Assert.Contains(bad, log);
+
+        var mix = ReadWav(wav).Samples;
+        for (int i = 0; i < 4800; i++)
+            Assert.Equal(i % 100 * 50, mix[i]);
+        Assert.All(mix[4800..24_000], s => Assert.Equal(0, s));
+        var made = new ClipLibrary(null, _ => { }).ClipFor("Sound Scene", "Zombie_On", false).Samples;
+        for (int i = 0; i < made.Length; i++)
+            Assert.InRange(mix[24_000 + i], Quantised(made[i]) - 1, Quantised(made[i]) + 1);
+    }
+
+    [Fact]
     public void A_wav_file_that_cannot_be_written_is_an_error_before_anything_runs()
     {
         using var folder = new TempFolder();

@@ -1,0 +1,34 @@
+using BeltSim.Platform;
+
+namespace BeltSim.Simulator.GenesisDriver;
+
+/// <summary>
+/// The weapons' lock-off button: plays the lock-off sound of every weapon set-up that is set, each
+/// tested in turn. It acts at once and leaves the standby loops and headers as they are.
+/// </summary>
+public sealed class WeaponeLockOff : Behaviour
+{
+    public SceneObject? Musou_saber;
+    public SceneObject? DJ_Ju;
+    public SceneObject? DJ_Ju_Connect_Musou_Saber;
+    public SceneObject? Sonic_Arrow;
+    public SoundCue? LS_Lock_Off;
+    public SoundCue? KLS_Lock_Off;
+    public SoundCue? ELS_Lock_Off;
+
+    /// <summary>Each weapon flag with its lock-off sound, in test order; both DJ Ju set-ups share one.</summary>
+    private static readonly (Func<WeaponeLockOff, SceneObject?> Flag, Func<WeaponeLockOff, SoundCue?> Cue)[] LockOffSounds =
+    [
+        (c => c.Musou_saber, c => c.LS_Lock_Off),
+        (c => c.DJ_Ju, c => c.KLS_Lock_Off),
+        (c => c.DJ_Ju_Connect_Musou_Saber, c => c.KLS_Lock_Off),
+        (c => c.Sonic_Arrow, c => c.ELS_Lock_Off),
+    ];
+
+    public void Lock_Off_Impact()
+    {
+        foreach (var (flag, cue) in LockOffSounds)
+            if (flag(this)!.ActiveInScene)
+                cue(this)!.Play();
+    }
+}

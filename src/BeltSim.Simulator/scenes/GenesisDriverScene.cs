@@ -1,0 +1,158 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.GenesisDriver;
+using BeltSim.Simulator.SengokuDriver;
+using BeltSim.Simulator.Ui;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>
+/// "Genesis Driver": the belt with the seed that is set and the liquid it pours, the headers, the
+/// three Active modes, the five action buttons and a seed picker by family. It opens with nothing set.
+/// Every reference of <see cref="GenesisDriverController"/> is wired by name.
+/// </summary>
+public static class GenesisDriverScene
+{
+    public const string Name = "Genesis Driver";
+
+    /// <summary>The liquid visuals with the colour each pours.</summary>
+    private static readonly (string Name, string Colour)[] Liquids =
+    [
+        ("ELS_Yellow_Liquid", "#e8d020"),
+        ("ELS_Magenta_Liquid", "#d02890"),
+        ("ELS_Red_Liquid", "#d03028"),
+        ("ELS_Pink_Liquid", "#f090b0"),
+        ("ELS_Orange_Liquid", "#f08a20"),
+        ("ELS_Liquid", "#60b0e0"),
+    ];
+
+    private static readonly (string Name, string Caption)[] Headers =
+    [
+        ("Liquid_Header", "Liquid"),
+        ("Loop_Header", "Standby"),
+        ("Sound_Header", "Henshin"),
+        ("Squash_Header", "Squash"),
+        ("Sparking_Header", "Sparking"),
+    ];
+
+    /// <summary>The three control flags of the Active button, with what a person reads for each.</summary>
+    private static readonly (string Flag, string Caption)[] Modes =
+    [
+        ("Soda_Control", "Soda"),
+        ("Soda_2_Control", "Soda 2"),
+        ("Liquid_Control", "Liquid"),
+    ];
+
+    private static readonly (string Caption, string Handler)[] Actions =
+    [
+        ("Lock On", "LockOn_Impact"),
+        ("Active", "Active_Impact"),
+        ("Henshin", "Henshin_Impact"),
+        ("Squash", "Squash_Impact"),
+        ("Sparking", "Sparking_Impact"),
+    ];
+
+    public static SceneDef Make()
+    {
+        var scene = new SceneDef(Name);
+        AddCues(scene);
+        scene.AddObject("Genesis_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
+
+        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#2a2f38", 10, 64, 410, 300, "");
+        belt.AddChild("Belt_Caption").Draw(Shape.Text, "#8a96a8", 180, 240, 200, 26, "Genesis Driver");
+        belt.AddBehaviour<GenesisDriverController>();
+        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
+        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "");
+        tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
+        foreach (var (name, colour) in Liquids)
+            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "");
+        // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
+        belt.AddChild("Liquid_Caption").Draw(Shape.Text, "#8a96a8", 30, 26, 120, 26, "liquid");
+        belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 180, 10, 200, 26, "seed slot");
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
+        SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed));
+
+        AddHeaders(scene);
+        AddActions(scene);
+        AddModes(scene);
+        AddPicker(scene);
+        return scene;
+    }
+
+    private static void AddCues(SceneDef scene)
+    {
+        foreach (string cue in new[] { "ELS_Lock_On", "Soda", "Soda_2", "Liquid", "Zip" })
+            scene.AddCue(cue);
+        scene.AddCue("Loop_Standby", loop: true);
+        foreach (var row in GenesisDriverController.KeyTable)
+            scene.AddCue(row.Seed.Key + "_Active");
+        foreach (var row in GenesisDriverController.KeyTable.Where(r => r.Squash is not null))
+            scene.AddCue(row.Seed.Key + "_Squash");
+        foreach (var row in GenesisDriverController.KeyTable.Where(r => r.Sparking is not null))
+            scene.AddCue(row.Seed.Key + "_Sparking");
+    }
+
+    // Each header is a light over a dim plate of its own, so the row reads the same lit or not.
+    private static void AddHeaders(SceneDef scene)
+    {
+        var row = scene.AddObject("Header_Row").Draw(Shape.Rect, "#161a20", 10, 372, 410, 34);
+        for (int i = 0; i < Headers.Length; i++)
+        {
+            var (name, caption) = Headers[i];
+            var plate = row.AddChild(name + "_Plate").Draw(Shape.Rounded, "#2a2f38", 4 + i * 81, 4, 78, 26, caption);
+            plate.AddChild(name, active: false).Draw(Shape.Rounded, "#e0a030", 0, 0, 78, 26, caption);
+        }
+    }
+
+    private static void AddActions(SceneDef scene)
+    {
+        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 414, 410, 44);
+        for (int i = 0; i < Actions.Length; i++)
+        {
+            var (caption, handler) = Actions[i];
+            row.AddChild("Press_" + handler).Draw(Shape.Rounded, "#40608a", 4 + i * 81, 5, 78, 34, caption)
+                .AddButton(caption, "GenesisDriverController." + handler);
+        }
+    }
+
+    // A mode is on while its flag is shown over the dim "off" plate; Off hides the plate's only child.
+    private static void AddModes(SceneDef scene)
+    {
+        var panel = scene.AddObject("Modes_Panel").Draw(Shape.Rounded, "#1c232e", 10, 468, 410, 150, "");
+        panel.AddChild("Modes_Heading").Draw(Shape.Text, "#d8d8d8", 10, 4, 390, 26, "Active modes");
+        for (int i = 0; i < Modes.Length; i++)
+        {
+            var (flag, caption) = Modes[i];
+            float y = 36 + i * 36;
+            panel.AddChild(flag + "_Caption").Draw(Shape.Text, "#d8d8d8", 10, y, 120, 30, caption);
+            var lamp = panel.AddChild(flag + "_Slot").Draw(Shape.Rounded, "#2a2f38", 140, y, 80, 30, "off");
+            lamp.AddBehaviour<HideObject>().Set("targetObject", lamp.Name);
+            lamp.AddChild(flag, active: false).Draw(Shape.Rounded, "#40a060", 0, 0, 80, 30, "on");
+            var on = panel.AddChild(flag + "_On").Draw(Shape.Rounded, "#40608a", 236, y, 76, 30, "On");
+            on.AddButton("On", $"{on.Name}/ShowList.Show_Impact");
+            on.AddBehaviour<ShowList>().Set("List_Show", [flag]);
+            panel.AddChild(flag + "_Off").Draw(Shape.Rounded, "#40608a", 320, y, 76, 30, "Off")
+                .AddButton("Off", $"{lamp.Name}/HideObject.Hide_Impact");
+        }
+    }
+
+    // Pages by family; choosing a seed takes out the one set before and drains the liquid it poured.
+    private static void AddPicker(SceneDef scene)
+    {
+        string[] clear = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact"];
+        var seeds = GenesisDriverController.KeyTable.Select(row => row.Seed).ToList();
+        SeedPicker.Page PageOf(string title, LockSeedFamily family) => new(title, title, seeds.Where(s => s.Family == family).ToList());
+        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 430, 64, 520, 604);
+        SeedPicker.AddPages(panel, 520,
+        [
+            PageOf("Energy", LockSeedFamily.Energy),
+            PageOf("Numbered", LockSeedFamily.Numbered),
+            PageOf("Named", LockSeedFamily.Named),
+            PageOf("V", LockSeedFamily.V),
+            PageOf("Character", LockSeedFamily.Character),
+        ], columns: 3, clear);
+        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 340, 566, 180, 32, "Remove seed");
+        remove.AddButton("Remove seed", clear);
+        remove.AddBehaviour<HideObject>().Set("targetObject", "Seed_Slot");
+    }
+}

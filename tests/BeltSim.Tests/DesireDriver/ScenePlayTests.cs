@@ -1,0 +1,88 @@
+using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
+
+namespace BeltSim.Tests.DesireDriver;
+
+/// <summary>The scene played as a person plays it: pickers, the belt button, removal.</summary>
+public class ScenePlayTests
+{
+    private static readonly string[] LeftStems =
+    [
+        "Magnum", "Boost", "Zombie", "Hammer", "Arrow", "Water", "Shied", "Ninja", "Chain", "Claw", "Drill", "Propeller",
+        "Monster", "Beat", "BoostMK2", "BoostMK_III", "Fantasy", "Jet", "Jyamato", "Laser", "Super_Buckle",
+    ];
+
+    private static readonly string[] RightStems =
+    [
+        "Magnum", "Boost", "Zombie", "Hammer", "Arrow", "Water", "Shied", "Ninja", "Chain", "Claw", "Drill", "Propeller",
+        "Monster", "Beat", "BoostMK2", "BoostMK_IX", "Fantasy", "Jet", "Jyamato", "Laser", "Super_Buckle",
+    ];
+
+    public static TheoryData<string, string> Picks()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string stem in LeftStems)
+            data.Add("L", stem);
+        foreach (string stem in RightStems)
+            data.Add("R", stem);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Picks))]
+    public void A_pick_sets_that_kind_in_its_slot_and_clears_the_others(string side, string stem)
+    {
+        var stems = side == "L" ? LeftStems : RightStems;
+        var h = new EngineHarness().Open(DesireDriverScene.Name);
+        // Another kind first, so that the pick must also clear it.
+        string other = stems.First(s => s != stem);
+        h.Press($"Pick_{side}_{other}").Frames(1).Press($"Pick_{side}_{stem}").Frames(1);
+
+        var set = stems.Where(s => h.Find($"{side}_{s}").ActiveInScene).ToList();
+        Assert.Equal([stem], set);
+        Assert.True(h.Find($"Set_{side}").ActiveInScene);
+        Assert.Equal(stem == "BoostMK2", h.Find("BoostMK2_Buckle").ActiveInScene);
+        Assert.Equal(stem == "Laser", h.Find("Laser_Buckle").ActiveInScene);
+
+        h.Press($"Pick_{side}_Empty").Frames(1);
+        Assert.DoesNotContain(stems, s => h.Find($"{side}_{s}").ActiveInScene);
+        Assert.False(h.Find($"Set_{side}").ActiveInScene);
+    }
+
+    [Fact]
+    public void Picking_two_buckles_and_pressing_the_belt_transforms_and_removal_empties_the_belt()
+    {
+        var (exit, output, errors) = ScenarioHarness.Run("""
+            scene Desire Driver
+            press Pick_L_Magnum
+            press Pick_R_Zombie
+            press Press_Belt
+            wait 10
+            press Remove_Buckles
+            frames 1
+            """);
+        Assert.Equal((0, ""), (exit, errors));
+        var lines = output.Lines();
+        Assert.Equal(
+            ["0.017 play Magnum_On", "0.033 play Zombie_On", "0.033 stop Magnum_On", "0.033 stop Zombie_On", "0.033 play Dual_On",
+             "2.333 play L_Magnum_On", "8.833 play R_Zombie_On"],
+            lines.TakeWhile(l => !l.StartsWith("10.")).Where(l => l.Split(' ')[1] is "play" or "stop"));
+        Assert.Contains("0.000 show Close_Buckle", lines);
+        Assert.Contains("0.000 hide Open_Buckle", lines);
+        Assert.Contains("10.000 show Open_Buckle", lines);
+        Assert.Contains("10.000 hide L_Magnum", lines);
+        Assert.Contains("10.000 hide R_Zombie", lines);
+        Assert.Contains("10.000 hide Set_R", lines);
+    }
+
+    [Fact]
+    public void A_mode_switches_its_flag_on_and_off()
+    {
+        var h = new EngineHarness().Open(DesireDriverScene.Name);
+        h.Press("Mode_L_Main_Hyper_On").Frames(1);
+        Assert.True(h.Find("L_Main_Hyper").ActiveInScene);
+        h.Press("Mode_L_Main_Hyper_Off").Frames(1);
+        Assert.False(h.Find("L_Main_Hyper").ActiveInScene);
+        Assert.True(h.Find("Mode_L_Main_Hyper").ActiveInScene);
+    }
+}

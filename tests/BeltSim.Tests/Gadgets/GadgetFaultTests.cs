@@ -1,0 +1,44 @@
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim.Tests.Gadgets;
+
+public class GadgetFaultTests
+{
+    private const string Fault = GadgetRun.NullFault;
+
+    private static SceneDef Shipped(string scene) => ShippedScenes.Belts.Single(b => b.Name == scene).Make();
+
+    // The first press runs into the empty reference; the second, 0.5 s later, is a run of its own and goes on.
+    [Theory]
+    [InlineData("Powered Builder", "Gigant_Hammer_Sound",
+        "PoweredBuilder_FirstBuckle PoweredBuilder_Strike Gigant_Sword_Buckle Gigant_Hammer_Buckle Gigant_Arms_Buckle",
+        "PoweredBuilderController.Buckle_Impact", "PoweredBuilderController.Finisher_Impact",
+        "0.000 play Set_Buckle_Sound", "1.400 play Gigant_Sword_Sound", "2.500 play Gigant_Strike_Sound",
+        "2.800 fault PoweredBuilderController RemoveAfterSeconds " + Fault)]
+    [InlineData("Powered Builder", "Gigant_Blaster_Holder", "Gigant_Sword_Buckle",
+        "PoweredBuilderHolderController.Holder_Impact", "PoweredBuilderController.Set_Impact",
+        "0.000 hide Gigant_Sword_Holder", "0.000 show Gigant_Hammer_Holder",
+        "0.000 fault PoweredBuilderHolderController Holder_Impact " + Fault,
+        "0.500 play Set_Warning_Sound", "0.500 show Warning_Lever")]
+    [InlineData("Laser Raise Riser", "Support_LED", "Ziin_Card Premium_Kekera_Card",
+        "LaserRaiseRiserController.Set_Impact", "LaserRaiseRiserController.LaserOn_Impact",
+        "0.000 play Ziin_Set", "0.000 play Loop_Set", "0.000 show LaserOn_button", "0.000 show Ziin_LED",
+        "0.000 fault LaserRaiseRiserController Set_Impact " + Fault,
+        "0.500 play Ziin_Loading", "0.500 stop Loop_Set", "0.500 show Primary_Finish_Mode_Sound_Header",
+        "0.500 hide Premium_Finish_Mode_Sound_Header", "0.500 stop Premium_Kekera_Set", "0.500 play Premium_Kekera_Loading",
+        "0.500 hide Primary_Finish_Mode_Sound_Header", "0.500 show Premium_Finish_Mode_Sound_Header")]
+    [InlineData("Vision Driver", "Glare_Active", "Gazer_Controller Glare_Controller Glare2_Controller",
+        "VisionDriverController.Install_Impact", "VisionDriverController.Install_Impact",
+        "0.000 play Install", "0.500 play Install", "1.000 play Gazer_Active", "1.000 play Install",
+        "1.500 play Gazer_Active", "1.500 play Install",
+        "2.000 fault VisionDriverController RemoveAfterSeconds " + Fault,
+        "2.500 fault VisionDriverController RemoveAfterSeconds " + Fault)]
+    public void An_empty_reference_ends_only_the_run_that_uses_it(string scene, string missing, string flags,
+        string firstPress, string secondPress, params string[] expected)
+    {
+        var broken = GadgetRun.Without(Shipped(scene), "Broken", missing);
+        var h = GadgetRun.Open("Broken", flags, broken).Call(firstPress).Seconds(0.5).Call(secondPress).Seconds(8);
+        Assert.Equal(expected, h.Effects());
+    }
+}
