@@ -40,7 +40,7 @@ internal sealed class Painter(Font font)
                 break;
             case Shape.Rounded:
                 float radius = Math.Min(12, Math.Min(r.Width, r.Height) / 2);
-                Raylib.DrawRectangleRounded(r, 2 * radius / Math.Max(1, Math.Min(r.Width, r.Height)), 8, colour);
+                Raylib.DrawRectangleRounded(r, 2 * radius / Math.Max(1, Math.Min(r.Width, r.Height)), 4, colour);
                 break;
             case Shape.Circle:
                 Raylib.DrawCircleV(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), Math.Min(r.Width, r.Height) / 2, colour);
@@ -61,7 +61,10 @@ internal sealed class Painter(Font font)
             extent = Measure(text, size);
         }
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        Raylib.DrawTextPro(Font, text, centre, extent / 2, rotation, size, 0, colour);
+        if (rotation == 0)
+            Raylib.DrawTextEx(Font, text, centre - extent / 2, size, 0, colour);
+        else
+            Raylib.DrawTextPro(Font, text, centre, extent / 2, rotation, size, 0, colour);
     }
 
     private Vector2 Measure(string text, float size)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BeltSim.Platform;
 using BeltSim.Platform.Adverts;
 using BeltSim.Simulator.Shell;
@@ -8,8 +9,9 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// Draws the scene model in canvas coordinates: every object active in the scene, in scene order,
-/// with its look, widgets, scale and animation angle; then the sound panels' rows and captions,
-/// the banner, the notices and a shown interstitial on top.
+/// with its look, widgets, scale and animation angle (kept by the canvas cache while it does not
+/// change); and, drawn every frame on top, the sound panels' rows and captions, the banner, the
+/// notice and a shown interstitial.
 /// </summary>
 internal sealed class SceneRenderer(Painter painter)
 {
@@ -24,18 +26,64 @@ internal sealed class SceneRenderer(Painter painter)
     private Scene? panelsOf;
     private readonly Dictionary<SceneObject, (SoundPanel Panel, bool Cues)> panelAreas = [];
 
-    public void Draw(Scene scene, SceneObject? hovered, AdvertLayer adverts, string? notice)
+    /// <summary>The scene's objects: what the canvas cache keeps.</summary>
+    public void DrawScene(Scene scene, SceneObject? hovered)
     {
         if (panelsOf != scene)
             FindPanels(scene);
         foreach (var root in scene.Roots)
             DrawTree(root, Vector2.One, hovered);
+    }
+
+    /// <summary>What changes from frame to frame on top of the scene: the sound panels' rows and captions, the adverts and the notice.</summary>
+    public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        if (panelsOf != scene)
+            FindPanels(scene);
+        foreach (var (area, (panel, cues)) in panelAreas)
+            if (area.ActiveInScene && area.CanvasRect is { } r)
+            {
+                var rect = new Rectangle(r.X, r.Y, r.W, r.H);
+                if (cues)
+                    DrawCueRows(panel, rect);
+                else
+                    DrawCaptions(panel, rect);
+            }
         if (adverts.ShownBanner() is { } banner)
             DrawBanner(banner);
         if (notice is not null)
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is { } interstitial)
             DrawInterstitial(interstitial);
+    }
+
+    /// <summary>
+    /// A digest of everything that decides how the scene's objects look: two frames with the same
+    /// digest draw the same picture. Texts are taken by identity (a text set anew counts as new).
+    /// </summary>
+    public long Signature(Scene scene, SceneObject? hovered)
+    {
+        var h = new HashCode();
+        h.Add(scene);
+        h.Add(hovered);
+        foreach (var o in scene.Objects)
+        {
+            h.Add(o.ActiveSelf);
+            if (!o.ActiveSelf)
+                continue;
+            h.Add(o.Scale);
+            if (o.Label is { } label)
+                h.Add(RuntimeHelpers.GetHashCode(label.Text));
+            if (o.Button is { } button)
+                h.Add((RuntimeHelpers.GetHashCode(button.Text), button.Interactable, button.IsPressed));
+            if (o.Slider is { } slider)
+                h.Add(slider.Value);
+            if (o.Picture is { } picture)
+                h.Add(picture.Colour);
+            if (o.Animator is { } animator)
+                h.Add(animator.Angle);
+        }
+        return h.ToHashCode();
     }
 
     private void FindPanels(Scene scene)
@@ -98,13 +146,6 @@ internal sealed class SceneRenderer(Painter painter)
         if (text is not null && obj.Slider is null)
             painter.TextIn(text, r, textColour, obj.Button is null ? 48 : 24, rotation, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
 
-        if (panelAreas.TryGetValue(obj, out var area) && obj.ActiveInScene)
-        {
-            if (area.Cues)
-                DrawCueRows(area.Panel, r);
-            else
-                DrawCaptions(area.Panel, r);
-        }
     }
 
     private static Color Tint(Color c, Colour by) =>

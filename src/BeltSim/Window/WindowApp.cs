@@ -54,14 +54,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
         var font = LoadFont(fontAtlas.Result);
+        var batch = new DrawBatch();
+        var cache = new CanvasCache();
         try
         {
             opening.Wait();
-            return Loop(network, new SceneRenderer(new Painter(font)));
+            return Loop(network, new SceneRenderer(new Painter(font)), cache);
         }
         finally
         {
             audio?.Dispose();
+            cache.Dispose();
+            batch.Dispose();
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
             Raylib.CloseWindow();
@@ -101,7 +105,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         return font;
     }
 
-    private int Loop(NetworkWatch network, SceneRenderer renderer)
+    private int Loop(NetworkWatch network, SceneRenderer renderer, CanvasCache cache)
     {
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
@@ -119,7 +123,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
-            Draw(view, renderer);
+            Draw(view, renderer, cache);
             frameStats?.Add(start, Stopwatch.GetTimestamp());
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
             if (shot && !SaveScreenshot(options.Screenshot!))
@@ -181,14 +185,23 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
-    private void Draw(CanvasView view, SceneRenderer renderer)
+    private void Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
     {
+        var scene = engine.Scene!;
+        int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
+        if (cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height))
+        {
+            cache.BeginRedraw(view.Scale);
+            renderer.DrawScene(scene, hovered);
+            cache.EndRedraw();
+        }
+        var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Raylib.BeginScissorMode((int)view.Offset.X, (int)view.Offset.Y,
-            (int)Math.Ceiling(CanvasView.Width * view.Scale), (int)Math.Ceiling(CanvasView.Height * view.Scale));
-        Raylib.BeginMode2D(new Camera2D { Offset = view.Offset, Zoom = view.Scale });
-        renderer.Draw(engine.Scene!, hovered, engine.Adverts, notice);
+        cache.Present(offset);
+        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
+        Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
+        renderer.DrawOverlay(scene, engine.Adverts, notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
