@@ -9,20 +9,32 @@ internal sealed class FrameStats
     private const int WarmUp = 60;
 
     private readonly List<double> milliseconds = [];
+    private readonly List<double> redraws = [];
     private int seen;
 
-    public void Add(long startTimestamp, long endTimestamp)
+    /// <param name="redrew">The frame drew the scene's objects anew (its look changed).</param>
+    public void Add(long startTimestamp, long endTimestamp, bool redrew)
     {
-        if (seen++ >= WarmUp)
-            milliseconds.Add((endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency);
+        if (seen++ < WarmUp)
+            return;
+        double ms = (endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency;
+        milliseconds.Add(ms);
+        if (redrew)
+            redraws.Add(ms);
     }
 
     public string Summary()
     {
         if (milliseconds.Count == 0)
             return $"frame ms (update+draw): fewer than {WarmUp + 1} frames ran";
-        var sorted = milliseconds.Order().ToList();
+        string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
+        return $"frame ms (update+draw): {Figures(milliseconds)}; frames that redrew the scene: {redrawn}";
+    }
+
+    private static string Figures(List<double> values)
+    {
+        var sorted = values.Order().ToList();
         double P(double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
-        return $"frame ms (update+draw): n={sorted.Count} mean={sorted.Average():F3} median={P(0.5):F3} p99={P(0.99):F3} max={sorted[^1]:F3}";
+        return $"n={sorted.Count} mean={sorted.Average():F3} median={P(0.5):F3} p99={P(0.99):F3} max={sorted[^1]:F3}";
     }
 }

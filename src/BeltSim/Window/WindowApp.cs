@@ -123,8 +123,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
-            Draw(view, renderer, cache);
-            frameStats?.Add(start, Stopwatch.GetTimestamp());
+            bool redrew = Draw(view, renderer, cache);
+            frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
@@ -185,11 +185,13 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
-    private void Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
+    /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
+    private bool Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        if (cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height))
+        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        if (redraw)
         {
             cache.BeginRedraw(view.Scale);
             renderer.DrawScene(scene, hovered);
@@ -204,6 +206,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         renderer.DrawOverlay(scene, engine.Adverts, notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        return redraw;
     }
 
     private void OpenAudio()
