@@ -17,21 +17,21 @@ dotnet build -c Release -v q -nologo bench/BareWindow >/dev/null
 app=src/BeltSim/bin/Release/net10.0/BeltSim.dll
 bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
 
-# Wall time of a whole run that presents one frame and exits, median of 11 (after one warm-up run).
-median_ms() {
+# From the start of the process to its line "first frame presented" (written right after the
+# first frame is handed to the screen), median of 11 runs after one warm-up run.
+first_frame_ms() {
     local times=()
     "$@" >/dev/null 2>&1
     for _ in $(seq 1 11); do
         local start end
         start=$(date +%s%N)
-        "$@" >/dev/null 2>&1
-        end=$(date +%s%N)
+        end=$("$@" 2>/dev/null | { read -r _; date +%s%N; cat >/dev/null; })
         times+=($(( (end - start) / 1000000 )))
     done
     printf '%s\n' "${times[@]}" | sort -n | sed -n 6p
 }
-app_ms=$(median_ms dotnet "$app" --frames 1 --interstitial-unit "")
-bare_ms=$(median_ms dotnet "$bare")
+app_ms=$(first_frame_ms dotnet "$app" --frames 1 --frame-stats --interstitial-unit "")
+bare_ms=$(first_frame_ms dotnet "$bare")
 echo "cold start to first menu frame: ${app_ms} ms; bare Raylib window: ${bare_ms} ms; ratio $(awk "BEGIN { printf \"%.2f\", $app_ms / $bare_ms }")"
 
 for scene in "${scenes[@]}"; do

@@ -54,7 +54,6 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
         var font = LoadFont(fontAtlas.Result);
-        var batch = new DrawBatch();
         var cache = new CanvasCache();
         try
         {
@@ -65,7 +64,6 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         {
             audio?.Dispose();
             cache.Dispose();
-            batch.Dispose();
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
             Raylib.CloseWindow();
@@ -129,6 +127,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
             Raylib.EndDrawing();
+            if (frames == 0 && frameStats is not null)
+                Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
