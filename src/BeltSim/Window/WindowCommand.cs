@@ -43,7 +43,7 @@ public static class WindowCommand
         {
             engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
             {
-                TraceSink = new FaultSink(errorOutput, options.Trace ? Console.Out : null),
+                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? Console.Out : null),
                 LogToStandardError = options.Log,
             };
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);

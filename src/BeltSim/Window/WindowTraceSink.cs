@@ -6,7 +6,7 @@ namespace BeltSim.Window;
 /// The window's trace: fault lines go to standard error; with --trace every line also goes to
 /// standard output, as the scenario runner writes them.
 /// </summary>
-internal sealed class FaultSink(TextWriter errors, TextWriter? trace) : ITraceSink
+internal sealed class WindowTraceSink(TextWriter errors, TextWriter? trace) : ITraceSink
 {
     public void Write(double time, string verb, string name, string? values)
     {
