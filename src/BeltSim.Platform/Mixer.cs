@@ -15,6 +15,7 @@ public sealed class Mixer
 {
     private readonly Engine engine;
     private readonly List<Voice> voices = [];
+    private readonly List<Voice> rendering = [];
     private readonly Lock gate = new();
     private long renderedUntil;
 
@@ -102,10 +103,16 @@ public sealed class Mixer
     public void Render(Span<float> output, long first)
     {
         long last = first + output.Length;
-        Voice[] due;
+        // The voices are picked under the lock and mixed outside it; the list is reused by every
+        // render (one output renders at a time), so a device callback allocates nothing.
         lock (gate)
-            due = voices.Where(v => v.StartSample < last && v.RenderEndSample > first).ToArray();
-        foreach (var v in due)
+        {
+            rendering.Clear();
+            foreach (var v in voices)
+                if (v.StartSample < last && v.RenderEndSample > first)
+                    rendering.Add(v);
+        }
+        foreach (var v in rendering)
             AddVoice(v, output, first);
         lock (gate)
         {

@@ -5,16 +5,21 @@ namespace BeltSim.Platform;
 /// <summary>Network reachability: read from the machine's network interfaces, or set (the scenario runner does).</summary>
 public sealed class NetworkState
 {
+    // Reading the interfaces costs the better part of a millisecond; once a second is plenty.
+    private const long ReadEveryMilliseconds = 1000;
+
     private bool? setTo;
+    private bool lastRead;
+    private long lastReadAt = long.MinValue;
 
     public bool Reachable
     {
-        get => setTo ?? ReadInterfaces();
+        get => setTo ?? Cached();
         set => setTo = value;
     }
 
     /// <summary>Reachable when an interface other than loopback is up.</summary>
-    private static bool ReadInterfaces()
+    public static bool ReadMachine()
     {
         try
         {
@@ -25,5 +30,16 @@ public sealed class NetworkState
         {
             return false;
         }
+    }
+
+    private bool Cached()
+    {
+        long now = Environment.TickCount64;
+        if (lastReadAt == long.MinValue || now - lastReadAt >= ReadEveryMilliseconds)
+        {
+            lastRead = ReadMachine();
+            lastReadAt = now;
+        }
+        return lastRead;
     }
 }

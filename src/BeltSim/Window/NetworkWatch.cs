@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace BeltSim.Window;
 
 /// <summary>
@@ -12,22 +10,9 @@ internal sealed class NetworkWatch : IDisposable
     private readonly Timer timer;
     private volatile bool reachable = true;
 
-    public NetworkWatch() => timer = new Timer(_ => reachable = ReadInterfaces(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    public NetworkWatch() => timer = new Timer(_ => reachable = Platform.NetworkState.ReadMachine(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
     public bool Reachable => reachable;
 
     public void Dispose() => timer.Dispose();
-
-    private static bool ReadInterfaces()
-    {
-        try
-        {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-        }
-        catch (NetworkInformationException)
-        {
-            return false;
-        }
-    }
 }
