@@ -41,4 +41,29 @@ public class GadgetFaultTests
         var h = GadgetRun.Open("Broken", flags, broken).Call(firstPress).Seconds(0.5).Call(secondPress).Seconds(8);
         Assert.Equal(expected, h.Effects());
     }
+
+    // A block reads its conditions left to right and stops at the first that fails, so an empty
+    // reference behind a condition that fails is never reached; once the earlier ones hold, it is.
+    [Theory]
+    [InlineData("Powered Builder", "PoweredBuilder_FirstBuckle", "Buckle PoweredBuilder_Fight", "PoweredBuilderController.Warning_Impact")]
+    [InlineData("Powered Builder", "Hybrid_Buckle", "", "PoweredBuilderController.Buckle_Impact", "0.000 play Set_Buckle_Sound")]
+    [InlineData("Powered Builder", "PoweredBuilder_Fight", "", "PoweredBuilderController.Creation_Impact")]
+    [InlineData("Powered Builder", "PoweredBuilder_Strike", "", "PoweredBuilderController.Finisher_Impact")]
+    [InlineData("Laser Raise Riser", "Set", "", "LaserRaiseRiserController.LaserOn_Impact")]
+    [InlineData("Vision Driver", "Gazer_Hacking_UI", "", "VisionDriverController.UI_Impact")]
+    [InlineData("Laser Raise Riser", "Set", "Ziin_Card", "LaserRaiseRiserController.LaserOn_Impact",
+        "0.000 fault LaserRaiseRiserController LaserOn_Impact " + Fault)]
+    [InlineData("Vision Driver", "Glare_Hacking_UI", "Glare_Controller", "VisionDriverController.UI_Impact",
+        "0.000 fault VisionDriverController UI_Impact " + Fault)]
+    public void A_later_condition_is_read_only_when_the_earlier_ones_hold(string scene, string emptied, string flags,
+        string press, params string[] expected)
+    {
+        var h = GadgetRun.Open(scene, flags);
+        var controller = h.Scene.Behaviours.Single(b => b.GetType().Name == press[..press.IndexOf('.')]);
+        controller.GetType().GetField(emptied)!.SetValue(controller, null);
+
+        h.Call(press).Seconds(8);
+
+        Assert.Equal(expected, h.Effects());
+    }
 }

@@ -29,4 +29,27 @@ public class FaultTests
         Assert.StartsWith("0.000 fault MusouSaber Power_Impact NullReferenceException", Assert.Single(h.Lines("fault")));
         Assert.Equal(["0.000 play ELS_Lock_Off"], h.Toy("play"));
     }
+
+    // A block reads the weapon flag first and its second flag only when the weapon is set; the
+    // finishers never read LS_00, which has no finisher cues.
+    [Theory]
+    [InlineData("Musou Saber", "LS_Kachidoki", "Musou_Saber Separate_Weapone", "MusouSaber.Musou_Saber_Lock_On_Impact")]
+    [InlineData("Musou Saber", "Separate_Weapone", "Sonic_Arrow", "MusouSaber.Musou_Saber_Lock_On_Impact MusouSaber.Charge_Impact")]
+    [InlineData("Genesis Driver", "LS_00", "", "GenesisDriverController.Squash_Impact GenesisDriverController.Sparking_Impact")]
+    [InlineData("Musou Saber", "LS_Kachidoki", "DJ_Ju_Musou_Saber_Connect", "MusouSaber.Musou_Saber_Lock_On_Impact",
+        "0.000 fault MusouSaber RemoveAfterSeconds NullReferenceException")]
+    [InlineData("Genesis Driver", "LS_00", "", "GenesisDriverController.Henshin_Impact",
+        "0.000 fault GenesisDriverController RemoveAfterSeconds NullReferenceException")]
+    public void A_flag_behind_a_condition_that_fails_is_never_read(string scene, string emptied, string flags, string presses, params string[] faults)
+    {
+        var h = Rig.Open(scene, flags);
+        var controller = h.Scene.Behaviours.Single(b => b.GetType().Name == (scene == "Musou Saber" ? "MusouSaber" : "GenesisDriverController"));
+        controller.GetType().GetField(emptied)!.SetValue(controller, null);
+
+        foreach (string press in presses.Split(' '))
+            h.Call(press);
+        h.Seconds(8);
+
+        Assert.Equal(faults, h.Lines("fault").Select(line => line[..line.IndexOf(':')]));
+    }
 }

@@ -59,4 +59,33 @@ public class FieldOrderTests
             ["Musou_saber", "DJ_Ju", "DJ_Ju_Connect_Musou_Saber", "Sonic_Arrow", "LS_Lock_Off", "KLS_Lock_Off", "ELS_Lock_Off"],
             FieldsOf<WeaponeLockOff>());
     }
+
+    /// <summary>Every accepted key in the order the sequences test them, and so the order of the key fields.</summary>
+    private const string GenesisKeys =
+        "ELS_01 ELS_02 ELS_03 ELS_04 ELS_05 ELS_06 ELS_HEX LS_00 LS_01 LS_02 LS_03 LS_04 LS_05 LS_06 LS_07 LS_08 LS_09 " +
+        "LS_10 LS_11 LS_12 LS_K12 LS_13 LS_14 LS_Golden LS_Sliver LS_Darkness LS_Taboo LS_Proto LS_99 LS_Hell " +
+        "LS_Blood_07 LS_Messian LS_Yomi LS_Fifteen LS_Maja LS_Fake_03 LS_Kachidoki LS_Fresh_07 LS_Xmas_07 LS_V1 LS_V2 " +
+        "LS_V3 LS_V4 LS_V5 LS_V6 LS_V7 LS_V8 LS_V9 LS_V10 LS_Black LS_Shadow_Moon LS_Black_RX LS_Shin LS_Zo LS_J " +
+        "LS_Shocker_Rider LS_Shocker_Leader LS_Shocker LS_Kuuga LS_Agito LS_Ryuki LS_Ryuki_Survive LS_Faiz " +
+        "LS_Faiz_Buster LS_Blade LS_Hibiki LS_Kabuto LS_Den_O LS_Den_O_Climax LS_New_Den_O LS_Momotaros LS_Kiva " +
+        "LS_Decade LS_W LS_W_Extream LS_Joker LS_Skull LS_OOO LS_OOO_Tajador LS_OOO_Putotyra LS_Ankh LS_Fourze " +
+        "LS_Fourze_Cosmic LS_Meteor LS_Wizard LS_Wizard_Infinity LS_Beast LS_Gaim LS_Baron LS_Ryugen LS_Zangetsu " +
+        "LS_Drive";
+
+    private const string SaberKeys =
+        "LS_00 LS_01 LS_02 LS_03 LS_04 LS_05 LS_06 LS_07 LS_08 LS_09 LS_10 LS_11 LS_12 LS_K12 LS_13 LS_14 LS_Golden " +
+        "LS_Sliver LS_Darkness LS_Taboo LS_Proto LS_99 LS_Hell LS_Blood_07 LS_Messian LS_Yomi LS_Fifteen LS_Maja " +
+        "LS_Fake_03 LS_Kachidoki LS_Fresh_07 LS_Xmas_07 LS_Kiwami ELS_01 ELS_02 ELS_03 ELS_04 ELS_05 ELS_06 ELS_HEX";
+
+    [Theory]
+    [InlineData("GenesisDriverController", GenesisKeys)]
+    [InlineData("MusouSaber", SaberKeys)]
+    public void Every_key_table_holds_its_keys_in_full_and_in_order(string controller, string keys)
+    {
+        var table = controller == "MusouSaber"
+            ? MusouSaber.KeyTable.Select(r => r.Seed.Key)
+            : GenesisDriverController.KeyTable.Select(r => r.Seed.Key);
+
+        Assert.Equal(keys.Split(' '), table);
+    }
 }
