@@ -174,14 +174,15 @@ public static class DesireDriverScene
             var kind = kinds[i];
             string flag = flags[i];
             // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
+            // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
+            // slot, so picking either keeps the other's on-the-belt flag as it is.
             var show = new List<string> { flag, $"Set_{side}" };
-            var hide = flags.Where(f => f != flag).Append("BoostMK2_Buckle").Append("Laser_Buckle").ToList();
+            var hide = flags.Where(f => f != flag).ToList();
             string? gadget = kind.Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
             if (gadget is not null)
-            {
                 show.Add(gadget);
-                hide.Remove(gadget);
-            }
+            else
+                hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
             string name = $"Pick_{side}_{kind.Stem}";
             var button = picker.AddChild(name).Draw(Shape.Rounded, KindColour(kind.Stem), x, y, 106, 24, KindLabel(kind.Stem));
             button.AddButton(KindLabel(kind.Stem), $"{name}/ShowAndHideBuckleList.ListImpact");

@@ -75,6 +75,27 @@ public class ScenePlayTests
         Assert.Contains("10.000 hide Set_R", lines);
     }
 
+    [Theory]
+    [InlineData("R", "BoostMK2", "L", "Laser")]
+    [InlineData("L", "Laser", "R", "BoostMK2")]
+    [InlineData("L", "BoostMK2", "R", "Laser")]
+    [InlineData("R", "Laser", "L", "BoostMK2")]
+    public void A_Laser_and_a_Boost_Mark_II_picked_into_opposite_slots_are_both_on_the_belt(
+        string firstSide, string firstStem, string secondSide, string secondStem)
+    {
+        var h = new EngineHarness().Open(DesireDriverScene.Name);
+        h.Press($"Pick_{firstSide}_{firstStem}").Frames(1).Press($"Pick_{secondSide}_{secondStem}").Frames(1);
+        int mark = h.Trace.Count;
+        h.Press("Laser_Set_Button").Press("Boost_Time_Button").Frames(1);
+
+        // The Laser sets with its sound for the pair, and Boost Time swaps in the pair's buttons.
+        Assert.Equal(
+            ["stop Laser_First_Set", "play Laser_After_Set",
+             "hide BoostMK2_GrandVictory_Button", "show BoostMK2_Hiden_Button", "show Laser_Finisher_Button"],
+            h.Trace.Skip(mark).Select(l => l[(l.IndexOf(' ') + 1)..])
+                .Where(l => l.Split(' ')[0] is "play" or "stop" or "show" or "hide" && !l.Contains(" Frame_")));
+    }
+
     [Fact]
     public void A_mode_switches_its_flag_on_and_off()
     {

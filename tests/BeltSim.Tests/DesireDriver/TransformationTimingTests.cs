@@ -31,6 +31,23 @@ public class TransformationTimingTests
         "1.000 play BoostMK2_On|1.000 stop Laser_BoostMK2_Set_Loop|1.000 stop BoostMK2_On|2.000 play LaserAndBoost_On")]
     [InlineData("R_Laser L_BoostMK2",
         "1.000 play BoostMK2_On|1.000 stop Laser_BoostMK2_Set_Loop|1.000 stop BoostMK2_On|2.000 play LaserAndBoost_On")]
+    // The Laser blocks come after the Jet family and before the Boost Mark II family.
+    [InlineData("L_Jet L_Laser R_BoostMK2",
+        "0.017 play Jet_On|1.017 play BoostMK2_On"
+        + "|1.017 stop Jet_On|1.017 stop BoostMK2_On|1.017 play Dual_On|3.317 play L_Jet_On|7.717 play R_BoostMK2_On"
+        + "|7.717 stop Laser_BoostMK2_Set_Loop|7.717 stop BoostMK2_On|8.717 play LaserAndBoost_On")]
+    [InlineData("R_Laser L_BoostMK2 R_Magnum",
+        "0.017 play Magnum_On|1.017 play BoostMK2_On"
+        + "|1.017 stop Laser_BoostMK2_Set_Loop|1.017 stop BoostMK2_On|2.017 play LaserAndBoost_On"
+        + "|2.017 stop BoostMK2_On|2.017 stop Magnum_On|2.017 play Dual_On|4.317 play BoostAndMagnum_On")]
+    // The Mark III's set cue comes after the Boost Mark II's second and before the Fantasy's frame.
+    [InlineData("L_BoostMK_III R_BoostMK2 R_Fantasy",
+        "1.000 play BoostMK2_On|1.000 play BoostMK_III_On|1.017 play Fantasy_On"
+        + "|1.017 stop BoostMK_III_On|1.017 stop BoostMK2_On|1.017 play Dual_On|3.317 play L_Boost_On|11.317 play R_BoostMK2_On"
+        + "|11.317 stop BoostMK_III_On|11.317 stop Fantasy_On|11.317 play Dual_On|13.617 play FantasyAndBoost_On")]
+    // The Super buckle reactions take the Boost before the Magnum.
+    [InlineData("L_Magnum L_Boost R_Super_Buckle",
+        "0.017 play Magnum_On|0.033 play Boost_On|0.033 play Boost|0.033 stop Boost_On|0.033 play Magnum|0.033 stop Magnum_On")]
     // A Super buckle beside a regular kind: its bare cue, its set cue stopped, no transformation.
     [InlineData("L_Magnum R_Super_Buckle", "0.017 play Magnum_On|0.017 play Magnum|0.017 stop Magnum_On")]
     [InlineData("L_Super_Buckle R_Beat", "0.017 play Beat_On|0.017 play Beat|0.017 stop Beat_On")]
