@@ -1,0 +1,53 @@
+using BeltSim.Tests.Harness;
+using BeltSim.Tests.SceneFiles;
+
+namespace BeltSim.Tests.Runner;
+
+/// <summary>The runner's commands and trace on a small scene of UI behaviours, read from a scene folder.</summary>
+public class ScenarioTraceTests
+{
+    private const string Panel = """
+        scene: Panel
+        cues:
+          - { name: Ding }
+        objects:
+          - name: Level
+            slider: { min: 0, max: 1, value: 0.5 }
+            behaviours:
+              - class: ScaleSliderBar
+                fields: { ScaleSlider: Level }
+          - name: Pic
+            picture: { colour: [0.1, 0.2, 0.3, 0.4] }
+          - name: Tint
+            behaviours:
+              - class: ColorModify
+                fields: { Wallpaper: Pic, Red: Level, Green: Level, Blue: Level, Alpha: Level }
+          - name: Go
+            button: { text: "Go", onClick: ["SoundAwake.Sounder"] }
+            behaviours:
+              - class: SoundAwake
+                fields: { run: Ding }
+          - name: Off
+            button: { text: "Off", interactable: false, onClick: ["SoundAwake.Sounder"] }
+        """;
+
+    private static (int Exit, string[] Trace, string Errors) Run(string scenario)
+    {
+        using var folder = new TempSceneFolder().With("panel.yaml", Panel);
+        var (exit, output, errors) = ScenarioHarness.Run("scene Panel\n" + scenario, "--scenes", folder.Path);
+        // The per-frame scale lines and the menu's opening are left out of what the cases look at.
+        string[] trace = output.Lines().Where(l => !l.Contains(" scale ") && !l.Contains("Main Menu")).ToArray();
+        return (exit, trace, errors);
+    }
+
+    [Theory]
+    [InlineData("slider ScaleSliderBar.ScaleSlider 0.25", "0.000 value Level 0.25")]
+    [InlineData("wait 0.5\nslider ColorModify.Red 0.12345", "0.500 value Level 0.123")]
+    [InlineData("press ColorModify.Wallpaper", "line 2: object 'Pic' has no button")]
+    [InlineData("slider ColorModify.Wallpaper 1", "line 2: object 'Pic' has no slider")]
+    public void A_reference_names_the_object_wired_into_a_field_of_any_object_or_widget_kind(string scenario, string expected)
+    {
+        var (_, trace, errors) = Run(scenario);
+        Assert.Contains(expected, trace.Append(errors.Trim()));
+    }
+}
