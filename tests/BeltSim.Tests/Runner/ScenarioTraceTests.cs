@@ -29,11 +29,25 @@ public class ScenarioTraceTests
                 fields: { run: Ding }
           - name: Off
             button: { text: "Off", interactable: false, onClick: ["SoundAwake.Sounder"] }
+            behaviours:
+              - class: DestroyObj
+          - name: Twin
+            behaviours:
+              - class: DestroyObj
+        """;
+
+    // Another scene of the build, where the names that Panel lacks or holds twice resolve.
+    private const string Other = """
+        scene: Other
+        objects:
+          - name: Elsewhere
+            behaviours:
+              - class: DestroyObj
         """;
 
     private static (int Exit, string[] Trace, string Errors) Run(string scenario)
     {
-        using var folder = new TempSceneFolder().With("panel.yaml", Panel);
+        using var folder = new TempSceneFolder().With("panel.yaml", Panel).With("other.yaml", Other);
         var (exit, output, errors) = ScenarioHarness.Run("scene Panel\n" + scenario, "--scenes", folder.Path);
         // The per-frame scale lines and the menu's opening are left out of what the cases look at.
         string[] trace = output.Lines().Where(l => !l.Contains(" scale ") && !l.Contains("Main Menu")).ToArray();
@@ -49,5 +63,24 @@ public class ScenarioTraceTests
     {
         var (_, trace, errors) = Run(scenario);
         Assert.Contains(expected, trace.Append(errors.Trim()));
+    }
+
+    [Theory]
+    [InlineData("call DestroyObj.ActivateMe", "line 2: class 'DestroyObj' is ambiguous: the scene has several; write OBJECT/DestroyObj")]
+    [InlineData("show Elsewhere", "line 2: unknown object 'Elsewhere' in scene 'Panel'")]
+    public void A_name_that_the_scene_of_its_frame_cannot_resolve_is_a_bad_line(string scenario, string expected)
+    {
+        var (exit, trace, errors) = Run(scenario);
+        Assert.Equal(2, exit);
+        Assert.Empty(trace);
+        Assert.Equal(expected, errors.Trim());
+    }
+
+    [Fact]
+    public void A_name_of_another_scene_is_good_in_a_later_frame_since_a_button_may_lead_there()
+    {
+        var (exit, _, errors) = Run("wait 1\nshow Elsewhere");
+        Assert.Equal(0, exit);
+        Assert.Equal("line 3: unknown object 'Elsewhere' in scene 'Panel' (at 1.000; skipped)", errors.Trim());
     }
 }
