@@ -49,8 +49,8 @@ public class ScenarioTraceTests
     {
         using var folder = new TempSceneFolder().With("panel.yaml", Panel).With("other.yaml", Other);
         var (exit, output, errors) = ScenarioHarness.Run("scene Panel\n" + scenario, "--scenes", folder.Path);
-        // The per-frame scale lines and the menu's opening are left out of what the cases look at.
-        string[] trace = output.Lines().Where(l => !l.Contains(" scale ") && !l.Contains("Main Menu")).ToArray();
+        // The per-frame scale lines and the scene openings are left out of what the cases look at.
+        string[] trace = output.Lines().Where(l => !l.Contains(" scale ") && !l.Contains(" scene ")).ToArray();
         return (exit, trace, errors);
     }
 
@@ -63,6 +63,20 @@ public class ScenarioTraceTests
     {
         var (_, trace, errors) = Run(scenario);
         Assert.Contains(expected, trace.Append(errors.Trim()));
+    }
+
+    [Theory]
+    [InlineData("press Go", "0.000 play Ding")]
+    [InlineData("press Off\nwait 0.1", "")]
+    [InlineData("slider Level 1\ncall ColorModify.Edit_RGB_Impact", "0.000 value Level 1|0.000 colour Pic 1 1 1 0.4")]
+    [InlineData("slider Level 0.25\ncall ColorModify.Edit_Alpha_Impatc", "0.000 value Level 0.25|0.000 colour Pic 0.1 0.2 0.3 0.25")]
+    [InlineData("frames 1\nwait 0.025\nhide Pic\nframes 3", "0.050 hide Pic")]
+    [InlineData("wait 0.5\nshow Pic\nwait 0.5", "0.500 show Pic")]
+    public void Commands_run_in_their_frames_and_trace_their_effects(string scenario, string expected)
+    {
+        var (exit, trace, errors) = Run(scenario);
+        Assert.Equal((0, ""), (exit, errors));
+        Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), trace);
     }
 
     [Theory]
