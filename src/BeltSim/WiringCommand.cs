@@ -63,7 +63,7 @@ public static class WiringCommand
         }
     }
 
-    /// <summary>What a field holds, by name; `-` for nothing (also for an empty list or event).</summary>
+    /// <summary>What a field holds, by name; `-` for nothing (also for an empty list, event or text).</summary>
     private static string Describe(object? value)
     {
         string? text = value switch
@@ -79,7 +79,7 @@ public static class WiringCommand
             float f => TraceNumber.Format(f),
             double d => TraceNumber.Format(d),
             int n => TraceNumber.Format(n),
-            string s => s,
+            string { Length: > 0 } s => s,
             _ => null,
         };
         return text ?? "-";

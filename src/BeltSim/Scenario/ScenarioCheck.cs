@@ -6,7 +6,9 @@ namespace BeltSim.Scenario;
 /// <summary>
 /// Checks every name of a scenario before anything runs. A name is looked for in the scene that the
 /// scenario's `scene` commands make current at that line ("Main Menu" at first); a name that is not
-/// there is still good when some other scene of the build has it, since buttons can lead there.
+/// there is still good when some other scene of the build has it, since buttons can lead there; but
+/// not within the frame in which the current scene is known for sure (frame 0, or the frame of its
+/// `scene` command), since scenes otherwise change only at the end of a frame.
 /// </summary>
 internal sealed class ScenarioCheck(SceneRegistry registry, BehaviourCatalog catalog)
 {
@@ -15,24 +17,29 @@ internal sealed class ScenarioCheck(SceneRegistry registry, BehaviourCatalog cat
     public void Check(IEnumerable<ScenarioStep> steps, string firstScene, List<string> errors)
     {
         string current = firstScene;
+        long knownInFrame = 0;
         foreach (var step in steps)
         {
             string? problem = null;
+            bool sure = step.Frame == knownInFrame;
             switch (step.Verb)
             {
                 case "scene":
                     if (!registry.Contains(step.Argument))
                         problem = $"unknown scene '{step.Argument}'";
                     else if (Build(step.Argument, out problem) is not null)
+                    {
                         current = step.Argument;
+                        knownInFrame = step.Frame;
+                    }
                     break;
                 case "call":
-                    problem = Anywhere(current, scene => ResolveCall(scene, step.Argument));
+                    problem = Anywhere(current, sure, scene => ResolveCall(scene, step.Argument));
                     break;
                 case "offline" or "online" or "key":
                     break;
                 default:
-                    problem = Anywhere(current, scene =>
+                    problem = Anywhere(current, sure, scene =>
                     {
                         SceneReferences.FindFor(step.Verb, scene, step.Argument, out string? p);
                         return p;
@@ -50,13 +57,13 @@ internal sealed class ScenarioCheck(SceneRegistry registry, BehaviourCatalog cat
         return problem;
     }
 
-    /// <summary>Null when the current scene, or failing that any scene of the build, resolves the name.</summary>
-    private string? Anywhere(string current, Func<Scene, string?> resolve)
+    /// <summary>Null when the current scene, or failing that (unless it is <paramref name="sure"/>) any scene of the build, resolves the name.</summary>
+    private string? Anywhere(string current, bool sure, Func<Scene, string?> resolve)
     {
         var scene = Build(current, out string? buildProblem);
         string? problem = scene is null ? buildProblem : resolve(scene);
-        if (problem is null)
-            return null;
+        if (problem is null || sure)
+            return problem;
         foreach (string other in registry.Names)
             if (other != current && Build(other, out _) is { } s && resolve(s) is null)
                 return null;

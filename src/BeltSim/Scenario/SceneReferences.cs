@@ -4,7 +4,7 @@ namespace BeltSim.Scenario;
 
 /// <summary>
 /// Finds what a scenario names in a live scene: an object by name or as `[OBJECT/]Class.Field`
-/// (the object the scene wired into that field), and calls as `[OBJECT/]Class.Method [ARG]`.
+/// (the object the scene wired into that field, or the object of the widget wired there), and calls as `[OBJECT/]Class.Method [ARG]`.
 /// </summary>
 internal static class SceneReferences
 {
@@ -24,12 +24,21 @@ internal static class SceneReferences
             return null;
         string fieldName = reference[(dot + 1)..];
         var field = BehaviourType.Of(behaviour.GetType()).Field(fieldName);
-        if (field is null || field.Kind != ReferenceKind.Object)
+        if (field is null || field.Kind is not (ReferenceKind.Object or ReferenceKind.Button or ReferenceKind.Slider
+                or ReferenceKind.Label or ReferenceKind.Picture))
         {
             problem = $"{behaviour.GetType().Name} has no object field '{fieldName}'";
             return null;
         }
-        var wired = (SceneObject?)field.Field.GetValue(behaviour);
+        // A widget field is wired from an object too: the reference is the object that carries it.
+        var wired = field.Field.GetValue(behaviour) switch
+        {
+            Button b => b.Owner,
+            Slider s => s.Owner,
+            Label l => l.Owner,
+            Picture p => p.Owner,
+            var o => (SceneObject?)o,
+        };
         if (wired is null)
             problem = $"{reference} is empty in scene '{scene.Name}'";
         return wired;

@@ -94,6 +94,24 @@ public class WiringReportTests
             output.Lines());
     }
 
+    [Fact]
+    public void An_empty_text_is_reported_as_an_empty_field()
+    {
+        using var folder = new TempSceneFolder().With("loader.yaml", """
+            scene: Loader
+            objects:
+              - name: Screen
+                behaviours:
+                  - class: SceneLoader
+                    fields: { sceneName: "" }
+            """);
+
+        var (exit, output, _) = Wiring("Loader", "--scenes", folder.Path);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("SceneLoader.sceneName text -", output.Lines()[0]);
+    }
+
     [Theory]
     [InlineData(new[] { "Nowhere" }, "unknown scene 'Nowhere'")]
     [InlineData(new string[0], "usage: wiring SCENE [--scenes DIR]")]
