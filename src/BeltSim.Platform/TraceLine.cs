@@ -6,6 +6,6 @@ public static class TraceLine
     public static string Format(double time, string verb, string name, string? values)
     {
         string line = name.Length == 0 ? $"{TraceNumber.Time(time)} {verb}" : $"{TraceNumber.Time(time)} {verb} {name}";
-        return values is null ? line : $"{line} {values}";
+        return string.IsNullOrEmpty(values) ? line : $"{line} {values}";
     }
 }

@@ -15,6 +15,7 @@ public sealed class SceneBuilder
     private readonly List<SceneError> errors = [];
     private readonly List<(Behaviour Behaviour, BehaviourDef Def)> created = [];
     private readonly List<(SceneObject Object, ButtonDef Def)> buttons = [];
+    private readonly Dictionary<ObjectDef, SceneObject> built = new(ReferenceEqualityComparer.Instance);
     private readonly IEnumerator<int> steps;
     private readonly int totalSteps;
     private int doneSteps;
@@ -100,15 +101,19 @@ public sealed class SceneBuilder
 
     private IEnumerable<int> AddObject(ObjectDef odef, SceneObject? parent)
     {
-        if (!CheckName(odef.Name, "object", odef.Line))
-        {
-            yield return 0;
-            yield break;
-        }
-        if (scene.Find(odef.Name) is not null)
+        bool named = CheckName(odef.Name, "object", odef.Line);
+        if (named && scene.Find(odef.Name) is not null)
         {
             Error(odef.Line, $"duplicate object name '{odef.Name}'");
+            named = false;
+        }
+        if (!named)
+        {
+            // The object is left out, but its children are still checked, so that every problem shows.
             yield return 0;
+            foreach (var child in odef.Children)
+                foreach (int step in AddObject(child, parent))
+                    yield return step;
             yield break;
         }
         var obj = new SceneObject(scene, odef.Name, odef.Active, parent)
@@ -145,6 +150,7 @@ public sealed class SceneBuilder
             obj.Animator = new Animator(obj, spin);
         }
         scene.Add(obj);
+        built.Add(odef, obj);
         yield return 0;
         foreach (var child in odef.Children)
             foreach (int step in AddObject(child, obj))
@@ -166,7 +172,7 @@ public sealed class SceneBuilder
     private void CreateBehaviour(ObjectDef odef, BehaviourDef bdef)
     {
         var type = catalog.Find(bdef.ClassName, out string? problem);
-        var owner = scene.Find(odef.Name);
+        var owner = built.GetValueOrDefault(odef);
         if (type is null || owner is null)
         {
             if (problem is not null)
