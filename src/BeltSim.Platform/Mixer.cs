@@ -40,6 +40,16 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>How many voices are in the mix, sounding or still to be rendered (no copy is made).</summary>
+    public int VoiceCount
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count;
+        }
+    }
+
     /// <summary>The sample that corresponds to the current frame's time.</summary>
     public long NowSample => (long)Math.Round(engine.Time * AudioClip.SampleRate) + OffsetSamples;
 
@@ -78,12 +88,15 @@ public sealed class Mixer
         return false;
     }
 
-    /// <summary>The voices sounding at the current frame, for the sound panel.</summary>
-    public IReadOnlyList<Voice> Sounding()
+    /// <summary>Puts the voices sounding at the current frame into <paramref name="into"/>, for the sound panel (read every frame, so nothing is allocated).</summary>
+    public void Sounding(List<Voice> into)
     {
+        into.Clear();
         long now = NowSample;
         lock (gate)
-            return voices.Where(v => v.StartSample <= now && now < v.EndSample).ToArray();
+            foreach (var v in voices)
+                if (v.StartSample <= now && now < v.EndSample)
+                    into.Add(v);
     }
 
     /// <summary>Silences every voice of a scene that has ended.</summary>

@@ -25,10 +25,14 @@ public sealed class RecentEffects
         Latest++;
     }
 
-    /// <summary>The effects after number <paramref name="seen"/>, oldest first; only the last <see cref="Capacity"/> are kept.</summary>
-    public IEnumerable<Effect> After(long seen)
+    /// <summary>
+    /// Puts the effects after number <paramref name="seen"/> into <paramref name="into"/>, oldest
+    /// first; only the last <see cref="Capacity"/> are kept. Read every frame, so nothing is allocated.
+    /// </summary>
+    public void CopyAfter(long seen, List<Effect> into)
     {
+        into.Clear();
         for (long n = Math.Max(seen, Latest - Capacity); n < Latest; n++)
-            yield return ring[n % Capacity];
+            into.Add(ring[n % Capacity]);
     }
 }

@@ -25,6 +25,8 @@ public sealed class SoundPanel : Behaviour
 
     private readonly List<SoundRow> rows = [];
     private readonly List<string> captions = [];
+    private readonly List<Voice> sounding = [];
+    private readonly List<Effect> effects = [];
     private long seen;
 
     public IReadOnlyList<SoundRow> Rows => rows;
@@ -34,14 +36,16 @@ public sealed class SoundPanel : Behaviour
     {
         rows.Clear();
         long now = Engine.Mixer.NowSample;
-        foreach (var voice in Engine.Mixer.Sounding())
+        Engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
         {
             if (rows.Count == MaxRows)
                 break;
             rows.Add(new SoundRow(voice.Cue.Name, voice.ProgressAt(now), voice.Cue.Loop));
         }
         var recent = Engine.RecentEffects;
-        foreach (var e in recent.After(seen))
+        recent.CopyAfter(seen, effects);
+        foreach (var e in effects)
             if (CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal))
                 captions.Add($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}");
         seen = recent.Latest;

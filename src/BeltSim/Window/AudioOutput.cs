@@ -117,7 +117,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// </summary>
     public void Calibrate()
     {
-        if (calibrated || Interlocked.Read(ref callbacks) <= LastMeasured || engine.Mixer.Voices.Count > 0)
+        if (calibrated || Interlocked.Read(ref callbacks) <= LastMeasured || engine.Mixer.VoiceCount > 0)
             return;
         engine.Mixer.OffsetSamples = Interlocked.Read(ref greatestLead) + FrameRoom;
         calibrated = true;
@@ -138,7 +138,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         // The device's clock and the monotonic clock drift apart slowly; catch up while nothing
         // sounds, so no cue is shifted while it plays. A large gap (a stall) is closed at once.
         long gap = Math.Abs(clock - next);
-        if (next < 0 || gap > AudioClip.SampleRate / 2 || (gap > DriftLimit && engine.Mixer.Voices.Count == 0))
+        if (next < 0 || gap > AudioClip.SampleRate / 2 || (gap > DriftLimit && engine.Mixer.VoiceCount == 0))
             next = clock;
         engine.Mixer.Render(samples, next);
         Mixer.Limit(samples);
