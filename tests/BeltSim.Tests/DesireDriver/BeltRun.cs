@@ -19,11 +19,7 @@ internal static class BeltRun
         int mark = 0;
         h.Input(() => mark = h.Trace.Count);
         h.Call(binding).Seconds(seconds);
-        return h.Trace.Skip(mark)
-            .Select(l => l.Split(' '))
-            .Where(p => verbs.Contains(p[1]) && !p[2].StartsWith("Frame_"))
-            .Select(p => string.Join(' ', p))
-            .ToList();
+        return h.Trace.Skip(mark).Where(line => ToyEffects.IsToyEffect(line, verbs)).ToList();
     }
 
     public static List<string> Press(string flags, string binding, double seconds, params string[] verbs) =>

@@ -92,8 +92,8 @@ public class ScenePlayTests
         Assert.Equal(
             ["stop Laser_First_Set", "play Laser_After_Set",
              "hide BoostMK2_GrandVictory_Button", "show BoostMK2_Hiden_Button", "show Laser_Finisher_Button"],
-            h.Trace.Skip(mark).Select(l => l[(l.IndexOf(' ') + 1)..])
-                .Where(l => l.Split(' ')[0] is "play" or "stop" or "show" or "hide" && !l.Contains(" Frame_")));
+            h.Trace.Skip(mark).Where(l => ToyEffects.IsToyEffect(l, "play", "stop", "show", "hide"))
+                .Select(l => l[(l.IndexOf(' ') + 1)..]));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class SceneWiringTests
         var scene = Open();
         var outside = new List<string>();
         // The title sits in the top bar; the shared frame has its own places.
-        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title" && !o.Name.StartsWith("Frame_")))
+        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title" && !ToyEffects.IsFrame(o.Name)))
         {
             var r = obj.CanvasRect!.Value;
             if (r.X < 0 || r.Y < 60 || r.X + r.W > 950 || r.Y + r.H > 668)

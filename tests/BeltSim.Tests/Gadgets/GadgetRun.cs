@@ -25,7 +25,7 @@ internal static class GadgetRun
     /// frame around every belt scene (objects named Frame_...) is left out.
     /// </summary>
     public static List<string> Effects(this EngineHarness h) =>
-        h.Lines("play", "stop", "show", "hide", "fault").Where(line => !line.Split(' ')[2].StartsWith("Frame_")).ToList();
+        h.ToyLines("play", "stop", "show", "hide", "fault");
 
     /// <summary>A freshly made shipped scene, under another name, with one cue or object (and what it holds) left out.</summary>
     public static SceneDef Without(SceneDef shipped, string fixtureName, string missing)

@@ -15,9 +15,5 @@ internal static class Rig
     }
 
     /// <summary>The trace lines of some verbs on the toy's own objects and cues, without the shared frame's.</summary>
-    public static List<string> Toy(this EngineHarness h, params string[] verbs) =>
-        h.Lines(verbs).Where(line => !IsFrame(line.Split(' ')[2])).ToList();
-
-    /// <summary>The objects of the shared frame (back button, sound panel, notices) that every belt scene gets.</summary>
-    public static bool IsFrame(string name) => name.StartsWith("Frame_", StringComparison.Ordinal);
+    public static List<string> Toy(this EngineHarness h, params string[] verbs) => h.ToyLines(verbs);
 }

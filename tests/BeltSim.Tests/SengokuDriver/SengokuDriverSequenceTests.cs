@@ -342,9 +342,5 @@ public class SengokuDriverSequenceTests
     }
 
     /// <summary>Sounds, switches and faults, leaving out the shared frame that every belt scene has.</summary>
-    private static bool IsOfTheBelt(string line)
-    {
-        string[] parts = line.Split(' ');
-        return parts[1] is "play" or "stop" or "show" or "hide" or "fault" && !parts[2].StartsWith("Frame_");
-    }
+    private static bool IsOfTheBelt(string line) => ToyEffects.IsToyEffect(line, "play", "stop", "show", "hide", "fault");
 }
