@@ -5,11 +5,7 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;
 
-/// <summary>Memory is measured with nothing else running beside it.</summary>
-[CollectionDefinition(nameof(AloneCollection), DisableParallelization = true)]
-public sealed class AloneCollection;
-
-[Collection(nameof(AloneCollection))]
+[Collection(nameof(AloneOnTheHeap))]
 public class FaultAndLoadTests
 {
     private const string Press = "DriverSoundController.DesireSoundController";
@@ -67,7 +63,7 @@ public class FaultAndLoadTests
         // One warm-up run, so that the memory level holds what every run uses once.
         h.Call(Press).Seconds(20);
         sink.Finished = 0;
-        long before = MemoryLevel();
+        long before = AloneOnTheHeap.Settled();
 
         int presses = 0;
         for (int frame = 0; frame < 60 * 60; frame++)
@@ -88,14 +84,6 @@ public class FaultAndLoadTests
         Assert.Equal(0, sink.Faults);
         Assert.Equal(presses, sink.Finished);
         Assert.Equal(0, h.Scene.WaitingSequences);
-        Assert.InRange(MemoryLevel() - before, long.MinValue, 256 * 1024);
-    }
-
-    private static long MemoryLevel()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(true);
+        Assert.InRange(AloneOnTheHeap.Settled() - before, long.MinValue, 256 * 1024);
     }
 }

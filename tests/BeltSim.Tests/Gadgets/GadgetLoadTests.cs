@@ -3,11 +3,7 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.Gadgets;
 
-/// <summary>The heap is shared by the whole test run, so these run alone, after the tests that run side by side.</summary>
-[CollectionDefinition(nameof(GadgetLoadTests), DisableParallelization = true)]
-public class GadgetLoadCollection;
-
-[Collection(nameof(GadgetLoadTests))]
+[Collection(nameof(AloneOnTheHeap))]
 public class GadgetLoadTests
 {
     /// <summary>Counts faults and drops every other trace line, so that the trace itself holds no memory.</summary>
@@ -45,11 +41,11 @@ public class GadgetLoadTests
         // One round first, so that everything made once (code, tables, lists grown to size) is there before measuring.
         PressFor(h, handlers, seconds: 60);
         RunUntilIdle(h);
-        long before = GC.GetTotalMemory(forceFullCollection: true);
+        long before = AloneOnTheHeap.Settled();
 
         PressFor(h, handlers, seconds: 60);
         RunUntilIdle(h);
-        long after = GC.GetTotalMemory(forceFullCollection: true);
+        long after = AloneOnTheHeap.Settled();
 
         Assert.Equal(0, counter.Faults);
         Assert.Equal(0, h.Scene.WaitingSequences);

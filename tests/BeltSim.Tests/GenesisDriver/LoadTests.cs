@@ -1,13 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.GenesisDriver;
 
-/// <summary>Memory is read for the whole process, so these tests run alone, after the others.</summary>
-[CollectionDefinition(nameof(MeasuredAlone), DisableParallelization = true)]
-public sealed class MeasuredAlone;
-
-[Collection(nameof(MeasuredAlone))]
+[Collection(nameof(AloneOnTheHeap))]
 public class LoadTests
 {
     public static TheoryData<string, string, string[]> Handlers => new()
@@ -44,7 +41,7 @@ public class LoadTests
         }
 
         RunSeconds(15, pressing: false);
-        long before = Settled();
+        long before = AloneOnTheHeap.Settled();
         RunSeconds(60, pressing: true);
         int waitingUnderLoad = engine.Scene!.WaitingSequences;
         // The longest run, the lock-on with every set-up and mode set, lasts 16 s.
@@ -53,14 +50,6 @@ public class LoadTests
         Assert.Equal(6000, presses);
         Assert.True(waitingUnderLoad > 0);
         Assert.Equal(0, engine.Scene.WaitingSequences);
-        Assert.InRange(Settled() - before, long.MinValue, 512 * 1024);
-    }
-
-    private static long Settled()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        Assert.InRange(AloneOnTheHeap.Settled() - before, long.MinValue, 512 * 1024);
     }
 }

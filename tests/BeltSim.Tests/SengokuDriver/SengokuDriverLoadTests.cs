@@ -1,11 +1,8 @@
 using BeltSim.Platform;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.SengokuDriver;
-
-/// <summary>The heap is measured for the whole process, so these tests run with no other test beside them.</summary>
-[CollectionDefinition(nameof(AloneOnTheHeap), DisableParallelization = true)]
-public sealed class AloneOnTheHeap;
 
 /// <summary>A minute of a hundred presses a second, across every handler of the belt.</summary>
 [Collection(nameof(AloneOnTheHeap))]
@@ -74,13 +71,13 @@ public class SengokuDriverLoadTests
 
         Press(2);
         Drain();
-        long before = GC.GetTotalMemory(forceFullCollection: true);
+        long before = AloneOnTheHeap.Settled();
         int playsBefore = sink.Plays;
 
         Press(60);
         Assert.InRange(scene.WaitingSequences, 100, 2000);
         int drained = Drain();
-        long after = GC.GetTotalMemory(forceFullCollection: true);
+        long after = AloneOnTheHeap.Settled();
 
         Assert.Equal(0, sink.Faults);
         Assert.Equal(0, scene.WaitingSequences);
