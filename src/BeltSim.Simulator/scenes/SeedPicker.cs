@@ -57,9 +57,9 @@ internal static class SeedPicker
         {
             string key = seeds[i].Key;
             var button = page.AddChild("Pick_" + key);
-            button.Draw(Shape.Rounded, ColourOf(seeds[i].Family), 4 + i % columns * cell, 4 + i / columns * RowHeight,
-                cell - 4, ButtonHeight, Caption(seeds[i]));
-            button.AddButton(Caption(seeds[i]), [.. clearBindings, $"{button.Name}/ShowList.Show_Impact"]);
+            button.Draw(Shape.Rounded, SeedLook.ColourOf(seeds[i].Family), 4 + i % columns * cell, 4 + i / columns * RowHeight,
+                cell - 4, ButtonHeight, SeedLook.Caption(seeds[i]));
+            button.AddButton(SeedLook.Caption(seeds[i]), [.. clearBindings, $"{button.Name}/ShowList.Show_Impact"]);
             button.AddBehaviour<ShowList>().Set("List_Show", [key]);
         }
     }
@@ -71,20 +71,6 @@ internal static class SeedPicker
     public static void AddFlags(ObjectDef slot, float w, float h, IEnumerable<LockSeed> seeds)
     {
         foreach (var seed in seeds)
-            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, ColourOf(seed.Family), 0, 0, w, h, Caption(seed));
+            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, SeedLook.ColourOf(seed.Family), 0, 0, w, h, SeedLook.Caption(seed));
     }
-
-    /// <summary>What a person reads for a seed: its key with spaces, without the `LS_` prefix but on numbered seeds.</summary>
-    public static string Caption(LockSeed seed) =>
-        (seed.Family == LockSeedFamily.Numbered || !seed.Key.StartsWith("LS_", StringComparison.Ordinal) ? seed.Key : seed.Key[3..]).Replace('_', ' ');
-
-    public static string ColourOf(LockSeedFamily family) => family switch
-    {
-        LockSeedFamily.Numbered => "#a05a2c",
-        LockSeedFamily.Named => "#8a7a20",
-        LockSeedFamily.V => "#2c6a8a",
-        LockSeedFamily.Character => "#5a3c8a",
-        LockSeedFamily.Kiwami => "#b09030",
-        _ => "#2c8a5a",
-    };
 }

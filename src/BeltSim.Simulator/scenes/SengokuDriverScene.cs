@@ -67,14 +67,14 @@ public static class SengokuDriverScene
         ("Btn_Lock_Off", "Lock off", "LockOff.Lock_Off_Impact"),
     ];
 
-    private static readonly (LockSeedFamily Family, string Tab, string Colour)[] Families =
+    private static readonly (LockSeedFamily Family, string Tab)[] Families =
     [
-        (LockSeedFamily.Numbered, "Numbered", "#2e6da4"),
-        (LockSeedFamily.Named, "Named", "#a0522d"),
-        (LockSeedFamily.V, "V seeds", "#7d3c98"),
-        (LockSeedFamily.Character, "Characters", "#1e8449"),
-        (LockSeedFamily.Kiwami, "Kiwami", "#b7950b"),
-        (LockSeedFamily.Energy, "Energy", "#148f77"),
+        (LockSeedFamily.Numbered, "Numbered"),
+        (LockSeedFamily.Named, "Named"),
+        (LockSeedFamily.V, "V seeds"),
+        (LockSeedFamily.Character, "Characters"),
+        (LockSeedFamily.Kiwami, "Kiwami"),
+        (LockSeedFamily.Energy, "Energy"),
     ];
 
     public static SceneDef Make()
@@ -151,14 +151,14 @@ public static class SengokuDriverScene
         var energySeeds = Container(belt, EnergySeeds, 150, 126, 200, 36);
         foreach (var seed in LockSeedRoster.Seeds)
         {
-            string colour = ColourOf(seed.Family);
+            string colour = SeedLook.ColourOf(seed.Family);
             if (seed.Family == LockSeedFamily.Energy)
-                energySeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 36, SeedText(seed));
+                energySeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 36, SeedLook.Caption(seed));
             else
-                lockSeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, SeedText(seed));
+                lockSeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, SeedLook.Caption(seed));
             if (seed.HasJinbaFlag)
                 jinbaSeeds.AddChild(seed.JinbaFlag, active: false)
-                    .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedText(seed));
+                    .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedLook.Caption(seed));
         }
 
         belt.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "KIWAMI");
@@ -241,7 +241,8 @@ public static class SengokuDriverScene
 
         for (int f = 0; f < Families.Length; f++)
         {
-            var (family, tab, colour) = Families[f];
+            var (family, tab) = Families[f];
+            string colour = SeedLook.ColourOf(family);
             var tabButton = picker.AddChild($"Tab_{family}").Draw(Shape.Rounded, colour, 4 + f * 90, 4, 86, 30);
             tabButton.AddBehaviour<ShowList>().Set("List_Show", [$"Page_{family}", $"Jinba_Page_{family}"]);
             tabButton.AddButton(tab, HideAll(PickerNormal), HideAll(PickerJinba), $"{tabButton.Name}/ShowList.Show_Impact");
@@ -256,8 +257,8 @@ public static class SengokuDriverScene
             foreach (var seed in LockSeedRoster.OfFamily(family))
             {
                 float x = 4 + slot % 5 * 141, y = 4 + slot / 5 * 34;
-                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedText(seed), colour, x, y, PlainPick(seed));
-                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedText(seed) : SeedText(seed);
+                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedLook.Caption(seed), colour, x, y, PlainPick(seed));
+                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed);
                 PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, x, y, JinbaPick(seed));
                 slot++;
             }
@@ -305,14 +306,4 @@ public static class SengokuDriverScene
     }
 
     private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";
-
-    private static string ColourOf(LockSeedFamily family) => Families.First(f => f.Family == family).Colour;
-
-    /// <summary>The seed's name as the player reads it: `LS_Wizard_Infinity` is "Wizard Infinity", `ELS_01` "ELS 01 Lemon".</summary>
-    private static string SeedText(LockSeed seed)
-    {
-        string key = seed.Key.StartsWith("LS_") ? seed.Key[3..] : seed.Key;
-        string text = key.Replace('_', ' ');
-        return seed.Fruit is null ? text : $"{text} {seed.Fruit}";
-    }
 }
