@@ -30,7 +30,7 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
         switch (step.Verb)
         {
             case "scene":
-                engine.SwitchNow(step.Argument);
+                engine.Open(step.Argument);
                 return;
             case "offline":
                 engine.Network.Reachable = false;

@@ -18,6 +18,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
     private SceneObject? hovered;
@@ -180,7 +181,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (pressToSound is null || audio is null)
             return;
         long now = engine.Mixer.NowSample;
-        foreach (var voice in engine.Mixer.Voices)
+        engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
             if (voice.StartSample == now && voice.Cue.Clip.Length > 0)
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
