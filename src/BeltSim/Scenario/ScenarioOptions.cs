@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace BeltSim.Scenario;
 
-/// <summary>The scenario runner's command line: `FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]`.</summary>
+/// <summary>The scenario runner's command line: `FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] [--timeline OUT.png] [--svg OUT.svg]`.</summary>
 internal sealed class ScenarioOptions
 {
     public string File { get; private set; } = "";
@@ -11,6 +11,8 @@ internal sealed class ScenarioOptions
     public string? ScenesDir { get; private set; }
     public string? WavFile { get; private set; }
     public string? SoundsDir { get; private set; }
+    public string? TimelineFile { get; private set; }
+    public string? SvgFile { get; private set; }
 
     public static ScenarioOptions? Parse(string[] args, List<string> errors)
     {
@@ -45,6 +47,14 @@ internal sealed class ScenarioOptions
                     options.SoundsDir = value;
                     i++;
                     break;
+                case "--timeline" when value is not null:
+                    options.TimelineFile = value;
+                    i++;
+                    break;
+                case "--svg" when value is not null:
+                    options.SvgFile = value;
+                    i++;
+                    break;
                 case var a when a.StartsWith("--", StringComparison.Ordinal):
                     errors.Add($"unknown or incomplete option '{a}'");
                     break;
@@ -56,7 +66,7 @@ internal sealed class ScenarioOptions
             }
         }
         if (options.File.Length == 0)
-            errors.Add("usage: scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]");
+            errors.Add("usage: scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] [--timeline OUT.png] [--svg OUT.svg]");
         return errors.Count == 0 ? options : null;
     }
 }
