@@ -7,6 +7,7 @@ public static class Program
     {
         ["scenario", .. var rest] => ScenarioCommand.Run(rest, Console.Out, Console.Error),
         ["wiring", .. var rest] => WiringCommand.Run(rest, Console.Out, Console.Error),
+        ["check", var folder] => Authoring.CheckCommand.Run(folder, Console.Out),
         [] or [['-', '-', ..], ..] => Window.WindowCommand.Run(args, Console.Error),
         _ => Usage(args),
     };
