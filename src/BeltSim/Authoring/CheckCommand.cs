@@ -12,6 +12,8 @@ namespace BeltSim.Authoring;
 /// </summary>
 internal static class CheckCommand
 {
+    public static int Run(CheckOptions options, TextWriter output, TextWriter errorOutput) => Run(options.Folder, output);
+
     public static int Run(string folder, TextWriter output)
     {
         var catalog = ShippedScenes.Catalog();

@@ -14,12 +14,13 @@ namespace BeltSim;
 /// </summary>
 public static class ScenarioCommand
 {
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    /// <summary>`scenario ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["scenario", .. args], output, errorOutput);
+
+    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        var options = ScenarioOptions.Parse(args, errors);
-        if (options is null)
-            return Fail(errors, errorOutput);
         if (!File.Exists(options.File))
             return Fail([$"no scenario file '{options.File}'"], errorOutput);
 
@@ -80,6 +81,6 @@ public static class ScenarioCommand
     {
         foreach (string e in errors)
             errorOutput.WriteLine(e);
-        return 2;
+        return AppCommandLine.UsageError;
     }
 }

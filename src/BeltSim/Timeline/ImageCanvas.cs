@@ -13,6 +13,8 @@ internal sealed class ImageCanvas : ICanvas, IDisposable
 
     public ImageCanvas(int width, int height)
     {
+        // Raylib logs to standard output, where the trace goes; a failed save is told by its result.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         image = Raylib.GenImageColor(width, height, Color.Blank);
         font = FontAtlas.Rasterize(SystemFont.Find(), (int)TimelineChart.TextHeight)?.ForImages();
     }

@@ -28,6 +28,7 @@ public class TimelineTests
             var (exit, output, errors) = ScenarioHarness.Run(WorkedExample, "--timeline", png);
             Assert.True(exit == 0, errors);
             Assert.Contains("2.333 play L_Magnum_On", output);
+            Assert.EndsWith("10.000 log internet connection!", output.TrimEnd());   // nothing but the trace on standard output
 
             var image = Raylib.LoadImage(png);
             try
