@@ -45,13 +45,15 @@ public static class WiringCommand
     public static IEnumerable<string> Report(Scene scene)
     {
         var classCounts = scene.Behaviours.CountBy(b => b.GetType()).ToDictionary();
-        foreach (var behaviour in scene.Behaviours)
-        {
-            var type = behaviour.GetType();
-            string prefix = classCounts[type] > 1 ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
-            foreach (var field in BehaviourType.Of(type).Fields)
-                yield return $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}";
-        }
+        return scene.Behaviours.SelectMany(behaviour => FieldLines(behaviour, classCounts[behaviour.GetType()] > 1));
+    }
+
+    private static IEnumerable<string> FieldLines(Behaviour behaviour, bool named)
+    {
+        var type = behaviour.GetType();
+        string prefix = named ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
+        return BehaviourType.Of(type).Fields.Select(field =>
+            $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}");
     }
 
     /// <summary>What a field holds, by name; `-` for nothing (also for an empty list, event or text).</summary>

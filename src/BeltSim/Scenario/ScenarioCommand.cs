@@ -4,6 +4,7 @@ using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using BeltSim.Sound;
+using BeltSim.Timeline;
 
 namespace BeltSim;
 
@@ -42,6 +43,8 @@ public static class ScenarioCommand
         {
             TraceSink = new TextTraceSink(output),
         };
+        var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
+        engine.TraceSink = timeline ?? engine.TraceSink;
         engine.Network.Reachable = true;
         WavRecorder? recorder;
         try
@@ -59,7 +62,19 @@ public static class ScenarioCommand
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
+        {
+            errorOutput.WriteLine(failure);
+            return 1;
+        }
         return 0;
+    }
+
+    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
+    {
+        var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
+        var timeline = recorder.Finish(engine.Time, commands);
+        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
