@@ -92,7 +92,12 @@ public sealed class SceneFileReader
         var stream = new YamlStream();
         try
         {
-            stream.Load(parser);
+            stream.Load(new GuardedYamlParser(parser));
+        }
+        catch (SceneFileRefusedException e)
+        {
+            values.Error(e.Line, e.Message);
+            return null;
         }
         catch (YamlException e)
         {
@@ -218,7 +223,7 @@ public sealed class SceneFileReader
                         if (Shapes.TryGetValue(name, out var s))
                             shape = s;
                         else
-                            values.Error(value, $"unknown shape '{name}' (shapes: {string.Join(", ", Shapes.Keys)})");
+                            values.Error(value, $"unknown shape '{Echo.Short(name)}' (shapes: {string.Join(", ", Shapes.Keys)})");
                     }
                     break;
                 case "colour":
@@ -295,7 +300,7 @@ public sealed class SceneFileReader
             string? text = values.Text(node, "colour");
             var hex = text is null ? null : Colour.FromHex(text);
             if (text is not null && hex is null)
-                values.Error(node, $"'colour': '{text}' is not {form}");
+                values.Error(node, $"'colour': '{Echo.Short(text)}' is not {form}");
             return hex;
         }
         if (values.Numbers(node, "colour", 4, form) is not { } parts)
