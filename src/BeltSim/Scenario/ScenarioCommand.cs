@@ -26,9 +26,9 @@ public static class ScenarioCommand
 
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (options.ScenesDir is { } folder)
-            errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
-        var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
+        var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
+        var (steps, lastFrame) = ReadScenario(options, errors);
+        SceneFileProblems.Sort(folderProblems, steps, ShippedScenes.MainMenu, errors, errorOutput);
         if (errors.Count == 0)
             new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
         if (errors.Count > 0)
@@ -77,10 +77,24 @@ public static class ScenarioCommand
         return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
     }
 
+    private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
+    {
+        try
+        {
+            using var reader = new StreamReader(options.File);
+            return ScenarioFile.Parse(ScenarioLines.Read(reader), options.Fps, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"cannot read the scenario file '{options.File}': {e.Message}");
+            return ([], 0);
+        }
+    }
+
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
     {
         foreach (string e in errors)
-            errorOutput.WriteLine(e);
+            errorOutput.WriteLine(Echo.Line(e));
         return AppCommandLine.UsageError;
     }
 }

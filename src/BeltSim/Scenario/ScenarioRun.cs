@@ -87,5 +87,5 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
 
     /// <summary>A step that the scene of the moment cannot take (it changed while running) is told and skipped.</summary>
     private void Skip(ScenarioStep step, string? problem) =>
-        errorOutput.WriteLine($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)");
+        errorOutput.WriteLine(Echo.Line($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)"));
 }
