@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace BeltSim.Platform;
 
@@ -6,7 +7,10 @@ namespace BeltSim.Platform;
 /// The base of every scene behaviour. Public fields of platform types (SceneObject, SoundCue,
 /// List&lt;SceneObject&gt; or SceneObject[], Button, Slider, Label, Picture, SceneEvent, numbers,
 /// text) are scene references, set by the scene when it loads.
+/// Scenes name fields and methods by text, so a trimmed (native) build keeps those members on
+/// every behaviour class.
 /// </summary>
+[DynamicallyAccessedMembers(BehaviourType.ReadMembers)]
 public abstract class Behaviour
 {
     private SceneObject? self;
