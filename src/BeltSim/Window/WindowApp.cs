@@ -22,8 +22,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private AudioOutput? audio;
     private string? notice;
     private SceneObject? hovered;
-    private SceneObject? pressed;
     private bool clicked;
+    private bool closePressed;
     private long frameZero;
     private Engine engine = null!;
 
@@ -144,35 +144,46 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
         var scene = engine.Scene!;
-        if (pressed is not null && pressed.Scene != scene)
-            pressed = null;
         if (engine.Adverts.Showing is not null)
         {
-            // An interstitial covers the window: only its close button (or Escape) answers.
-            hovered = null;
-            bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
-            if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && onClose) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-                engine.Adverts.CloseInterstitial();
+            InterstitialInput(mouse);
             return;
         }
         hovered = scene.ButtonAt(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
+            clicked |= engine.PointerDown(hovered);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)
         {
-            pressed = hovered;
-            engine.PointerDown(pressed);
-            clicked = true;
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pressed is not null)
-        {
-            var target = pressed;
-            pressed = null;
-            engine.PointerUp(target);
-            if (hovered == target && target.ActiveInScene)
-                target.Button!.Click();
+            engine.PointerUp(hovered);
             clicked = true;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
+    }
+
+    /// <summary>
+    /// An interstitial covers the window: a button held from before it showed is released away from
+    /// (no click), and only a click that began on its close button, or Escape, closes it.
+    /// </summary>
+    private void InterstitialInput(Vector2 mouse)
+    {
+        hovered = null;
+        bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            closePressed = onClose;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (engine.Input.Held is not null)
+            {
+                engine.PointerUp(null);
+                clicked = true;
+            }
+            if (closePressed && onClose)
+                engine.Adverts.CloseInterstitial();
+            closePressed = false;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            engine.Adverts.CloseInterstitial();
     }
 
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
