@@ -6,8 +6,11 @@ namespace BeltSim;
 /// </summary>
 internal static class OutputPath
 {
-    /// <summary>Null when a file can be made at <paramref name="path"/>; the reason otherwise. <paramref name="inputs"/> are files the run reads.</summary>
-    public static string? Problem(string path, params string[] inputs)
+    /// <summary>
+    /// Null when a file can be made at <paramref name="path"/>; the reason otherwise. <paramref name="inputs"/>
+    /// are files the run reads; a writer that <paramref name="makesFolders"/> needs no folder to exist yet.
+    /// </summary>
+    public static string? Problem(string path, bool makesFolders = false, params string[] inputs)
     {
         if (path.Length == 0)
             return "the path is empty";
@@ -17,8 +20,10 @@ internal static class OutputPath
             if (Directory.Exists(full))
                 return "it is a folder";
             string folder = Path.GetDirectoryName(full)!;
-            if (!Directory.Exists(folder))
-                return FileOnTheWay(folder) ? "a part of the path is a file, not a folder" : $"no folder '{folder}'";
+            if (FileOnTheWay(folder))
+                return "a part of the path is a file, not a folder";
+            if (!Directory.Exists(folder) && !makesFolders)
+                return $"no folder '{folder}'";
             string target = Platform.FolderLinks.Target(full);
             if (inputs.Any(input => Platform.FolderLinks.Target(Path.GetFullPath(input)) == target))
                 return "it is a file this run reads; it would be overwritten";

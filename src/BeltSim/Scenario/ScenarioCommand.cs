@@ -70,7 +70,7 @@ public static class ScenarioCommand
 
     /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
     private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
-        OutputPath.Problem(path, options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
 
     private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
     {
