@@ -123,6 +123,28 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
         return numbers;
     }
 
+    /// <summary>"#rrggbb", "#rrggbbaa", or [r, g, b, a] with each from 0 to 1.</summary>
+    public Colour? Colour(YamlNode node)
+    {
+        const string form = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
+        if (node is YamlScalarNode)
+        {
+            string? text = Text(node, "colour");
+            var hex = text is null ? null : Platform.Colour.FromHex(text);
+            if (text is not null && hex is null)
+                Error(node, $"'colour': '{Echo.Short(text)}' is not {form}");
+            return hex;
+        }
+        if (Numbers(node, "colour", 4, form) is not { } parts)
+            return null;
+        if (parts.Any(p => p < 0 || p > 1))
+        {
+            Error(node, $"'colour': components run from 0 to 1");
+            return null;
+        }
+        return new Platform.Colour((float)parts[0], (float)parts[1], (float)parts[2], (float)parts[3]);
+    }
+
     private static string KindOf(YamlNode node) => node switch
     {
         YamlSequenceNode => "a list",

@@ -4,6 +4,7 @@ using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using BeltSim.Sound;
+using BeltSim.Timeline;
 
 namespace BeltSim;
 
@@ -13,12 +14,13 @@ namespace BeltSim;
 /// </summary>
 public static class ScenarioCommand
 {
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    /// <summary>`scenario ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["scenario", .. args], output, errorOutput);
+
+    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        var options = ScenarioOptions.Parse(args, errors);
-        if (options is null)
-            return Fail(errors, errorOutput);
         if (!File.Exists(options.File))
             return Fail([$"no scenario file '{options.File}'"], errorOutput);
 
@@ -43,6 +45,8 @@ public static class ScenarioCommand
         {
             TraceSink = new TextTraceSink(output),
         };
+        var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
+        engine.TraceSink = timeline ?? engine.TraceSink;
         engine.Network.Reachable = true;
         WavRecorder? recorder;
         try
@@ -65,12 +69,24 @@ public static class ScenarioCommand
             errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
             return 1;
         }
+        if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
+        {
+            errorOutput.WriteLine(failure);
+            return 1;
+        }
         return 0;
     }
 
     /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
     private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
         OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+
+    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
+    {
+        var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
+        var timeline = recorder.Finish(engine.Time, commands);
+        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
+    }
 
     private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
     {
@@ -90,6 +106,6 @@ public static class ScenarioCommand
     {
         foreach (string e in errors)
             errorOutput.WriteLine(Echo.Line(e));
-        return 2;
+        return AppCommandLine.UsageError;
     }
 }

@@ -89,6 +89,10 @@ internal static class ScenarioFile
                     else if (Number(parts[1], out _, out problem))
                         steps.Add(new ScenarioStep(number, frame, verb, parts[0], parts[1]));
                     break;
+                case "up" when rest.Length == 0:
+                    // Released away from the held button: no click.
+                    steps.Add(new ScenarioStep(number, frame, verb, rest));
+                    break;
                 case var v when WithReference.Contains(v):
                     if (rest.Length == 0 || rest.Contains(' '))
                         problem = $"{verb} needs one reference";

@@ -30,7 +30,7 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
         switch (step.Verb)
         {
             case "scene":
-                engine.SwitchNow(step.Argument);
+                engine.Open(step.Argument);
                 return;
             case "offline":
                 engine.Network.Reachable = false;
@@ -40,6 +40,9 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
                 return;
             case "key":
                 engine.PressBack();
+                return;
+            case "up" when step.Argument.Length == 0:
+                engine.PointerUp(null);
                 return;
             case "call":
                 var call = Bindings.Resolve(scene, step.Argument, out string? callProblem);
@@ -67,20 +70,12 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
                 obj.Slider!.Value = float.Parse(step.Value!, CultureInfo.InvariantCulture);
                 break;
             case "down":
-                engine.PointerDown(obj);
+            case "press":
+                if (!(step.Verb == "down" ? engine.PointerDown(obj) : engine.Press(obj)))
+                    Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
                 break;
             case "up":
                 engine.PointerUp(obj);
-                break;
-            case "press":
-                if (!obj.ActiveInScene)
-                {
-                    Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
-                    break;
-                }
-                engine.PointerDown(obj);
-                engine.PointerUp(obj);
-                obj.Button!.Click();
                 break;
         }
     }

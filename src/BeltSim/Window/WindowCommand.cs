@@ -12,21 +12,13 @@ namespace BeltSim.Window;
 /// </summary>
 public static class WindowCommand
 {
-    public static int Run(string[] args, TextWriter errorOutput)
+    internal static int Run(WindowOptions options, TextWriter output, TextWriter errorOutput)
     {
-        var errors = new List<string>();
-        var options = WindowOptions.Parse(args, errors);
-        if (options is null)
-        {
-            errors.ForEach(errorOutput.WriteLine);
-            errorOutput.WriteLine(WindowOptions.Usage);
-            return 2;
-        }
         // Checked before the window opens, so a bad path does not end a run that has already shown itself.
         if (options.Screenshot is { } shot && OutputPath.Problem(shot, makesFolders: true) is { } shotProblem)
         {
             errorOutput.WriteLine(Echo.Line($"--screenshot {shot}: {shotProblem}"));
-            return 2;
+            return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
         int leftOut = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, errorOutput) : 0;
@@ -34,7 +26,7 @@ public static class WindowCommand
         if (!registry.Contains(firstScene))
         {
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
-            return 2;
+            return AppCommandLine.UsageError;
         }
         if (DisplayProbe.Problem() is { } missing)
         {
@@ -48,7 +40,7 @@ public static class WindowCommand
         {
             engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
             {
-                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? Console.Out : null),
+                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? output : null),
                 LogToStandardError = options.Log,
             };
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);

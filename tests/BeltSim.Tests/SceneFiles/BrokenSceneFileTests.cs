@@ -22,7 +22,7 @@ public class BrokenSceneFileTests
         {
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
-            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text)"]
+            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
         },
         {
             "unknown class",
@@ -179,7 +179,7 @@ public class BrokenSceneFileTests
             """,
             [
                 "bad.yaml:3: cue 'Ding': volume 2 is outside 0..1",
-                "bad.yaml:6: unknown shape 'star' (shapes: rect, rounded, circle, text)",
+                "bad.yaml:6: unknown shape 'star' (it takes rect, rounded, circle, text, ellipse, polygon, path)",
                 "bad.yaml:6: 'rect' takes [x, y, w, h]: four numbers",
                 "bad.yaml:8: unknown class 'Nope'",
                 "bad.yaml:10: no behaviour DestroyObj on object 'Box'",
