@@ -31,6 +31,8 @@ public static class ScenarioCommand
         SceneFileProblems.Sort(folderProblems, steps, ShippedScenes.MainMenu, errors, errorOutput);
         if (errors.Count == 0)
             new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
+        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
+            errors.Add($"--wav {wavPath}: {wavProblem}");
         if (errors.Count > 0)
             return Fail(errors, errorOutput);
 
@@ -62,6 +64,11 @@ public static class ScenarioCommand
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (recorder?.Problem is { } problem)
+        {
+            errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
+            return 1;
+        }
         if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
         {
             errorOutput.WriteLine(failure);
@@ -69,6 +76,10 @@ public static class ScenarioCommand
         }
         return 0;
     }
+
+    /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
+    private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
+        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
 
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {

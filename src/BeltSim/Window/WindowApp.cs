@@ -21,6 +21,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
+
+    /// <summary>A notice shown from the first frame (problems found before the window opened), until another replaces it.</summary>
+    public string? StartNotice
+    {
+        init => notice = value;
+    }
     private SceneObject? hovered;
     private bool clicked;
     private bool closePressed;
