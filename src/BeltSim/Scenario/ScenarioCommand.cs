@@ -21,18 +21,14 @@ public static class ScenarioCommand
     internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        if (!File.Exists(options.File))
-            return Fail([$"no scenario file '{options.File}'"], errorOutput);
-
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         if (options.ScenesDir is { } folder)
             errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
-        var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
-        if (errors.Count == 0)
-            new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
-        if (errors.Count > 0)
+        var scenario = errors.Count == 0 ? CheckedScenario.Read(options.File, options.Fps, registry, catalog, errors) : null;
+        if (scenario is null)
             return Fail(errors, errorOutput);
+        var (steps, lastFrame) = scenario;
 
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
@@ -57,7 +53,7 @@ public static class ScenarioCommand
         }
         using (recorder)
         {
-            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () => recorder?.RenderUntil(engine.Mixer.NowSample));
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
