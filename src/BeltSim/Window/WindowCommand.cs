@@ -1,5 +1,6 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
+using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using Raylib_cs;
@@ -23,6 +24,17 @@ public static class WindowCommand
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
             return AppCommandLine.UsageError;
         }
+        CheckedScenario? play = null;
+        if (options.Play is { } file)
+        {
+            var errors = new List<string>();
+            play = CheckedScenario.Read(file, ScenarioPlayer.Fps, registry, ShippedScenes.Catalog(), errors);
+            if (play is null)
+            {
+                errors.ForEach(errorOutput.WriteLine);
+                return AppCommandLine.UsageError;
+            }
+        }
         if (DisplayProbe.Problem() is { } missing)
         {
             errorOutput.WriteLine(missing);
@@ -41,7 +53,7 @@ public static class WindowCommand
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
             return engine;
         }
-        return new WindowApp(MakeEngine, clips, options, errorOutput).Run(firstScene);
+        return new WindowApp(MakeEngine, clips, options, play, errorOutput).Run(firstScene);
     }
 
     /// <summary>
