@@ -67,11 +67,11 @@ public sealed class Engine
     public int RandomBelow(int n) =>
         n > 0 ? random.Next(n) : throw new ArgumentOutOfRangeException(nameof(n), n, "a random integer below n needs n of 1 or more");
 
-    /// <summary>Opens a scene at once, before any frame runs (the first scene of the app).</summary>
+    /// <summary>
+    /// Opens a scene at once: before any frame runs (the first scene of the app), or within a frame's
+    /// input phase, when its start steps run in that same frame.
+    /// </summary>
     public void Open(string sceneName) => MakeCurrent(SceneBuilder.Build(Scenes.Make(sceneName), Catalog, this));
-
-    /// <summary>Switches to a scene at once, within this frame's input phase: its start steps run in this frame.</summary>
-    public void SwitchNow(string sceneName) => Open(sceneName);
 
     /// <summary>Asks for a scene switch at the end of this frame; an unknown name throws (a fault of the caller).</summary>
     public void LoadScene(string sceneName)

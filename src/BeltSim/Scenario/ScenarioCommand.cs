@@ -23,9 +23,8 @@ public static class ScenarioCommand
         var errors = new List<string>();
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (options.ScenesDir is { } folder)
-            errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
-        var scenario = errors.Count == 0 ? CheckedScenario.Read(options.File, options.Fps, registry, catalog, errors) : null;
+        var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
+        var scenario = CheckedScenario.Read(options.File, options.Fps, registry, catalog, folderProblems, errors, errorOutput);
         if (scenario is null)
             return Fail(errors, errorOutput);
         var (steps, lastFrame) = scenario;
@@ -76,7 +75,7 @@ public static class ScenarioCommand
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
     {
         foreach (string e in errors)
-            errorOutput.WriteLine(e);
+            errorOutput.WriteLine(Echo.Line(e));
         return AppCommandLine.UsageError;
     }
 }

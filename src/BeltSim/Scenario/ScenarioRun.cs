@@ -79,7 +79,7 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
         switch (step.Verb)
         {
             case "scene":
-                engine.SwitchNow(step.Argument);
+                engine.Open(step.Argument);
                 return true;
             case "offline" or "online":
                 engine.Network.Reachable = step.Verb == "online";
@@ -110,5 +110,5 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
 
     /// <summary>A step that the scene of the moment cannot take (it changed while running) is told and skipped.</summary>
     private void Skip(ScenarioStep step, string? problem) =>
-        errorOutput.WriteLine($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)");
+        errorOutput.WriteLine(Echo.Line($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)"));
 }

@@ -19,6 +19,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
     private SceneObject? hovered;
@@ -31,7 +32,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
 
     public int Run(string firstScene)
     {
-        var fontAtlas = Task.Run(() => FontAtlas.Rasterize(SystemFont.Find()));
+        var font = WindowFont.Start();
         using var network = new NetworkWatch();
         // The engine and its first scene are made while the window opens (the window must open
         // on this thread); the warm-up goes on beside them and nothing waits for it.
@@ -57,19 +58,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        var font = LoadFont(fontAtlas.Result);
+        font.Open();
         var cache = new CanvasCache();
         try
         {
             opening.Wait();
-            return Loop(network, new SceneRenderer(new Painter(font)), cache);
+            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
         }
         finally
         {
             audio?.Dispose();
             cache.Dispose();
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(font);
+            font.Dispose();
             Raylib.CloseWindow();
             recording?.Close();
             if (frameStats is not null)
@@ -103,22 +103,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
-    private static Font LoadFont(FontAtlas? atlas)
-    {
-        if (atlas is null)
-            return Raylib.GetFontDefault();
-        var font = atlas.Upload();
-        if (font.Texture.Id == 0)
-            return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
-        // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
-        // instead of one per change between a shape and a text.
-        Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
-        return font;
-    }
-
-    private int Loop(NetworkWatch network, SceneRenderer renderer, CanvasCache cache)
+    private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
     {
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
@@ -136,6 +121,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
+            font.Follow(view.Scale);
             bool redrew = Draw(view, renderer, cache);
             frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
@@ -211,7 +197,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (pressToSound is null || audio is null)
             return;
         long now = engine.Mixer.NowSample;
-        foreach (var voice in engine.Mixer.Voices)
+        engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
             if (voice.StartSample == now && voice.Cue.Clip.Length > 0)
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
@@ -225,7 +212,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered);
+            renderer.DrawScene(scene, hovered, view.Scale);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));

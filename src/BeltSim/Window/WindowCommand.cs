@@ -28,10 +28,11 @@ public static class WindowCommand
         if (options.Play is { } file)
         {
             var errors = new List<string>();
-            play = CheckedScenario.Read(file, ScenarioPlayer.Fps, registry, ShippedScenes.Catalog(), errors);
+            // The scene folder's problems were told above.
+            play = CheckedScenario.Read(file, ScenarioPlayer.Fps, registry, ShippedScenes.Catalog(), [], errors, errorOutput);
             if (play is null)
             {
-                errors.ForEach(errorOutput.WriteLine);
+                errors.ForEach(e => errorOutput.WriteLine(Echo.Line(e)));
                 return AppCommandLine.UsageError;
             }
         }
