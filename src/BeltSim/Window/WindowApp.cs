@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BeltSim.Platform;
+using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using Raylib_cs;
@@ -12,7 +13,7 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -32,6 +33,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private bool closePressed;
     private long frameZero;
     private Engine engine = null!;
+    private Recording recording = null!;
+    private ScenarioPlayer? player;
 
     public int Run(string firstScene)
     {
@@ -46,6 +49,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             foreach (string line in engine.Adverts.Settings.OffNotices())
                 engine.Log(line);
             OpenFirst(firstScene);
+            StartPlayAndRecord(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -73,6 +77,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             cache.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
+            recording?.Close();
             if (frameStats is not null)
                 errorOutput.WriteLine(frameStats.Summary());
             if (pressToSound is not null)
@@ -92,6 +97,16 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.WriteFault(nameof(Engine), nameof(Engine.Open), e);
             engine.Open(ShippedScenes.MainMenu);
         }
+    }
+
+    /// <summary>--play and --record: the scenario plays from frame 0, and the session is recorded from frame 0.</summary>
+    private void StartPlayAndRecord(string firstScene)
+    {
+        recording = new Recording(engine, options, errorOutput);
+        if (options.Record is { } file)
+            recording.StartAtOpen(firstScene, file);
+        if (play is not null)
+            player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
     private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
@@ -134,13 +149,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         clicked = false;
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
-        var scene = engine.Scene!;
+        player?.Step();
         if (engine.Adverts.Showing is not null)
-        {
             InterstitialInput(mouse);
-            return;
-        }
-        hovered = scene.ButtonAt(mouse.X, mouse.Y);
+        else
+            PointerInput(mouse);
+        recording.AfterInput();
+    }
+
+    /// <summary>A press is a click when released over the button it went down on (the engine's pointer protocol).</summary>
+    private void PointerInput(Vector2 mouse)
+    {
+        hovered = engine.Scene!.ButtonAt(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
             clicked |= engine.PointerDown(hovered);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)
@@ -207,7 +227,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw;

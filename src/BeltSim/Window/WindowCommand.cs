@@ -1,5 +1,6 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
+using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using Raylib_cs;
@@ -28,6 +29,18 @@ public static class WindowCommand
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
             return AppCommandLine.UsageError;
         }
+        CheckedScenario? play = null;
+        if (options.Play is { } file)
+        {
+            var errors = new List<string>();
+            // The scene folder's problems were told above.
+            play = CheckedScenario.Read(file, ScenarioPlayer.Fps, registry, ShippedScenes.Catalog(), [], errors, errorOutput);
+            if (play is null)
+            {
+                errors.ForEach(e => errorOutput.WriteLine(Echo.Line(e)));
+                return AppCommandLine.UsageError;
+            }
+        }
         if (DisplayProbe.Problem() is { } missing)
         {
             errorOutput.WriteLine(missing);
@@ -46,7 +59,7 @@ public static class WindowCommand
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
             return engine;
         }
-        return new WindowApp(MakeEngine, clips, options, errorOutput)
+        return new WindowApp(MakeEngine, clips, options, play, errorOutput)
         {
             StartNotice = leftOut switch { 0 => null, 1 => "1 scene file left out", _ => $"{leftOut} scene files left out" },
         }.Run(firstScene);
