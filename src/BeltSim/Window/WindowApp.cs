@@ -20,6 +20,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
     private AudioOutput? audio;
     private string? notice;
+    private readonly KeyboardInput keyboard = new();
     private SceneObject? hovered;
     private SceneObject? pressed;
     private bool clicked;
@@ -51,7 +52,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        ScreenMode.Open(options.Size, options.FullScreen);
         Raylib.SetTargetFPS(60);
         font.Open();
         var cache = new CanvasCache();
@@ -101,6 +103,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 Input(mouse, start);
             });
             audio?.Calibrate();
+            ScreenMode.Follow();
             if (clicked)
                 MarkPressSounds(start);
             if (engine.HasQuit)
@@ -137,6 +140,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
             if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && onClose) || Raylib.IsKeyPressed(KeyboardKey.Escape))
                 engine.Adverts.CloseInterstitial();
+            keyboard.LetGo(engine);
             return;
         }
         hovered = scene.ButtonAt(mouse.X, mouse.Y);
@@ -155,6 +159,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 target.Button!.Click();
             clicked = true;
         }
+        keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
     }
@@ -175,11 +180,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        var focused = keyboard.Focus.Focused;
+        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered, focused), width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered, view.Scale);
+            renderer.DrawScene(scene, hovered, view.Scale, focused);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
