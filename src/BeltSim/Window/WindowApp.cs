@@ -28,6 +28,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     {
         init => notice = value;
     }
+    private readonly KeyboardInput keyboard = new();
     private SceneObject? hovered;
     private bool clicked;
     private bool closePressed;
@@ -62,7 +63,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        ScreenMode.Open(options.Size, options.FullScreen);
         Raylib.SetTargetFPS(60);
         font.Open();
         var cache = new CanvasCache();
@@ -123,6 +125,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 Input(mouse, start);
             });
             audio?.Calibrate();
+            ScreenMode.Follow();
             if (clicked)
                 MarkPressSounds(start);
             if (engine.HasQuit)
@@ -151,7 +154,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             frameZero = Stopwatch.GetTimestamp();
         player?.Step();
         if (engine.Adverts.Showing is not null)
+        {
             InterstitialInput(mouse);
+            keyboard.LetGo(engine);
+        }
         else
             PointerInput(mouse);
         recording.AfterInput();
@@ -168,6 +174,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.PointerUp(hovered);
             clicked = true;
         }
+        keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
     }
@@ -214,11 +221,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        var focused = keyboard.Focus.Focused;
+        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered, focused), width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered, view.Scale);
+            renderer.DrawScene(scene, hovered, view.Scale, focused);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
