@@ -226,7 +226,7 @@ public static class SengokuDriverScene
         foreach (var (name, text, handler) in Actions)
         {
             bool lockOn = LockOnButtons.Contains(name);
-            var button = column.AddChild(name, active: name == "Btn_LockOn")
+            var button = column.AddChild(name, active: name is not ("Btn_Fake_Loop" or "Btn_Zakuro_Loop"))
                 .Draw(Shape.Rounded, lockOn || name == "Btn_Henshin" ? KitColours.MainButton : ButtonColour, cells.Cell(place));
             if (name != "Btn_LockOn" && name != "Btn_Fake_Loop")
                 place++;
