@@ -33,6 +33,13 @@ public sealed class ObjectDef(string name)
         return this;
     }
 
+    /// <summary>Changes the look set by <see cref="Draw"/>, e.g. <c>o.Restyle(l => l with { Glow = ... })</c>.</summary>
+    public ObjectDef Restyle(Func<Look, Look> change)
+    {
+        Look = change(Look ?? throw new InvalidOperationException($"object '{Name}' has no look to change"));
+        return this;
+    }
+
     public ButtonDef AddButton(string text, params string[] onClick)
     {
         Button = new ButtonDef { Text = text };

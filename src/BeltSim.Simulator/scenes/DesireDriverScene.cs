@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
@@ -73,13 +74,16 @@ public static class DesireDriverScene
     private static void AddCues(SceneDef scene)
     {
         var names = Controllers
-            .SelectMany(c => c.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .SelectMany(c => PublicFields(c)
                 .Where(f => f.FieldType == typeof(SoundCue) && !IsShared(c, f.Name))
                 .Select(f => f.Name))
             .Distinct();
         foreach (string name in names)
             scene.AddCue(name, loop: name.Contains("Loop"));
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Controllers lists behaviour classes, whose annotation keeps their public fields.")]
+    private static FieldInfo[] PublicFields(Type controller) => controller.GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     private static bool IsShared(Type controller, string field) =>
         SharedReferences.Any(s => s.Class == controller && s.Field == field);

@@ -4,6 +4,7 @@ using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using BeltSim.Sound;
+using BeltSim.Timeline;
 
 namespace BeltSim;
 
@@ -13,20 +14,21 @@ namespace BeltSim;
 /// </summary>
 public static class ScenarioCommand
 {
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    /// <summary>`scenario ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["scenario", .. args], output, errorOutput);
+
+    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        var options = ScenarioOptions.Parse(args, errors);
-        if (options is null)
-            return Fail(errors, errorOutput);
         if (!File.Exists(options.File))
             return Fail([$"no scenario file '{options.File}'"], errorOutput);
 
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (options.ScenesDir is { } folder)
-            errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
-        var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
+        var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
+        var (steps, lastFrame) = ReadScenario(options, errors);
+        SceneFileProblems.Sort(folderProblems, steps, ShippedScenes.MainMenu, errors, errorOutput);
         if (errors.Count == 0)
             new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
         if (errors.Count > 0)
@@ -41,6 +43,8 @@ public static class ScenarioCommand
         {
             TraceSink = new TextTraceSink(output),
         };
+        var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
+        engine.TraceSink = timeline ?? engine.TraceSink;
         engine.Network.Reachable = true;
         WavRecorder? recorder;
         try
@@ -58,13 +62,39 @@ public static class ScenarioCommand
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
+        {
+            errorOutput.WriteLine(failure);
+            return 1;
+        }
         return 0;
+    }
+
+    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
+    {
+        var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
+        var timeline = recorder.Finish(engine.Time, commands);
+        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
+    }
+
+    private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
+    {
+        try
+        {
+            using var reader = new StreamReader(options.File);
+            return ScenarioFile.Parse(ScenarioLines.Read(reader), options.Fps, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"cannot read the scenario file '{options.File}': {e.Message}");
+            return ([], 0);
+        }
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
     {
         foreach (string e in errors)
-            errorOutput.WriteLine(e);
-        return 2;
+            errorOutput.WriteLine(Echo.Line(e));
+        return AppCommandLine.UsageError;
     }
 }

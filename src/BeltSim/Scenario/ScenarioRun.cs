@@ -30,7 +30,7 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
         switch (step.Verb)
         {
             case "scene":
-                engine.SwitchNow(step.Argument);
+                engine.Open(step.Argument);
                 return;
             case "offline":
                 engine.Network.Reachable = false;
@@ -40,6 +40,9 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
                 return;
             case "key":
                 engine.PressBack();
+                return;
+            case "up" when step.Argument.Length == 0:
+                engine.PointerUp(null);
                 return;
             case "call":
                 var call = Bindings.Resolve(scene, step.Argument, out string? callProblem);
@@ -67,25 +70,17 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
                 obj.Slider!.Value = float.Parse(step.Value!, CultureInfo.InvariantCulture);
                 break;
             case "down":
-                engine.PointerDown(obj);
+            case "press":
+                if (!(step.Verb == "down" ? engine.PointerDown(obj) : engine.Press(obj)))
+                    Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
                 break;
             case "up":
                 engine.PointerUp(obj);
-                break;
-            case "press":
-                if (!obj.ActiveInScene)
-                {
-                    Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
-                    break;
-                }
-                engine.PointerDown(obj);
-                engine.PointerUp(obj);
-                obj.Button!.Click();
                 break;
         }
     }
 
     /// <summary>A step that the scene of the moment cannot take (it changed while running) is told and skipped.</summary>
     private void Skip(ScenarioStep step, string? problem) =>
-        errorOutput.WriteLine($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)");
+        errorOutput.WriteLine(Echo.Line($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)"));
 }

@@ -18,17 +18,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
     private SceneObject? hovered;
-    private SceneObject? pressed;
     private bool clicked;
+    private bool closePressed;
     private long frameZero;
     private Engine engine = null!;
 
     public int Run(string firstScene)
     {
-        var fontAtlas = Task.Run(() => FontAtlas.Rasterize(SystemFont.Find()));
+        var font = WindowFont.Start();
         using var network = new NetworkWatch();
         // The engine and its first scene are made while the window opens (the window must open
         // on this thread); the warm-up goes on beside them and nothing waits for it.
@@ -53,19 +54,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        var font = LoadFont(fontAtlas.Result);
+        font.Open();
         var cache = new CanvasCache();
         try
         {
             opening.Wait();
-            return Loop(network, new SceneRenderer(new Painter(font)), cache);
+            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
         }
         finally
         {
             audio?.Dispose();
             cache.Dispose();
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(font);
+            font.Dispose();
             Raylib.CloseWindow();
             if (frameStats is not null)
                 errorOutput.WriteLine(frameStats.Summary());
@@ -88,22 +88,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
     }
 
-    private static Font LoadFont(FontAtlas? atlas)
-    {
-        if (atlas is null)
-            return Raylib.GetFontDefault();
-        var font = atlas.Upload();
-        if (font.Texture.Id == 0)
-            return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
-        // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
-        // instead of one per change between a shape and a text.
-        Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
-        return font;
-    }
-
-    private int Loop(NetworkWatch network, SceneRenderer renderer, CanvasCache cache)
+    private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
     {
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
@@ -121,6 +106,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
+            font.Follow(view.Scale);
             bool redrew = Draw(view, renderer, cache);
             frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
@@ -143,35 +129,46 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
         var scene = engine.Scene!;
-        if (pressed is not null && pressed.Scene != scene)
-            pressed = null;
         if (engine.Adverts.Showing is not null)
         {
-            // An interstitial covers the window: only its close button (or Escape) answers.
-            hovered = null;
-            bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
-            if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && onClose) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-                engine.Adverts.CloseInterstitial();
+            InterstitialInput(mouse);
             return;
         }
         hovered = scene.ButtonAt(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
+            clicked |= engine.PointerDown(hovered);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)
         {
-            pressed = hovered;
-            engine.PointerDown(pressed);
-            clicked = true;
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pressed is not null)
-        {
-            var target = pressed;
-            pressed = null;
-            engine.PointerUp(target);
-            if (hovered == target && target.ActiveInScene)
-                target.Button!.Click();
+            engine.PointerUp(hovered);
             clicked = true;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
+    }
+
+    /// <summary>
+    /// An interstitial covers the window: a button held from before it showed is released away from
+    /// (no click), and only a click that began on its close button, or Escape, closes it.
+    /// </summary>
+    private void InterstitialInput(Vector2 mouse)
+    {
+        hovered = null;
+        bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            closePressed = onClose;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (engine.Input.Held is not null)
+            {
+                engine.PointerUp(null);
+                clicked = true;
+            }
+            if (closePressed && onClose)
+                engine.Adverts.CloseInterstitial();
+            closePressed = false;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            engine.Adverts.CloseInterstitial();
     }
 
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
@@ -180,7 +177,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (pressToSound is null || audio is null)
             return;
         long now = engine.Mixer.NowSample;
-        foreach (var voice in engine.Mixer.Voices)
+        engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
             if (voice.StartSample == now && voice.Cue.Clip.Length > 0)
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
@@ -194,7 +192,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered);
+            renderer.DrawScene(scene, hovered, view.Scale);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));

@@ -12,16 +12,8 @@ namespace BeltSim.Window;
 /// </summary>
 public static class WindowCommand
 {
-    public static int Run(string[] args, TextWriter errorOutput)
+    internal static int Run(WindowOptions options, TextWriter output, TextWriter errorOutput)
     {
-        var errors = new List<string>();
-        var options = WindowOptions.Parse(args, errors);
-        if (options is null)
-        {
-            errors.ForEach(errorOutput.WriteLine);
-            errorOutput.WriteLine(WindowOptions.Usage);
-            return 2;
-        }
         var registry = ShippedScenes.Registry();
         if (options.ScenesDirectory is { } folder)
             AddSceneFiles(registry, folder, errorOutput);
@@ -29,7 +21,7 @@ public static class WindowCommand
         if (!registry.Contains(firstScene))
         {
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
-            return 2;
+            return AppCommandLine.UsageError;
         }
         if (DisplayProbe.Problem() is { } missing)
         {
@@ -43,7 +35,7 @@ public static class WindowCommand
         {
             engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
             {
-                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? Console.Out : null),
+                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? output : null),
                 LogToStandardError = options.Log,
             };
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);

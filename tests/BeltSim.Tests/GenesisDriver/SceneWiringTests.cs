@@ -81,7 +81,7 @@ public class SceneWiringTests
         }
         h.Trace.Clear();
         h.Seconds(10);
-        Assert.Empty(h.Toy("play", "stop", "show", "hide"));
+        Assert.Empty(h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Theory]

@@ -11,6 +11,7 @@ namespace BeltSim.Tests.Window;
 /// is recorded), and Escape on the menu quits. The interstitial is turned off so that nothing
 /// covers the menu.
 /// </summary>
+[Collection(nameof(RealWindow))]
 public class WindowEndToEndTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
