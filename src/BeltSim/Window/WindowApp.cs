@@ -12,7 +12,7 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput, LiveReload? reload = null)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -99,6 +99,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.RunFrame(() =>
             {
                 engine.Network.Reachable = network.Reachable;
+                reload?.Apply(engine);
                 Input(mouse, start);
             });
             audio?.Calibrate();
@@ -202,6 +203,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         renderer.DrawOverlay(scene, engine.Adverts, notice);
+        if (reload is { Problems.Count: > 0 })
+            renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw;

@@ -17,6 +17,7 @@ public static class WindowCommand
         var registry = ShippedScenes.Registry();
         if (options.ScenesDirectory is { } folder)
             AddSceneFiles(registry, folder, errorOutput);
+        using var reload = options.ScenesDirectory is { } watched ? Watch(watched) : null;
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
@@ -41,7 +42,17 @@ public static class WindowCommand
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
             return engine;
         }
-        return new WindowApp(MakeEngine, clips, options, errorOutput).Run(firstScene);
+        return new WindowApp(MakeEngine, clips, options, errorOutput, reload).Run(firstScene);
+    }
+
+    /// <summary>Live reload of the scene folder; null when the folder cannot be watched.</summary>
+    private static LiveReload? Watch(string folder)
+    {
+        var watch = new SceneFileWatch(folder);
+        if (watch.Watching)
+            return new LiveReload(watch, folder, MenuWithFileScenes);
+        watch.Dispose();
+        return null;
     }
 
     /// <summary>
@@ -50,12 +61,20 @@ public static class WindowCommand
     /// </summary>
     private static void AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
     {
-        var shipped = registry.Names.ToHashSet();
         foreach (var problem in SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog()))
             errorOutput.WriteLine(problem);
+        MenuWithFileScenes(registry);
+    }
+
+    /// <summary>The menu with a card for every scene the shipped ones lack; its name, or null when it stays as it is.</summary>
+    private static string? MenuWithFileScenes(SceneRegistry registry)
+    {
+        var shipped = ShippedScenes.Belts.Select(b => b.Name).Append(ShippedScenes.MainMenu).ToHashSet();
         var added = registry.Names.Where(n => !shipped.Contains(n)).ToList();
         bool fileMenu = registry.Make(ShippedScenes.MainMenu).SourceFile is not null;
-        if (added.Count > 0 && !fileMenu)
-            registry.Add(ShippedScenes.MainMenu, () => MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), .. added]));
+        if (added.Count == 0 || fileMenu)
+            return null;
+        registry.Add(ShippedScenes.MainMenu, () => MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), .. added]));
+        return ShippedScenes.MainMenu;
     }
 }
