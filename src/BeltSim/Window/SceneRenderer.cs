@@ -284,6 +284,18 @@ internal sealed class SceneRenderer(Painter painter)
         }
     }
 
+    /// <summary>The problems of a scene file that was saved with errors, over the top of the picture until a good save.</summary>
+    public void DrawProblems(IReadOnlyList<string> problems)
+    {
+        const float line = 26;
+        int shown = Math.Min(problems.Count, 8);
+        var box = new Rectangle(20, 64, CanvasView.Width - 40, 44 + shown * line);
+        painter.Fill(Shape.Rounded, box, new Color(60, 16, 20, 240));
+        painter.TextLeft("The scene file has problems; the scene runs as it was:", new Rectangle(36, 72, box.Width - 32, line), Painter.Light, 20);
+        for (int i = 0; i < shown; i++)
+            painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
+    }
+
     private void DrawBanner(BannerView banner)
     {
         var r = new Rectangle(320, 674, 640, 44);

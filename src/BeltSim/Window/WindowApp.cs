@@ -13,7 +13,7 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -122,6 +122,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.RunFrame(() =>
             {
                 engine.Network.Reachable = network.Reachable;
+                reload?.Apply(engine);
                 Input(mouse, start);
             });
             audio?.Calibrate();
@@ -236,6 +237,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
+        if (reload is { Problems.Count: > 0 })
+            renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw;

@@ -19,7 +19,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         n => n >= 1, "give a whole number of frames, 1 or more");
     private readonly Option<bool> log = Flag("--log", "writes the platform log to standard error");
     private readonly Option<bool> trace = Flag("--trace", "writes the trace to standard output");
-    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu");
+    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu; saving one reloads its scene");
     private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
     private readonly Option<string?> bannerUnit = Text("--banner-unit", "ID", "the advert unit of the banner");
     private readonly Option<string?> interstitialUnit = Text("--interstitial-unit", "ID", "the advert unit of the interstitial");
