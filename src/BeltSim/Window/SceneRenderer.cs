@@ -26,11 +26,18 @@ internal sealed class SceneRenderer(Painter painter)
     private Scene? panelsOf;
     private readonly Dictionary<SceneObject, (SoundPanel Panel, bool Cues)> panelAreas = [];
 
+    /// <summary>
+    /// The last drawing of the scene showed something that moves with time by itself (a turning
+    /// animation): the next frame is drawn even if nothing else changed.
+    /// </summary>
+    public bool Moving { get; private set; }
+
     /// <summary>The scene's objects: what the canvas cache keeps.</summary>
     public void DrawScene(Scene scene, SceneObject? hovered)
     {
         if (panelsOf != scene)
             FindPanels(scene);
+        Moving = false;
         foreach (var root in scene.Roots)
             DrawTree(root, Vector2.One, hovered);
     }
@@ -55,6 +62,28 @@ internal sealed class SceneRenderer(Painter painter)
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is { } interstitial)
             DrawInterstitial(interstitial);
+    }
+
+    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        if (panelsOf != scene)
+            FindPanels(scene);
+        var h = new HashCode();
+        foreach (var (area, (panel, cues)) in panelAreas)
+        {
+            h.Add(area.ActiveInScene);
+            if (cues)
+                foreach (var row in panel.Rows)
+                    h.Add((RuntimeHelpers.GetHashCode(row.Cue), row.Loop, row.Progress));
+            else
+                foreach (string caption in panel.Captions)
+                    h.Add(RuntimeHelpers.GetHashCode(caption));
+        }
+        h.Add(adverts.ShownBanner());
+        h.Add(notice);
+        h.Add(adverts.Showing);
+        return h.ToHashCode();
     }
 
     /// <summary>
@@ -123,6 +152,8 @@ internal sealed class SceneRenderer(Painter painter)
     private void DrawObject(SceneObject obj, Rectangle r, bool hovered)
     {
         float rotation = obj.Animator is { } animator ? (float)animator.Angle : 0;
+        if (obj.Animator is { Spin: not 0, Speed: not 0 })
+            Moving = true;
         var look = obj.Look;
         Color? fill = null;
         if (look is not null && look.Shape != Shape.Text)

@@ -9,8 +9,9 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The frame loop of the window: input into the engine's input phase, one engine frame on the
-/// real clock, then the drawing of the scene fitted into the window. The audio device opens once
-/// the first frame is on screen, so the menu shows as early as it can.
+/// real clock, then, when something on screen changed, the drawing of the scene fitted into the
+/// window; then the wait for the next frame, which a press cuts short. The audio device opens
+/// once the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
 internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
 {
@@ -18,6 +19,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly ScreenChange screenChange = new();
     private AudioOutput? audio;
     private string? notice;
     private SceneObject? hovered;
@@ -41,7 +43,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             OpenFirst(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
         if (!Raylib.IsWindowReady())
         {
@@ -52,7 +55,6 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
         var font = LoadFont(fontAtlas.Result);
         var cache = new CanvasCache();
         try
@@ -121,20 +123,31 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
-            bool redrew = Draw(view, renderer, cache);
-            frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
+            var frame = shot || NeedsPresent(view, renderer) ? Draw(view, renderer, cache) : FrameDrawing.None;
+            frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
-            Raylib.EndDrawing();
+            if (frame == FrameDrawing.None)
+                Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
+            else
+                Raylib.EndDrawing();
             if (frames == 0 && frameStats is not null)
                 Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
                 OpenAudio();
+            FramePacer.WaitForNextFrame(start);
         }
         return 0;
+    }
+
+    private bool NeedsPresent(CanvasView view, SceneRenderer renderer)
+    {
+        var scene = engine.Scene!;
+        return screenChange.NeedsPresent(renderer.Signature(scene, hovered), renderer.OverlaySignature(scene, engine.Adverts, notice),
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderer.Moving);
     }
 
     private void Input(Vector2 mouse, long timestamp)
@@ -185,12 +198,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
-    /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
-    private bool Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
+    /// <summary>Draws the frame (presented by the caller): the scene's objects anew when they changed, else from the cache.</summary>
+    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height) || renderer.Moving;
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
@@ -206,7 +219,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         renderer.DrawOverlay(scene, engine.Adverts, notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw;
+        return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
     private void OpenAudio()
