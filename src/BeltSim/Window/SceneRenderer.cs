@@ -65,12 +65,7 @@ internal sealed class SceneRenderer(Painter painter)
     /// <summary>What changes from frame to frame on top of the scene: the row lists, the adverts and the notice.</summary>
     public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
     {
-        if (rowListsOf != scene)
-        {
-            rowListsOf = scene;
-            rowLists.Clear();
-            rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
-        }
+        FindRowLists(scene);
         foreach (var list in rowLists)
             if (list.Owner.ActiveInScene && list.Owner.CanvasRect is { } r)
                 DrawRows(list, new Rectangle(r.X, r.Y, r.W, r.H));
@@ -80,6 +75,32 @@ internal sealed class SceneRenderer(Painter painter)
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is { } interstitial)
             DrawInterstitial(interstitial);
+    }
+
+    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        FindRowLists(scene);
+        var h = new HashCode();
+        foreach (var list in rowLists)
+        {
+            h.Add(list.Owner.ActiveInScene);
+            foreach (var row in list.Rows)
+                h.Add((RuntimeHelpers.GetHashCode(row.Text), row.Progress));
+        }
+        h.Add(adverts.ShownBanner());
+        h.Add(notice);
+        h.Add(adverts.Showing);
+        return h.ToHashCode();
+    }
+
+    private void FindRowLists(Scene scene)
+    {
+        if (rowListsOf == scene)
+            return;
+        rowListsOf = scene;
+        rowLists.Clear();
+        rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
     }
 
     /// <summary>

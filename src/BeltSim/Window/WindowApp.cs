@@ -10,8 +10,9 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The frame loop of the window: input into the engine's input phase, one engine frame on the
-/// real clock, then the drawing of the scene fitted into the window. The audio device opens once
-/// the first frame is on screen, so the menu shows as early as it can.
+/// real clock, then, when something on screen changed, the drawing of the scene fitted into the
+/// window; then the wait for the next frame, which a press cuts short. The audio device opens
+/// once the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
 internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
@@ -29,6 +30,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         init => notice = value;
     }
     private readonly KeyboardInput keyboard = new();
+    private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
     private bool clicked;
     private bool closePressed;
@@ -53,7 +55,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             StartPlayAndRecord(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
         if (!Raylib.IsWindowReady())
         {
@@ -65,7 +68,6 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         ScreenMode.Open(options.Size, options.FullScreen);
-        Raylib.SetTargetFPS(60);
         font.Open();
         var cache = new CanvasCache();
         try
@@ -132,20 +134,32 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             if (engine.HasQuit)
                 break;
             font.Follow(view.Scale);
-            bool redrew = Draw(view, renderer, cache);
-            frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
+            long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
+            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache, sceneLook) : FrameDrawing.None;
+            frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
-            Raylib.EndDrawing();
+            if (frame == FrameDrawing.None)
+                Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
+            else
+                Raylib.EndDrawing();
             if (frames == 0 && frameStats is not null)
                 Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
                 OpenAudio();
+            FramePacer.WaitForNextFrame(start);
         }
         return 0;
+    }
+
+    /// <summary>True when something on screen may differ from the last presented frame.</summary>
+    private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
+    {
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, recording.Notice ?? notice), reload?.Problems);
+        return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void Input(Vector2 mouse, long timestamp)
@@ -218,12 +232,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     }
 
     /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
-    private bool Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
+    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache, long sceneLook)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
         var focused = keyboard.Focus.Focused;
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered, focused), width, height);
+        bool redraw = cache.NeedsRedraw(sceneLook, width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
@@ -241,7 +255,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw;
+        return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
     private void OpenAudio()
