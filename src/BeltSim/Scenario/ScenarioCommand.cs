@@ -21,20 +21,18 @@ public static class ScenarioCommand
     internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        if (!File.Exists(options.File))
-            return Fail([$"no scenario file '{options.File}'"], errorOutput);
-
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
-        var (steps, lastFrame) = ReadScenario(options, errors);
-        SceneFileProblems.Sort(folderProblems, steps, ShippedScenes.MainMenu, errors, errorOutput);
-        if (errors.Count == 0)
-            new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
-        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
-            errors.Add($"--wav {wavPath}: {wavProblem}");
-        if (errors.Count > 0)
+        var scenario = CheckedScenario.Read(options.File, options.Fps, registry, catalog, folderProblems, errors, errorOutput);
+        if (scenario is null)
             return Fail(errors, errorOutput);
+        var (steps, lastFrame) = scenario;
+        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
+            return Fail([$"--wav {wavPath}: {wavProblem}"], errorOutput);
+        foreach (var (option, path) in new[] { ("--timeline", options.TimelineFile), ("--svg", options.SvgFile) })
+            if (path is not null && OutputPath.Problem(path, inputs: options.File) is { } pathProblem)
+                return Fail([$"{option} {path}: {pathProblem}"], errorOutput);
 
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
@@ -59,7 +57,7 @@ public static class ScenarioCommand
         }
         using (recorder)
         {
-            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () => recorder?.RenderUntil(engine.Mixer.NowSample));
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
@@ -86,20 +84,6 @@ public static class ScenarioCommand
         var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
         var timeline = recorder.Finish(engine.Time, commands);
         return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
-    }
-
-    private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
-    {
-        try
-        {
-            using var reader = new StreamReader(options.File);
-            return ScenarioFile.Parse(ScenarioLines.Read(reader), options.Fps, errors);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.Add($"cannot read the scenario file '{options.File}': {e.Message}");
-            return ([], 0);
-        }
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
