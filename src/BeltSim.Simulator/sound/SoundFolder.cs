@@ -1,10 +1,13 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// A folder of recordings: `DIR/&lt;scene name&gt;/&lt;cue&gt;.wav|ogg|mp3|flac`, else `DIR/&lt;cue&gt;.*`.
 /// Only files inside DIR are ever named: a scene or cue name that is not a plain file name
 /// (empty, `.` or `..`, with a separator or a character a file name cannot hold) finds nothing,
-/// and a link that leads outside DIR is not followed.
+/// and a file that is a link leading outside DIR, or a link that cannot be followed (a loop), is
+/// found with the reason it cannot be used.
 /// </summary>
 public sealed class SoundFolder(string directory)
 {
@@ -14,23 +17,29 @@ public sealed class SoundFolder(string directory)
 
     public string Root { get; } = Path.GetFullPath(directory);
 
-    /// <summary>The file that holds a cue's recording, or null.</summary>
-    public string? Find(string sceneName, string cueName)
+    /// <summary>The file that holds a cue's recording, or null; <paramref name="problem"/> says why a found file cannot be used.</summary>
+    public string? Find(string sceneName, string cueName, out string? problem)
     {
+        problem = null;
         if (!IsPlainName(cueName))
             return null;
-        if (IsPlainName(sceneName) && FirstFile(Path.Combine(Root, sceneName), cueName) is { } sceneFile)
+        if (IsPlainName(sceneName) && FirstFile(Path.Combine(Root, sceneName), cueName, out problem) is { } sceneFile)
             return sceneFile;
-        return FirstFile(Root, cueName);
+        return FirstFile(Root, cueName, out problem);
     }
 
-    private string? FirstFile(string folder, string cueName)
+    private string? FirstFile(string folder, string cueName, out string? problem)
     {
+        problem = null;
         foreach (string extension in Extensions)
         {
             string path = Path.Combine(folder, cueName + extension);
-            if (File.Exists(path) && IsInside(path))
+            // A link is found even when it leads nowhere, so that a broken one is told, not passed over.
+            if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            {
+                problem = FolderLinks.Problem(Root, path);
                 return path;
+            }
         }
         return null;
     }
@@ -38,18 +47,4 @@ public sealed class SoundFolder(string directory)
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name is not "." and not ".." && name.IndexOfAny(Unsafe) < 0 && name.Trim() == name
         && !Path.IsPathRooted(name);
-
-    /// <summary>True when the file, and its folder if that is a link, lead to a place inside the root.</summary>
-    private bool IsInside(string path)
-    {
-        string root = Resolved(new DirectoryInfo(Root)) + Path.DirectorySeparatorChar;
-        string folder = Resolved(new DirectoryInfo(Path.GetDirectoryName(path)!));
-        var file = new FileInfo(path);
-        string target = file.LinkTarget is null ? Path.Combine(folder, file.Name) : Path.GetFullPath(file.ResolveLinkTarget(true)!.FullName);
-        return target.StartsWith(root, StringComparison.Ordinal) && (folder + Path.DirectorySeparatorChar).StartsWith(root, StringComparison.Ordinal);
-    }
-
-    private static string Resolved(DirectoryInfo directory) =>
-        Path.GetFullPath(directory.LinkTarget is null ? directory.FullName : directory.ResolveLinkTarget(true)!.FullName)
-            .TrimEnd(Path.DirectorySeparatorChar);
 }
