@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
@@ -39,9 +40,10 @@ public static class ScenarioCommand
         {
             MakeAhead = false,
         };
+        var trace = new TextTraceSink(output);
         engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed, clips)
         {
-            TraceSink = new TextTraceSink(output),
+            TraceSink = trace,
         };
         var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
         engine.TraceSink = timeline ?? engine.TraceSink;
@@ -55,20 +57,45 @@ public static class ScenarioCommand
         {
             return Fail([$"--wav {options.WavFile}: {e.Message}"], errorOutput);
         }
+        using var signals = new StopSignals();
+        var renderTime = Stopwatch.StartNew();
+        var progress = recorder is not null && IsTerminal(errorOutput)
+            ? new RenderProgress(errorOutput, engine.Clock.TimeOfFrame(lastFrame), () => renderTime.Elapsed)
+            : null;
         using (recorder)
         {
-            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            try
+            {
+                new ScenarioRun(engine, steps, lastFrame, errorOutput, () =>
+                {
+                    recorder?.RenderUntil(engine.Mixer.NowSample);
+                    progress?.Rendered(engine.Time);
+                }).Run(ShippedScenes.MainMenu, signals.Token);
+            }
+            finally
+            {
+                trace.Flush();
+            }
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
+            progress?.Done();
         }
-        output.Flush();
         if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
         {
             errorOutput.WriteLine(failure);
             return 1;
         }
+        if (signals.Received is { } signal)
+        {
+            errorOutput.WriteLine($"stopped by {signal} at {TraceNumber.Time(engine.Time)} s");
+            return signals.ExitCode;
+        }
         return 0;
     }
+
+    /// <summary>True for the process's own standard error when it is a terminal (not a file or a pipe).</summary>
+    private static bool IsTerminal(TextWriter errorOutput) =>
+        ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
 
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {

@@ -8,10 +8,11 @@ internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long 
 {
     private int next;
 
-    public void Run(string firstScene)
+    /// <summary>Runs to the last frame, or until the app quits or <paramref name="stop"/> is asked for (then at the end of a frame).</summary>
+    public void Run(string firstScene, CancellationToken stop = default)
     {
         engine.Open(firstScene);
-        for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
+        for (long frame = 0; frame <= lastFrame && !engine.HasQuit && !stop.IsCancellationRequested; frame++)
         {
             engine.RunFrame(RunDueSteps);
             afterEachFrame?.Invoke();
