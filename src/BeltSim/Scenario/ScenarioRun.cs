@@ -21,11 +21,14 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
     /// <summary>The scenario frame of the next step, or null when every step has run.</summary>
     public long? NextFrame => next < steps.Count ? steps[next].Frame : null;
 
-    /// <summary>Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/> (or until the app quits).</summary>
-    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null)
+    /// <summary>
+    /// Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/>, until the
+    /// app quits or <paramref name="stop"/> is asked for (then at the end of a frame).
+    /// </summary>
+    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null, CancellationToken stop = default)
     {
         engine.Open(firstScene);
-        for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
+        for (long frame = 0; frame <= lastFrame && !engine.HasQuit && !stop.IsCancellationRequested; frame++)
         {
             engine.RunFrame(() => RunStepsUpTo(engine.Frame));
             afterEachFrame?.Invoke();
