@@ -85,7 +85,12 @@ public sealed class SceneFileReader
         var stream = new YamlStream();
         try
         {
-            stream.Load(parser);
+            stream.Load(new GuardedYamlParser(parser));
+        }
+        catch (SceneFileRefusedException e)
+        {
+            values.Error(e.Line, e.Message);
+            return null;
         }
         catch (YamlException e)
         {

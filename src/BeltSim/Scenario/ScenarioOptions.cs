@@ -4,7 +4,7 @@ using static BeltSim.OptionKinds;
 namespace BeltSim.Scenario;
 
 /// <summary>
-/// The scenario runner's command line: `scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]`.
+/// The scenario runner's command line: `scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] [--timeline OUT.png] [--svg OUT.svg]`.
 /// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
 internal sealed class ScenarioOptions : ParsedOptions<ScenarioOptions>
@@ -17,13 +17,15 @@ internal sealed class ScenarioOptions : ParsedOptions<ScenarioOptions>
     private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes");
     private readonly Option<string?> wav = Text("--wav", "OUT.wav", "renders what the scenario sounds like to a WAV file");
     private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
+    private readonly Option<string?> timeline = Text("--timeline", "OUT.png", "draws the run as a timeline picture: a lane per cue, the commands under it");
+    private readonly Option<string?> svg = Text("--svg", "OUT.svg", "draws the same timeline as an SVG file");
 
     public static Command Command(Func<ScenarioOptions, TextWriter, TextWriter, int> run)
     {
         var options = new ScenarioOptions();
         var command = new Command("scenario", "Runs a scenario headless on the virtual clock and prints its trace.")
         {
-            options.file, options.fps, options.seed, options.scenes, options.wav, options.sounds,
+            options.file, options.fps, options.seed, options.scenes, options.wav, options.sounds, options.timeline, options.svg,
         };
         return options.Runs(command, run);
     }
@@ -34,4 +36,6 @@ internal sealed class ScenarioOptions : ParsedOptions<ScenarioOptions>
     public string? ScenesDir => Parsed.GetValue(scenes);
     public string? WavFile => Parsed.GetValue(wav);
     public string? SoundsDir => Parsed.GetValue(sounds);
+    public string? TimelineFile => Parsed.GetValue(timeline);
+    public string? SvgFile => Parsed.GetValue(svg);
 }

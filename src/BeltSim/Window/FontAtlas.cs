@@ -49,16 +49,21 @@ internal sealed unsafe class FontAtlas
     /// <summary>The font, its atlas uploaded as a texture; call on the window's thread once the window is open.</summary>
     public Font Upload()
     {
-        var font = new Font
-        {
-            BaseSize = Size,
-            GlyphCount = Codepoints,
-            GlyphPadding = Padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-        };
+        var font = Make(Raylib.LoadTextureFromImage(atlas));
         Raylib.UnloadImage(atlas);
         return font;
     }
+
+    /// <summary>The font for drawing into images on the CPU (Raylib's ImageDrawText reads the glyph images, not a texture).</summary>
+    public Font ForImages() => Make(new Texture2D());
+
+    private Font Make(Texture2D texture) => new()
+    {
+        BaseSize = Size,
+        GlyphCount = Codepoints,
+        GlyphPadding = Padding,
+        Glyphs = glyphs,
+        Recs = recs,
+        Texture = texture,
+    };
 }

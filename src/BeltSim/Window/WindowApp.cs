@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BeltSim.Platform;
+using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using Raylib_cs;
@@ -12,20 +13,29 @@ namespace BeltSim.Window;
 /// real clock, then the drawing of the scene fitted into the window. The audio device opens once
 /// the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput)
 {
     public const string SilentNotice = "No audio device: silent";
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
     private readonly KeyboardInput keyboard = new();
+
+    /// <summary>A notice shown from the first frame (problems found before the window opened), until another replaces it.</summary>
+    public string? StartNotice
+    {
+        init => notice = value;
+    }
     private SceneObject? hovered;
-    private SceneObject? pressed;
     private bool clicked;
+    private bool closePressed;
     private long frameZero;
     private Engine engine = null!;
+    private Recording recording = null!;
+    private ScenarioPlayer? player;
 
     public int Run(string firstScene)
     {
@@ -40,6 +50,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             foreach (string line in engine.Adverts.Settings.OffNotices())
                 engine.Log(line);
             OpenFirst(firstScene);
+            StartPlayAndRecord(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -71,6 +82,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
+            recording?.Close();
             if (frameStats is not null)
                 errorOutput.WriteLine(frameStats.Summary());
             if (pressToSound is not null)
@@ -90,6 +102,16 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.WriteFault(nameof(Engine), nameof(Engine.Open), e);
             engine.Open(ShippedScenes.MainMenu);
         }
+    }
+
+    /// <summary>--play and --record: the scenario plays from frame 0, and the session is recorded from frame 0.</summary>
+    private void StartPlayAndRecord(string firstScene)
+    {
+        recording = new Recording(engine, options, errorOutput);
+        if (options.Record is { } file)
+            recording.StartAtOpen(firstScene, file);
+        if (play is not null)
+            player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
     private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
@@ -133,38 +155,54 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         clicked = false;
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
-        var scene = engine.Scene!;
-        if (pressed is not null && pressed.Scene != scene)
-            pressed = null;
+        player?.Step();
         if (engine.Adverts.Showing is not null)
-        {
-            // An interstitial covers the window: only its close button (or Escape) answers.
-            hovered = null;
-            bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
-            if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && onClose) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-                engine.Adverts.CloseInterstitial();
-            keyboard.LetGo(engine);
-            return;
-        }
-        hovered = scene.ButtonAt(mouse.X, mouse.Y);
+            InterstitialInput(mouse);
+        else
+            PointerInput(mouse);
+        recording.AfterInput();
+    }
+
+    /// <summary>A press is a click when released over the button it went down on (the engine's pointer protocol).</summary>
+    private void PointerInput(Vector2 mouse)
+    {
+        hovered = engine.Scene!.ButtonAt(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
+            clicked |= engine.PointerDown(hovered);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)
         {
-            pressed = hovered;
-            engine.PointerDown(pressed);
-            clicked = true;
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pressed is not null)
-        {
-            var target = pressed;
-            pressed = null;
-            engine.PointerUp(target);
-            if (hovered == target && target.ActiveInScene)
-                target.Button!.Click();
+            engine.PointerUp(hovered);
             clicked = true;
         }
         keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
+    }
+
+    /// <summary>
+    /// An interstitial covers the window: a button held from before it showed is released away from
+    /// (no click), and only a click that began on its close button, or Escape, closes it.
+    /// </summary>
+    private void InterstitialInput(Vector2 mouse)
+    {
+        hovered = null;
+        bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            closePressed = onClose;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (engine.Input.Held is not null)
+            {
+                engine.PointerUp(null);
+                clicked = true;
+            }
+            if (closePressed && onClose)
+                engine.Adverts.CloseInterstitial();
+            closePressed = false;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            engine.Adverts.CloseInterstitial();
+        keyboard.LetGo(engine);
     }
 
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
@@ -173,7 +211,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (pressToSound is null || audio is null)
             return;
         long now = engine.Mixer.NowSample;
-        foreach (var voice in engine.Mixer.Voices)
+        engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
             if (voice.StartSample == now && voice.Cue.Clip.Length > 0)
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
@@ -197,7 +236,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw;

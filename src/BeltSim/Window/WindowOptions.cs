@@ -38,6 +38,9 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
     };
     private readonly Option<bool> fullScreen = Flag("--fullscreen", "opens full screen (F11 switches)");
     private readonly Option<string?> pictures = Text("--pictures", "DIR", "draws the pictures of DIR instead of the objects' own drawings");
+    private readonly Option<string?> play = Text("--play", "FILE", "plays the scenario FILE in the window in real time, from the moment it opens");
+    private readonly Option<string?> record = Text("--record", "FILE", "records what is played, from the moment the window opens, as the scenario FILE");
+    private readonly Option<string?> recordDir = Text("--record-dir", "DIR", "where Stop on the Record button saves the session and its sound (default ~/Music/BeltSim)");
     private readonly Option<bool> frameStats = Flag("--frame-stats", "writes frame times and press-to-sound figures to standard error on exit");
 
     public static RootCommand Command(Func<WindowOptions, TextWriter, TextWriter, int> run)
@@ -47,11 +50,17 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         {
             options.scene, options.screenshot, options.after, options.frames, options.log, options.trace,
             options.scenes, options.sounds, options.size, options.fullScreen, options.pictures, options.bannerUnit, options.interstitialUnit, options.frameStats,
+            options.play, options.record, options.recordDir,
         };
         command.Validators.Add(result =>
         {
             if (result.GetResult(options.after) is { Implicit: false } && result.GetResult(options.screenshot) is null)
                 result.AddError("--after goes with --screenshot");
+            string? played = result.GetValue(options.play), recorded = result.GetValue(options.record);
+            if (played is not null && result.GetResult(options.scene) is not null)
+                result.AddError("--play opens the menu, as the scenario runner does: give the scene as the file's first line (scene NAME)");
+            if (played is not null && recorded is not null && SameFile(played, recorded))
+                result.AddError($"--record {recorded}: that would overwrite the scenario being played");
         });
         return options.Runs(command, run);
     }
@@ -68,6 +77,19 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
     public WindowSize? Size => Parsed.GetValue(size);
     public bool FullScreen => Parsed.GetValue(fullScreen);
     public string? PicturesDirectory => Parsed.GetValue(pictures);
+    public string? Play => Parsed.GetValue(play);
+    public string? Record => Parsed.GetValue(record);
+
+    public string RecordDirectory => Parsed.GetValue(recordDir) ??
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Music", "BeltSim");
+
+    /// <summary>Two names of one file: the same full path, or one a link to the other.</summary>
+    private static bool SameFile(string a, string b)
+    {
+        static string Resolved(string path) =>
+            (File.Exists(path) ? new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName : null) ?? Path.GetFullPath(path);
+        return Resolved(a) == Resolved(b);
+    }
 
     public AdvertSettings Adverts(Func<string, string?> environment) =>
         AdvertSettings.From(Parsed.GetValue(bannerUnit), Parsed.GetValue(interstitialUnit), environment);
