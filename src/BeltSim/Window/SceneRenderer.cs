@@ -65,12 +65,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// <summary>What changes from frame to frame on top of the scene: the row lists, the adverts and the notice.</summary>
     public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
     {
-        if (rowListsOf != scene)
-        {
-            rowListsOf = scene;
-            rowLists.Clear();
-            rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
-        }
+        FindRowLists(scene);
         foreach (var list in rowLists)
             if (list.Owner.ActiveInScene && list.Owner.CanvasRect is { } r)
                 DrawRows(list, new Rectangle(r.X, r.Y, r.W, r.H));
@@ -80,6 +75,32 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is { } interstitial)
             DrawInterstitial(interstitial);
+    }
+
+    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        FindRowLists(scene);
+        var h = new HashCode();
+        foreach (var list in rowLists)
+        {
+            h.Add(list.Owner.ActiveInScene);
+            foreach (var row in list.Rows)
+                h.Add((RuntimeHelpers.GetHashCode(row.Text), row.Progress));
+        }
+        h.Add(adverts.ShownBanner());
+        h.Add(notice);
+        h.Add(adverts.Showing);
+        return h.ToHashCode();
+    }
+
+    private void FindRowLists(Scene scene)
+    {
+        if (rowListsOf == scene)
+            return;
+        rowListsOf = scene;
+        rowLists.Clear();
+        rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
     }
 
     /// <summary>
@@ -314,6 +335,18 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width, 5), Track);
             painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width * (float)Math.Clamp(progress, 0, 1), 5), Accent);
         }
+    }
+
+    /// <summary>The problems of a scene file that was saved with errors, over the top of the picture until a good save.</summary>
+    public void DrawProblems(IReadOnlyList<string> problems)
+    {
+        const float line = 26;
+        int shown = Math.Min(problems.Count, 8);
+        var box = new Rectangle(20, 64, CanvasView.Width - 40, 44 + shown * line);
+        painter.Fill(Shape.Rounded, box, new Color(60, 16, 20, 240));
+        painter.TextLeft("The scene file has problems; the scene runs as it was:", new Rectangle(36, 72, box.Width - 32, line), Painter.Light, 20);
+        for (int i = 0; i < shown; i++)
+            painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
     }
 
     private void DrawBanner(BannerView banner)

@@ -19,10 +19,13 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         n => n >= 1, "give a whole number of frames, 1 or more");
     private readonly Option<bool> log = Flag("--log", "writes the platform log to standard error");
     private readonly Option<bool> trace = Flag("--trace", "writes the trace to standard output");
-    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu");
+    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu; saving one reloads its scene");
     private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
     private readonly Option<string?> bannerUnit = Text("--banner-unit", "ID", "the advert unit of the banner");
     private readonly Option<string?> interstitialUnit = Text("--interstitial-unit", "ID", "the advert unit of the interstitial");
+    private readonly Option<string?> play = Text("--play", "FILE", "plays the scenario FILE in the window in real time, from the moment it opens");
+    private readonly Option<string?> record = Text("--record", "FILE", "records what is played, from the moment the window opens, as the scenario FILE");
+    private readonly Option<string?> recordDir = Text("--record-dir", "DIR", "where Stop on the Record button saves the session and its sound (default ~/Music/BeltSim)");
     private readonly Option<WindowSize?> size = new("--size")
     {
         HelpName = "WxH",
@@ -38,9 +41,6 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
     };
     private readonly Option<bool> fullScreen = Flag("--fullscreen", "opens full screen (F11 switches)");
     private readonly Option<string?> pictures = Text("--pictures", "DIR", "draws the pictures of DIR instead of the objects' own drawings");
-    private readonly Option<string?> play = Text("--play", "FILE", "plays the scenario FILE in the window in real time, from the moment it opens");
-    private readonly Option<string?> record = Text("--record", "FILE", "records what is played, from the moment the window opens, as the scenario FILE");
-    private readonly Option<string?> recordDir = Text("--record-dir", "DIR", "where Stop on the Record button saves the session and its sound (default ~/Music/BeltSim)");
     private readonly Option<bool> frameStats = Flag("--frame-stats", "writes frame times and press-to-sound figures to standard error on exit");
 
     public static RootCommand Command(Func<WindowOptions, TextWriter, TextWriter, int> run)
@@ -77,6 +77,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
     public WindowSize? Size => Parsed.GetValue(size);
     public bool FullScreen => Parsed.GetValue(fullScreen);
     public string? PicturesDirectory => Parsed.GetValue(pictures);
+
     public string? Play => Parsed.GetValue(play);
     public string? Record => Parsed.GetValue(record);
 

@@ -107,13 +107,13 @@ public class SceneWiringTests
     [Fact]
     public void The_mode_buttons_switch_each_control_flag_on_and_off_alone()
     {
-        var h = new EngineHarness().Open("Genesis Driver");
+        var h = new EngineHarness().Open("Genesis Driver").Press("Mode_Drawer_Open");
 
         foreach (string flag in GenesisFlags)
         {
-            h.Press(flag + "_On").Frames(1);
+            h.Press($"Mode_{flag}_On").Frames(1);
             Assert.Equal([flag], GenesisFlags.Where(f => h.Find(f).ActiveInScene));
-            h.Press(flag + "_Off").Frames(1);
+            h.Press($"Mode_{flag}_Off").Frames(1);
             Assert.DoesNotContain(GenesisFlags, f => h.Find(f).ActiveInScene);
         }
     }

@@ -6,7 +6,7 @@ namespace BeltSim.Tests.Window;
 /// The keyboard in the real window: Tab moves the focus (drawn as a ring), Space presses the
 /// focused button, a button's own key presses it, and F11 makes the window fill the screen.
 /// </summary>
-[Collection(nameof(RealWindow))]
+[Collection(nameof(OneWindowAtATime))]
 public class KeyboardWindowTests
 {
     /// <summary>Three bells in a row; the third carries the key B.</summary>

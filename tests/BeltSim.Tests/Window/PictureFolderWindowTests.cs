@@ -7,7 +7,7 @@ namespace BeltSim.Tests.Window;
 /// that is no picture gets one log line and the drawing stays, and a link that leads out of the
 /// folder is not followed.
 /// </summary>
-[Collection(nameof(RealWindow))]
+[Collection(nameof(OneWindowAtATime))]
 public class PictureFolderWindowTests
 {
     private const string Fixture = """
