@@ -70,15 +70,18 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
+        PictureFolder? pictures = null;
         try
         {
             opening.Wait();
-            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
+            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
+            return Loop(network, font, new SceneRenderer(new Painter(font), pictures), cache);
         }
         finally
         {
             audio?.Dispose();
             cache.Dispose();
+            pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
             recording?.Close();
