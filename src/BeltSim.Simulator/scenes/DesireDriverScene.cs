@@ -67,6 +67,8 @@ public static class DesireDriverScene
         AddFinisherDisplays(scene);
         AddActions(scene);
         ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
+        SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
+            ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         return scene;
     }
 

@@ -84,6 +84,8 @@ public static class GenesisDriverScene
         AddActions(scene);
         ModeDrawer.Add(scene, new LayoutRect(10, 468, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
+        SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
+            ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
         return scene;
     }
 

@@ -83,6 +83,8 @@ public static class MusouSaberScene
         AddActions(scene, silence);
         AddSetUpPicker(scene, silence);
         AddSeedPicker(scene, silence);
+        SceneKit.AssignKeys(scene, ("Press_Musou_Saber_Lock_On_Impact", "L"), ("Press_Charge_Impact", "Space"),
+            ("Press_Power_Impact", "P"), ("Press_Lock_Off_Impact", "O"), ("Remove_Seed", "R"));
         return scene;
     }
 

@@ -128,4 +128,14 @@ internal static class SceneKit
         }
         return [.. bindings];
     }
+
+    /// <summary>
+    /// Gives the main actions of a toy their keys, which the buttons show: a table of button
+    /// names and keys, one place per scene.
+    /// </summary>
+    public static void AssignKeys(SceneDef scene, params (string Button, string Key)[] keys)
+    {
+        foreach (var (button, key) in keys)
+            scene.AllObjects().Single(o => o.Name == button).Button!.Key = key;
+    }
 }

@@ -127,6 +127,8 @@ public static class SengokuDriverScene
         AddActions(scene, silence);
         ModeDrawer.Add(scene, new LayoutRect(750, 64, 200, 236), Grid.Column(8, 30, 184, 26), Modes);
         AddPicker(scene, silence);
+        AssignKeys(scene, ("Btn_LockOn", "L"), ("Btn_Fake_Loop", "L"), ("Btn_Zakuro_Loop", "L"), ("Btn_Henshin", "Space"),
+            ("Btn_Squash", "S"), ("Btn_Au_Lait", "A"), ("Btn_Sparking", "K"), ("Btn_Lock_Off", "O"));
         return scene;
     }
 

@@ -44,6 +44,7 @@ public static class VisionDriverScene
         var column = Grid.Column(10, 36, 280, 46, 10);
         Button(actions, "Action_Install", "Install", KitColours.MainButton, column.Cell(0), "VisionDriverController.Install_Impact");
         Button(actions, "Action_UI", "Screen", KitColours.MainButton, column.Cell(1), "VisionDriverController.UI_Impact");
+        AssignKeys(scene, ("Action_Install", "Space"), ("Action_UI", "U"), ("Remove_Variant", "R"));
         return scene;
     }
 
