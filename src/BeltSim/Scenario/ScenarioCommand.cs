@@ -21,18 +21,18 @@ public static class ScenarioCommand
     internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        if (!File.Exists(options.File))
-            return Fail([$"no scenario file '{options.File}'"], errorOutput);
-
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
-        var (steps, lastFrame) = ReadScenario(options, errors);
-        SceneFileProblems.Sort(folderProblems, steps, ShippedScenes.MainMenu, errors, errorOutput);
-        if (errors.Count == 0)
-            new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
-        if (errors.Count > 0)
+        var scenario = CheckedScenario.Read(options.File, options.Fps, registry, catalog, folderProblems, errors, errorOutput);
+        if (scenario is null)
             return Fail(errors, errorOutput);
+        var (steps, lastFrame) = scenario;
+        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
+            return Fail([$"--wav {wavPath}: {wavProblem}"], errorOutput);
+        foreach (var (option, path) in new[] { ("--timeline", options.TimelineFile), ("--svg", options.SvgFile) })
+            if (path is not null && OutputPath.Problem(path, inputs: options.File) is { } pathProblem)
+                return Fail([$"{option} {path}: {pathProblem}"], errorOutput);
 
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
@@ -57,11 +57,16 @@ public static class ScenarioCommand
         }
         using (recorder)
         {
-            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () => recorder?.RenderUntil(engine.Mixer.NowSample));
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (recorder?.Problem is { } problem)
+        {
+            errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
+            return 1;
+        }
         if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
         {
             errorOutput.WriteLine(failure);
@@ -70,25 +75,15 @@ public static class ScenarioCommand
         return 0;
     }
 
+    /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
+    private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
+        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {
         var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
         var timeline = recorder.Finish(engine.Time, commands);
         return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
-    }
-
-    private static (List<ScenarioStep> Steps, long LastFrame) ReadScenario(ScenarioOptions options, List<string> errors)
-    {
-        try
-        {
-            using var reader = new StreamReader(options.File);
-            return ScenarioFile.Parse(ScenarioLines.Read(reader), options.Fps, errors);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.Add($"cannot read the scenario file '{options.File}': {e.Message}");
-            return ([], 0);
-        }
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)

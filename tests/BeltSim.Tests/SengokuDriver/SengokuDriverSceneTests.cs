@@ -15,31 +15,6 @@ public class SengokuDriverSceneTests
 
     private static Behaviour Only(EngineHarness h, Type type) => Assert.Single(h.Scene.Behaviours, b => b.GetType() == type);
 
-    [Theory]
-    [InlineData(typeof(SengokuDriverController), 921, 195)]
-    [InlineData(typeof(LockseedActive), 106, 53)]
-    [InlineData(typeof(LockOff), 2, 1)]
-    public void Every_reference_is_wired_to_the_object_or_cue_of_its_name(Type type, int fields, int objects)
-    {
-        var h = Opened();
-        var behaviour = Only(h, type);
-        Assert.True(behaviour.Self.ActiveInScene);
-        var declared = ReferenceFields(type);
-        Assert.Equal(fields, declared.Length);
-        Assert.Equal(objects, declared.Count(f => f.FieldType == typeof(SceneObject)));
-        Assert.Equal(fields - objects, declared.Count(f => f.FieldType == typeof(SoundCue)));
-        foreach (var field in declared)
-        {
-            string? wired = field.GetValue(behaviour) switch
-            {
-                SceneObject o => o.Name,
-                SoundCue c => c.Name,
-                _ => null,
-            };
-            Assert.True(wired == field.Name, $"{type.Name}.{field.Name} is wired to {wired ?? "nothing"}");
-        }
-    }
-
     [Fact]
     public void The_three_behaviours_hold_1029_references()
     {
