@@ -29,6 +29,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Engine engine = null!;
     private Recording recording = null!;
     private ScenarioPlayer? player;
+    private RecordingToast toast = null!;
 
     public int Run(string firstScene)
     {
@@ -63,7 +64,9 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         try
         {
             opening.Wait();
-            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
+            var painter = new Painter(font);
+            toast = new RecordingToast(painter);
+            return Loop(network, font, new SceneRenderer(painter), cache);
         }
         finally
         {
@@ -221,7 +224,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
+        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        toast.Draw(recording.Notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw;
