@@ -3,6 +3,8 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 
+using static BeltSim.Tests.Window.WindowDriver;
+
 namespace BeltSim.Tests.Window;
 
 /// <summary>
@@ -14,7 +16,6 @@ namespace BeltSim.Tests.Window;
 [Collection(nameof(RealWindow))]
 public class WindowEndToEndTests
 {
-    private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
@@ -95,45 +96,7 @@ public class WindowEndToEndTests
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
     }
 
-    private static string TempFile(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), $"beltsim-e2e-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, name);
-    }
-
-    /// <summary>
-    /// The app's window, once it shows. The search is repeated rather than left to wait: a window
-    /// that the graphics layer makes and drops while starting can fail a search that meets it.
-    /// </summary>
-    private static string WaitForWindow()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < deadline)
-        {
-            var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
-            if (exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
-                return first.Trim();
-            Thread.Sleep(200);
-        }
-        throw new TimeoutException("the app's window did not show within 60 s");
-    }
-
-    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
-    private static (int X, int Y) Centre(SceneDef scene, string objectName)
-    {
-        var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
-        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
-    }
-
-    /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
-    private static void Click(string window, (int X, int Y) at)
-    {
-        var (exit, _, errors) = ExternalProcess.Run("xdotool",
-            ["mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
-             "mousedown", "1", "sleep", "0.15", "mouseup", "1"], TimeSpan.FromSeconds(10));
-        Assert.True(exit == 0, errors);
-    }
+    private static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     private static int Peak(string rawFile)
     {

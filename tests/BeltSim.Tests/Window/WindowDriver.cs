@@ -1,0 +1,55 @@
+using System.Globalization;
+using BeltSim.Platform.SceneData;
+
+namespace BeltSim.Tests.Window;
+
+/// <summary>What the window tests do to the real app: start it, find its window, and press in it with xdotool as a person would.</summary>
+public static class WindowDriver
+{
+    public static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
+
+    /// <summary>A new folder of the test's own in the temp directory.</summary>
+    public static string TempFolder() => Directory.CreateTempSubdirectory("beltsim-e2e-").FullName;
+
+    /// <summary>
+    /// The app's window, once it shows. The search is repeated rather than left to wait: a window
+    /// that the graphics layer makes and drops while starting can fail a search that meets it.
+    /// </summary>
+    public static string WaitForWindow()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
+            if (exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
+                return first.Trim();
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("the app's window did not show within 60 s");
+    }
+
+    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
+    public static (int X, int Y) Centre(SceneDef scene, string objectName)
+    {
+        var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
+    }
+
+    /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
+    public static void Click(string window, (int X, int Y) at) =>
+        Xdotool([.. MoveTo(window, at), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+
+    /// <summary>The pointer goes down at one place and is released at another, after <paramref name="hold"/> seconds.</summary>
+    public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, double hold) =>
+        Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", Number(hold), .. MoveTo(window, to), "sleep", "0.05", "mouseup", "1"]);
+
+    public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
+
+    public static void Xdotool(string[] args)
+    {
+        var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(30));
+        Assert.True(exit == 0, errors);
+    }
+
+    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+}
