@@ -15,13 +15,10 @@ namespace BeltSim.Window;
 /// </summary>
 internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
 {
-    public const string SilentNotice = "No audio device: silent";
-
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
     private readonly ScreenChange screenChange = new();
-    private AudioOutput? audio;
-    private string? notice;
+    private readonly SoundDevice sound = new(quietAlsa: !options.Log);
     private SceneObject? hovered;
     private SceneObject? pressed;
     private bool clicked;
@@ -64,7 +61,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
         finally
         {
-            audio?.Dispose();
+            sound.Dispose();
             cache.Dispose();
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
@@ -118,7 +115,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 engine.Network.Reachable = network.Reachable;
                 Input(mouse, start);
             });
-            audio?.Calibrate();
+            sound.Watch(engine);
             if (clicked)
                 MarkPressSounds(start);
             if (engine.HasQuit)
@@ -137,7 +134,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
-                OpenAudio();
+                sound.Open(engine, frameZero, pressToSound);
             FramePacer.WaitForNextFrame(start);
         }
         return 0;
@@ -146,7 +143,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private bool NeedsPresent(CanvasView view, SceneRenderer renderer)
     {
         var scene = engine.Scene!;
-        return screenChange.NeedsPresent(renderer.Signature(scene, hovered), renderer.OverlaySignature(scene, engine.Adverts, notice),
+        return screenChange.NeedsPresent(renderer.Signature(scene, hovered), renderer.OverlaySignature(scene, engine.Adverts, sound.Notice),
             Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderer.Moving);
     }
 
@@ -190,7 +187,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
     private void MarkPressSounds(long pressTimestamp)
     {
-        if (pressToSound is null || audio is null)
+        if (pressToSound is null || !sound.IsOpen)
             return;
         long now = engine.Mixer.NowSample;
         foreach (var voice in engine.Mixer.Voices)
@@ -216,20 +213,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        renderer.DrawOverlay(scene, engine.Adverts, sound.Notice);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
-    }
-
-    private void OpenAudio()
-    {
-        audio = AudioOutput.TryOpen(engine, frameZero, pressToSound, quietAlsa: !options.Log);
-        if (audio is null)
-        {
-            notice = SilentNotice;
-            engine.Log(SilentNotice);
-        }
     }
 
     private bool SaveScreenshot(string path)

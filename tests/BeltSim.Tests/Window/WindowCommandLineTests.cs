@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace BeltSim.Tests.Window;
 
 /// <summary>The window's answers to bad input and to a missing display, from the real program: one line, an exit code, no crash.</summary>
+[Collection(nameof(OneScreen))]
 public class WindowCommandLineTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
