@@ -11,23 +11,14 @@ namespace BeltSim;
 /// </summary>
 public static class WiringCommand
 {
-    private const string UsageLine = "usage: wiring SCENE [--scenes DIR]";
+    /// <summary>`wiring ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["wiring", .. args], output, errorOutput);
 
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    internal static int Run(WiringOptions options, TextWriter output, TextWriter errorOutput)
     {
-        string? sceneName = null, folder = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--scenes" && i + 1 < args.Length)
-                folder = args[++i];
-            else if (sceneName is null && !args[i].StartsWith("--", StringComparison.Ordinal))
-                sceneName = args[i];
-            else
-                return Fail([$"unexpected '{args[i]}'", UsageLine], errorOutput);
-        }
-        if (sceneName is null)
-            return Fail([UsageLine], errorOutput);
-
+        string sceneName = options.Scene;
+        string? folder = options.ScenesDir;
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         if (folder is not null && SceneFolder.AddTo(registry, folder, catalog) is { Count: > 0 } fileErrors)
@@ -94,6 +85,6 @@ public static class WiringCommand
     {
         foreach (string line in lines)
             errorOutput.WriteLine(line);
-        return 2;
+        return AppCommandLine.UsageError;
     }
 }

@@ -5,7 +5,7 @@ namespace BeltSim.Window;
 /// screen may differ from the last presented frame. An idle window then costs next to nothing,
 /// since presenting even an unchanged picture takes the renderer most of a core. Everything that
 /// shapes the picture feeds in here: the scene's look, the overlay drawn on top of it, the
-/// window's size, and whether the last drawing showed motion that goes on by itself.
+/// window's size. Motion is in the scene's digest: a turning or moving look changes it every frame.
 /// </summary>
 internal sealed class ScreenChange
 {
@@ -14,11 +14,10 @@ internal sealed class ScreenChange
 
     /// <param name="sceneLook">The renderer's digest of the scene's objects.</param>
     /// <param name="overlayLook">The renderer's digest of what it draws over them.</param>
-    /// <param name="moving">The last drawing showed something that moves with time by itself.</param>
-    public bool NeedsPresent(long sceneLook, long overlayLook, int width, int height, bool moving)
+    public bool NeedsPresent(long sceneLook, long overlayLook, int width, int height)
     {
         long now = HashCode.Combine(sceneLook, overlayLook, width, height);
-        bool changed = !any || moving || now != shown;
+        bool changed = !any || now != shown;
         shown = now;
         any = true;
         return changed;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using BeltSim.Simulator.Scenes;
+using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
 
@@ -12,18 +13,16 @@ namespace BeltSim.Tests.Window;
 /// layer's close of the dead device can hang, and it has only one device); and Escape still
 /// quits at once.
 /// </summary>
-[Collection(nameof(OneScreen))]
+[Collection(nameof(OneWindowAtATime))]
 public class LostAudioDeviceTests
 {
-    private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
-
     [WindowFact]
     public void A_server_that_dies_leaves_the_app_silent_and_running_and_Escape_quits_at_once()
     {
         using var server = new OwnPulseServer();
         server.Start();
-        using var app = new TracedApp(App, ["--trace", "--interstitial-unit", ""], server.Environment);
-        string window = WindowTools.WaitForWindow();
+        using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], server.Environment);
+        string window = WaitForWindow();
         app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));   // the device plays and has measured itself
 
         server.Kill();
@@ -31,7 +30,7 @@ public class LostAudioDeviceTests
         app.WaitFor(" log No audio device: silent", TimeSpan.FromSeconds(1));
 
         server.Start();
-        WindowTools.Click(window, WindowTools.Centre(MainMenuScene.Make(), MainMenuScene.CardName("Desire Driver")));
+        Click(window, Centre(MainMenuScene.Make(), MainMenuScene.CardName("Desire Driver")));
         app.WaitFor(" scene Desire Driver", TimeSpan.FromSeconds(20));
         app.WaitFor(" log audio: ", TimeSpan.FromSeconds(10), after: " scene Desire Driver");
         if (app.Output.Contains(" log audio: the device is back", StringComparison.Ordinal))
@@ -41,10 +40,10 @@ public class LostAudioDeviceTests
         }
         else
             Assert.Contains(" log audio: the stopped device has not closed yet", app.Output);
-        WindowTools.Key("Escape");   // back to the menu
+        Keys(window, "Escape");   // back to the menu
         Thread.Sleep(1500);
         var quitting = Stopwatch.StartNew();
-        WindowTools.Key("Escape");   // quits
+        Keys(window, "Escape");   // quits
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(5)), $"the app did not quit within 5 s of Escape:\n{app.Output}");
         Assert.Equal(0, app.ExitCode);
         Assert.Contains(" quit", app.Output);

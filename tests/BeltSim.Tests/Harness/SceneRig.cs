@@ -1,0 +1,35 @@
+using BeltSim.Platform.SceneData;
+
+namespace BeltSim.Tests.Harness;
+
+/// <summary>Opens a scene with some flags already set, so that a test's trace holds only what its presses do.</summary>
+public static class SceneRig
+{
+    public const string NullFault = "NullReferenceException: Object reference not set to an instance of an object.";
+
+    /// <summary>
+    /// Opens the scene and, in the input of frame 0, shows the flags (a space-separated list) and
+    /// then forgets the trace; the presses the test adds next run in frame 0 too.
+    /// </summary>
+    public static EngineHarness Open(string scene, string flags = "", params SceneDef[] fixtures)
+    {
+        var h = new EngineHarness(60, 0, fixtures).Open(scene);
+        foreach (string flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            h.Show(flag);
+        return h.Input(h.Trace.Clear);
+    }
+
+    /// <summary>A freshly made shipped scene, under another name, with one cue or object (and what it holds) left out.</summary>
+    public static SceneDef Without(SceneDef shipped, string fixtureName, string missing)
+    {
+        int cues = shipped.Cues.Count, objects = shipped.AllObjects().Count();
+        var def = new SceneDef(fixtureName);
+        def.Cues.AddRange(shipped.Cues.Where(c => c.Name != missing));
+        def.Objects.AddRange(shipped.Objects.Where(o => o.Name != missing));
+        foreach (var obj in def.AllObjects())
+            obj.Children.RemoveAll(c => c.Name == missing);
+        Assert.True(def.Cues.Count < cues || def.AllObjects().Count() < objects,
+            $"'{missing}' is not in scene '{shipped.Name}'");
+        return def;
+    }
+}
