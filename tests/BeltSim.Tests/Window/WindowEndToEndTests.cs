@@ -1,5 +1,4 @@
 using BeltSim.Platform;
-using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using static BeltSim.Tests.Window.WindowDriver;
 
@@ -92,7 +91,6 @@ public class WindowEndToEndTests
         Assert.Contains(lines, l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
     }
-
 
     private static int Peak(string rawFile)
     {
