@@ -42,7 +42,8 @@ public sealed class SceneObject
         }
     }
 
-    public Look? Look { get; internal set; }
+    /// <summary>What is drawn; a change is not traced, as drawing is not an effect of the toy (the window's own controls restyle themselves).</summary>
+    public Look? Look { get; set; }
     public LayoutRect? Rect { get; internal set; }
     public Button? Button { get; internal set; }
     public Slider? Slider { get; internal set; }

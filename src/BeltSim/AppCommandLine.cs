@@ -21,6 +21,7 @@ public static class AppCommandLine
         root.Subcommands.Add(ScenarioOptions.Command(ScenarioCommand.Run));
         root.Subcommands.Add(WiringOptions.Command(WiringCommand.Run));
         root.Subcommands.Add(Authoring.CheckOptions.Command(Authoring.CheckCommand.Run));
+        root.Subcommands.Add(Authoring.ExportOptions.Command(Authoring.ExportCommand.Run));
         // Scene names and files are taken as they are: no `@file` expansion, no `[directive]`.
         root.Directives.Clear();
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

@@ -6,7 +6,7 @@ namespace BeltSim.Platform;
 /// What a motion changes, and what its From and To mean:
 /// Slide moves by an offset in canvas units (x, y); Turn rotates by degrees (x) about the pivot;
 /// Fade sets the opacity (x, 0 to 1); Grow scales (x, y) about the pivot;
-/// Pulse swells the object's light to x (0 to 1) and back within <see cref="Motion.Seconds"/>; From is unused.
+/// Pulse swells the object's light (x, 0 to 1) from From to To and back within <see cref="Motion.Seconds"/>.
 /// </summary>
 public enum MotionKind { Slide, Turn, Fade, Grow, Pulse }
 

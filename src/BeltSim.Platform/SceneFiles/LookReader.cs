@@ -190,7 +190,7 @@ internal sealed class LookReader(YamlValues values)
             return null;
         if (names.TryGetValue(name, out var found))
             return found;
-        values.Error(node, $"unknown {key} '{name}' (it takes {string.Join(", ", names.Keys)})");
+        values.Error(node, $"unknown {key} '{Echo.Short(name)}' (it takes {string.Join(", ", names.Keys)})");
         return null;
     }
 

@@ -39,7 +39,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             if (keyNode is not YamlScalarNode { Value: { } key })
                 Error(keyNode, $"a key of {what} must be a plain word");
             else if (!known.Contains(key))
-                Error(keyNode, $"unknown key '{key}' in {what} (it takes {string.Join(", ", known)})");
+                Error(keyNode, $"unknown key '{Echo.Short(key)}' in {what} (it takes {string.Join(", ", known)})");
             else
                 entries.Add((key, value));
         }
@@ -85,7 +85,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             return null;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value))
             return value;
-        Error(node, $"'{key}': '{text}' is not a number");
+        Error(node, $"'{key}': '{Echo.Short(text)}' is not a number");
         return null;
     }
 
@@ -100,7 +100,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             case "false" or "False" or "FALSE":
                 return false;
             case var text:
-                Error(node, $"'{key}': '{text}' is not true or false");
+                Error(node, $"'{key}': '{Echo.Short(text)}' is not true or false");
                 return null;
         }
     }
@@ -132,7 +132,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             string? text = Text(node, "colour");
             var hex = text is null ? null : Platform.Colour.FromHex(text);
             if (text is not null && hex is null)
-                Error(node, $"'colour': '{text}' is not {form}");
+                Error(node, $"'colour': '{Echo.Short(text)}' is not {form}");
             return hex;
         }
         if (Numbers(node, "colour", 4, form) is not { } parts)
@@ -149,6 +149,6 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
     {
         YamlSequenceNode => "a list",
         YamlMappingNode => "a mapping",
-        _ => $"'{((YamlScalarNode)node).Value}'",
+        _ => $"'{Echo.Short(((YamlScalarNode)node).Value ?? "")}'",
     };
 }

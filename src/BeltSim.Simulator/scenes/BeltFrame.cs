@@ -50,6 +50,7 @@ public static class BeltFrame
             .Set("sceneName", ShippedScenes.MainMenu)
             .Set("loadingSlider", "Frame_BackProgress")
             .Set("loadingText", "Frame_Back");
+        RecordControl.AddTo(overlay);
         var progress = overlay.AddChild("Frame_BackProgress");
         progress.Draw(Shape.Rect, "#6fa0ff", 8, 50, 120, 4);
         progress.Slider = new SliderDef(0, 1, 0);

@@ -10,23 +10,28 @@ namespace BeltSim.Window;
 internal sealed unsafe class FontAtlas
 {
     // With no list of codepoints, Raylib takes the 95 printable ASCII characters.
-    private const int WindowSize = 48, Padding = 4, Codepoints = 95;
+    private const int Padding = 4, Codepoints = 95;
+
+    /// <summary>The glyph size of the atlas made before the window's size is known.</summary>
+    public const int FirstSize = 48;
 
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
     private readonly Image atlas;
-    private readonly int size;
 
     private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int size)
     {
         this.glyphs = glyphs;
         this.recs = recs;
         this.atlas = atlas;
-        this.size = size;
+        Size = size;
     }
 
+    /// <summary>The height in pixels that the glyphs were rasterized at.</summary>
+    public int Size { get; }
+
     /// <summary>The font file's printable ASCII glyphs in an atlas; null when the file cannot be read as a font.</summary>
-    public static FontAtlas? Rasterize(string? file, int size = WindowSize)
+    public static FontAtlas? Rasterize(string? file, int size = FirstSize)
     {
         if (file is null || !File.Exists(file))
             return null;
@@ -41,9 +46,6 @@ internal sealed unsafe class FontAtlas
         return new FontAtlas(glyphs, recs, atlas, size);
     }
 
-    /// <summary>The font for drawing into images on the CPU (Raylib's ImageDrawText reads the glyph images, not a texture).</summary>
-    public Font ForImages() => Make(new Texture2D());
-
     /// <summary>The font, its atlas uploaded as a texture; call on the window's thread once the window is open.</summary>
     public Font Upload()
     {
@@ -52,9 +54,12 @@ internal sealed unsafe class FontAtlas
         return font;
     }
 
+    /// <summary>The font for drawing into images on the CPU (Raylib's ImageDrawText reads the glyph images, not a texture).</summary>
+    public Font ForImages() => Make(new Texture2D());
+
     private Font Make(Texture2D texture) => new()
     {
-        BaseSize = size,
+        BaseSize = Size,
         GlyphCount = Codepoints,
         GlyphPadding = Padding,
         Glyphs = glyphs,

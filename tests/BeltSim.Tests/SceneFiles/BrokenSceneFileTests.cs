@@ -2,10 +2,14 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.SceneFiles;
 
-/// <summary>Broken scene files: every problem with its file and line, and the runner exits 2 before running.</summary>
+/// <summary>
+/// Broken scene files: every problem with its file and line, and a scenario that opens the scene
+/// exits 2 before running. A file that cannot be read as far as its scene's name is a warning: the
+/// scenario's own `scene Bad` then finds no such scene.
+/// </summary>
 public class BrokenSceneFileTests
 {
-    private const string ObjectKeys = "name, active, look, button, slider, label, picture, animator, behaviours, children";
+    private const string ObjectKeys = "name, active, look, button, slider, label, rows, picture, animator, behaviours, children";
     private const string ColourForm = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
 
     public static TheoryData<string, string, string[]> Cases => new()
@@ -19,6 +23,11 @@ public class BrokenSceneFileTests
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
             ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
+        },
+        {
+            "a row list of no lines",
+            "scene: Bad\nobjects:\n  - name: Box\n    rows: { lines: 0, empty: Nothing }\n",
+            ["bad.yaml:4: 'lines' takes a whole number from 1 to 100"]
         },
         {
             "unknown class",
@@ -88,7 +97,7 @@ public class BrokenSceneFileTests
         {
             "LongPressButton without a button",
             SceneFileFixtures.Example,
-            ["bad.yaml:26: LongPressButton needs a button on its object 'Lists'"]
+            ["warning: bad.yaml:26: LongPressButton needs a button on its object 'Lists'", "line 1: unknown scene 'Bad'"]
         },
         {
             "bad colours",
@@ -111,7 +120,7 @@ public class BrokenSceneFileTests
         {
             "no scene name",
             "objects:\n  - name: Box\n",
-            ["bad.yaml:1: the scene file has no 'scene' key naming the scene"]
+            ["warning: bad.yaml:1: the scene file has no 'scene' key naming the scene", "line 1: unknown scene 'Bad'"]
         },
         {
             "objects without names",
@@ -126,37 +135,37 @@ public class BrokenSceneFileTests
         {
             "unclosed quote",
             "scene: Bad\nobjects:\n  - name: \"Box\n  - name: Go\n",
-            ["bad.yaml:3: YAML: While scanning a multi-line double-quoted scalar, found wrong indentation."]
+            ["warning: bad.yaml:3: YAML: While scanning a multi-line double-quoted scalar, found wrong indentation.", "line 1: unknown scene 'Bad'"]
         },
         {
             "unclosed bracket",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { rect: [0, 0, 1, 1 }\n",
-            ["bad.yaml:4: YAML: While parsing a flow sequence, did not find expected ',' or ']'."]
+            ["warning: bad.yaml:4: YAML: While parsing a flow sequence, did not find expected ',' or ']'.", "line 1: unknown scene 'Bad'"]
         },
         {
             "unclosed bracket before the next key",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { rect: [0, 0, 1, 1\n    label: {}\n",
-            ["bad.yaml:4: YAML: a bracket or quote is not closed"]
+            ["warning: bad.yaml:4: YAML: a bracket or quote is not closed", "line 1: unknown scene 'Bad'"]
         },
         {
             "two documents",
             "scene: One\n---\nscene: Two\n",
-            ["bad.yaml:3: a scene file holds one scene; this is a second document"]
+            ["warning: bad.yaml:3: a scene file holds one scene; this is a second document", "line 1: unknown scene 'Bad'"]
         },
         {
             "tab indentation",
             "scene: Bad\nobjects:\n  - name: Box\n\n\t  active: false\n",
-            ["bad.yaml:5: YAML: a tab in the indentation; indent with spaces"]
+            ["warning: bad.yaml:5: YAML: a tab in the indentation; indent with spaces", "line 1: unknown scene 'Bad'"]
         },
         {
             "duplicate key",
             "scene: Bad\nobjects:\n  - name: Box\n    name: Box2\n",
-            ["bad.yaml:4: YAML: Duplicate key name"]
+            ["warning: bad.yaml:4: YAML: Duplicate key name", "line 1: unknown scene 'Bad'"]
         },
         {
             "an empty file",
             "# nothing yet\n",
-            ["bad.yaml:1: the scene file is empty; it needs at least 'scene: NAME'"]
+            ["warning: bad.yaml:1: the scene file is empty; it needs at least 'scene: NAME'", "line 1: unknown scene 'Bad'"]
         },
         {
             "several problems at once",
@@ -190,7 +199,7 @@ public class BrokenSceneFileTests
     {
         using var folder = new TempSceneFolder().With("bad.yaml", yaml);
 
-        var (exit, output, errors) = ScenarioHarness.Run("wait 1", "--scenes", folder.Path);
+        var (exit, output, errors) = ScenarioHarness.Run("scene Bad", "--scenes", folder.Path);
 
         Assert.True(exit == 2, what);
         Assert.Equal("", output);
