@@ -2,7 +2,10 @@ using System.Buffers;
 
 namespace BeltSim.Platform;
 
-/// <summary>One line of the trace, in the form `t verb name [values]`.</summary>
+/// <summary>
+/// One line of the trace, in the form `t verb name [values]`. Control characters in a name or a
+/// text (a scene called with a tab, a label with a line break) are escaped, so each effect stays one line.
+/// </summary>
 public static class TraceLine
 {
     public static string Format(double time, string verb, string name, string? values)
@@ -36,9 +39,10 @@ public static class TraceLine
         return fits;
     }
 
-    /// <summary>A space and a part of the line.</summary>
+    /// <summary>A space and a part of the line, its control characters escaped.</summary>
     private static bool TryAppend(Span<char> into, ref int at, string part)
     {
+        part = Echo.Escape(part);
         if (at + 1 + part.Length > into.Length)
             return false;
         into[at] = ' ';

@@ -22,8 +22,8 @@ public sealed class SoundPanel : Behaviour
 
     private readonly List<Voice> sounding = [];
     private readonly List<Effect> effects = [];
-    // A looping cue's row reads "Name (loop)": made once per cue, as rows are filled every frame.
-    private readonly Dictionary<SoundCue, string> loopTitles = [];
+    // A cue's row reads its name in plain words: made once per cue, as rows are filled every frame.
+    private readonly Dictionary<SoundCue, string> titles = [];
     private long seen;
 
     protected override void OnFrame()
@@ -56,10 +56,8 @@ public sealed class SoundPanel : Behaviour
 
     private string Title(SoundCue cue)
     {
-        if (!cue.Loop)
-            return cue.Name;
-        if (!loopTitles.TryGetValue(cue, out string? title))
-            loopTitles[cue] = title = cue.Name + " (loop)";
+        if (!titles.TryGetValue(cue, out string? title))
+            titles[cue] = title = CueCaption.Of(cue.Name, cue.Loop);
         return title;
     }
 }

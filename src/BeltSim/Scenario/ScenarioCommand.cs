@@ -98,13 +98,13 @@ public static class ScenarioCommand
         return 0;
     }
 
-    /// <summary>True for the process's own standard error when it is a terminal (not a file or a pipe).</summary>
-    private static bool IsTerminal(TextWriter errorOutput) =>
-        ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
-
     /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
     private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
         OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+
+    /// <summary>True for the process's own standard error when it is a terminal (not a file or a pipe).</summary>
+    private static bool IsTerminal(TextWriter errorOutput) =>
+        ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
 
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {

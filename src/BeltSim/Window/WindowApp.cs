@@ -38,6 +38,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Engine engine = null!;
     private Recording recording = null!;
     private ScenarioPlayer? player;
+    private RecordingToast toast = null!;
 
     public int Run(string firstScene)
     {
@@ -70,15 +71,20 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
+        PictureFolder? pictures = null;
         try
         {
             opening.Wait();
-            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
+            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
+            var painter = new Painter(font);
+            toast = new RecordingToast(painter);
+            return Loop(network, font, new SceneRenderer(painter, pictures), cache);
         }
         finally
         {
             audio?.Dispose();
             cache.Dispose();
+            pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
             recording?.Close();
@@ -158,7 +164,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, recording.Notice ?? notice), reload?.Problems);
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, notice), recording.Notice, reload?.Problems);
         return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -250,7 +256,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
+        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
