@@ -9,7 +9,7 @@ namespace BeltSim.Tests.SceneFiles;
 /// </summary>
 public class BrokenSceneFileTests
 {
-    private const string ObjectKeys = "name, active, look, button, slider, label, picture, animator, behaviours, children";
+    private const string ObjectKeys = "name, active, look, button, slider, label, rows, picture, animator, behaviours, children";
     private const string ColourForm = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
 
     public static TheoryData<string, string, string[]> Cases => new()
