@@ -71,12 +71,11 @@ internal sealed class KeyboardInput
         }
     }
 
-    /// <summary>Lets go of every held button (the scene changes, or the window covers it).</summary>
+    /// <summary>Lets go of every held button without a click (the window covers the scene).</summary>
     public void LetGo(Engine engine)
     {
-        foreach (var (_, button) in held)
-            if (button.Scene == engine.Scene)
-                engine.PointerUp(button);
+        if (held.Count > 0)
+            engine.PointerUp(null);
         held.Clear();
     }
 
@@ -88,7 +87,7 @@ internal sealed class KeyboardInput
         engine.PointerDown(button);
     }
 
-    /// <summary>A key let go: the pointer goes up on its button, and the button is clicked if it can still be pressed.</summary>
+    /// <summary>A key let go: the pointer goes up on its button, which the engine clicks if it can still be pressed.</summary>
     private void Release(Engine engine)
     {
         for (int i = held.Count - 1; i >= 0; i--)
@@ -97,11 +96,8 @@ internal sealed class KeyboardInput
             if (Raylib.IsKeyDown(key) && button.Scene == engine.Scene)
                 continue;
             held.RemoveAt(i);
-            if (button.Scene != engine.Scene)
-                continue;
-            engine.PointerUp(button);
-            if (button.ActiveInScene)
-                button.Button!.Click();
+            if (button.Scene == engine.Scene)
+                engine.PointerUp(button);
         }
     }
 

@@ -25,6 +25,11 @@ public class BrokenSceneFileTests
             ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
         },
         {
+            "a row list of no lines",
+            "scene: Bad\nobjects:\n  - name: Box\n    rows: { lines: 0, empty: Nothing }\n",
+            ["bad.yaml:4: 'lines' takes a whole number from 1 to 100"]
+        },
+        {
             "unknown class",
             "scene: Bad\nobjects:\n  - name: Box\n    behaviours:\n      - class: DestroyObject\n",
             ["bad.yaml:5: unknown class 'DestroyObject'"]

@@ -30,7 +30,7 @@ public class HostileSceneFolderWindowTests
         File.CreateSymbolicLink(Path.Combine(folder, "zero.yaml"), "/dev/zero");
         string shot = Path.Combine(folder, "shot.bmp");
 
-        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--scenes", folder, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""],
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--scenes", folder, "--size", "1280x720", "--screenshot", shot, "--after", "1", "--interstitial-unit", ""],
             TimeSpan.FromSeconds(90));
 
         Assert.True(exit == 0, errors);
