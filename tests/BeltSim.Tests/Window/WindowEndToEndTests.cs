@@ -1,5 +1,4 @@
 using BeltSim.Platform;
-using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using static BeltSim.Tests.Window.WindowDriver;
 
@@ -91,13 +90,6 @@ public class WindowEndToEndTests
         var lines = trace.Split('\n');
         Assert.Contains(lines, l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
-    }
-
-    /// <summary>The middle of an object's rectangle; these tests open the window at the canvas size, 1280×720.</summary>
-    private static (int X, int Y) Centre(SceneDef scene, string objectName)
-    {
-        var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
-        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
 
     private static int Peak(string rawFile)
