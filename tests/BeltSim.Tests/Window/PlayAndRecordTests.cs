@@ -72,7 +72,7 @@ public class PlayAndRecordTests
         string folder = TempFolder(), saved = Path.Combine(folder, "sessions");
 
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
@@ -104,7 +104,7 @@ public class PlayAndRecordTests
         var cardAt = Centre(MainMenuScene.Make(), card);
         var close = BeltSim.Window.SceneRenderer.InterstitialClose;
         (int, int) closeAt = ((int)(close.X + close.Width / 2), (int)(close.Y + close.Height / 2));
-        using var app = ExternalProcess.Start("dotnet", [App, "--trace"]);
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace"]);
         var trace = new ConcurrentQueue<string>();
         var reading = Task.Run(() =>
         {
