@@ -36,6 +36,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Engine engine = null!;
     private Recording recording = null!;
     private ScenarioPlayer? player;
+    private RecordingToast toast = null!;
 
     public int Run(string firstScene)
     {
@@ -69,15 +70,20 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
+        PictureFolder? pictures = null;
         try
         {
             opening.Wait();
-            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
+            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
+            var painter = new Painter(font);
+            toast = new RecordingToast(painter);
+            return Loop(network, font, new SceneRenderer(painter, pictures), cache);
         }
         finally
         {
             sound.Dispose();
             cache.Dispose();
+            pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
             recording?.Close();
@@ -157,7 +163,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice), reload?.Problems);
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice), recording.Notice, reload?.Problems);
         return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -250,6 +256,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         renderer.DrawOverlay(scene, engine.Adverts, Notice);
+        toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
@@ -257,8 +264,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
-    /// <summary>The notice shown at the bottom: the recorder's, else the audio device's, else the one from the start.</summary>
-    private string? Notice => recording.Notice ?? sound.Notice ?? startNotice;
+    /// <summary>The notice shown at the bottom: the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>
+    private string? Notice => sound.Notice ?? startNotice;
 
     private bool SaveScreenshot(string path)
     {

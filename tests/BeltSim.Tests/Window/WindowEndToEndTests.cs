@@ -82,6 +82,7 @@ public class WindowEndToEndTests
     {
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow();
+        Thread.Sleep(1000);   // the window shows before its first frame reads the input: a click then would be lost
         Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
         Keys(window, "Escape");
         var (appExit, trace, appErrors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(30));
