@@ -3,6 +3,7 @@
 # the scene for a while and goes back to the menu with Escape. The app's resident memory is read
 # every 10 s; printed: RSS after the first minute, the largest after it, and the growth.
 #   bench/soak.sh [MINUTES]              (default 10; starts the Release app on a virtual screen)
+#   APP=DIR/BeltSim bench/soak.sh [MINUTES]  (a published app)
 #   bench/soak.sh --attach PID MINUTES   (presses into a running app's window, for press-to-sound.sh)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,8 +14,11 @@ if [ "${1:-}" = "--attach" ]; then
     pid=$2; minutes=$3
 else
     minutes=${1:-10}
-    dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
-    ${APP:-dotnet src/BeltSim/bin/Release/net10.0/BeltSim.dll} --size 1280x720 --interstitial-unit "" >/dev/null 2>&1 &
+    if [ -z "${APP:-}" ]; then
+        dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
+        APP="dotnet src/BeltSim/bin/Release/net10.0/BeltSim.dll"
+    fi
+    $APP --size 1280x720 --interstitial-unit "" >/dev/null 2>&1 &
     pid=$!
     trap 'kill $pid 2>/dev/null || true' EXIT
 fi
