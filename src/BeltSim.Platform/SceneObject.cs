@@ -48,6 +48,7 @@ public sealed class SceneObject
     public Button? Button { get; internal set; }
     public Slider? Slider { get; internal set; }
     public Label? Label { get; internal set; }
+    public RowList? RowList { get; internal set; }
     public Picture? Picture { get; internal set; }
     public Animator? Animator { get; internal set; }
 

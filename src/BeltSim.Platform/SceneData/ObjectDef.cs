@@ -12,6 +12,7 @@ public sealed class ObjectDef(string name)
     public ButtonDef? Button { get; set; }
     public SliderDef? Slider { get; set; }
     public string? LabelText { get; set; }
+    public RowListDef? RowList { get; set; }
     public Colour? PictureColour { get; set; }
     public float? AnimatorSpin { get; set; }
 

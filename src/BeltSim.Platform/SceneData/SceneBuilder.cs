@@ -157,6 +157,13 @@ public sealed class SceneBuilder
         }
         if (odef.LabelText is { } text)
             obj.Label = new Label(obj, text);
+        if (odef.RowList is { } list)
+        {
+            if (list.Lines < 1)
+                Error(odef.Line, $"row list of '{odef.Name}': give 1 line or more");
+            else
+                obj.RowList = new RowList(obj, list.Lines, list.EmptyText);
+        }
         if (odef.PictureColour is { } c)
         {
             if (new[] { c.R, c.G, c.B, c.A }.Any(v => !(v >= 0 && v <= 1)))

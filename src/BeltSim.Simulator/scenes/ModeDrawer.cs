@@ -19,6 +19,7 @@ internal static class ModeDrawer
     public const string Drawer = "Mode_Drawer";
     private const string OpenButton = "Mode_Drawer_Open";
     private const float RowH = 24;
+    private const float DrawerW = 940;
 
     /// <summary>
     /// The chip of every mode on <paramref name="chips"/> inside <paramref name="strip"/>, the
@@ -27,11 +28,11 @@ internal static class ModeDrawer
     public static void Add(SceneDef scene, LayoutRect strip, Grid chips, IReadOnlyList<Mode> modes)
     {
         var panel = scene.AddObject("Modes").Draw(Shape.Rounded, KitColours.Panel, strip);
-        panel.AddChild("Modes_Caption").Draw(Shape.Text, KitColours.Caption, 8, 2, strip.W - 140, 22, "Modes (lit when on)");
+        panel.AddChild("Modes_Caption").Draw(Shape.Text, KitColours.Caption, 8, 2, strip.W - 100, 22, "Modes");
         for (int i = 0; i < modes.Count; i++)
             Chip(panel, modes[i], chips.Cell(i));
 
-        var open = SceneKit.Button(panel, OpenButton, "Modes...", new LayoutRect(strip.W - 124, 2, 120, 22),
+        var open = SceneKit.Button(panel, OpenButton, "Open", new LayoutRect(strip.W - 84, 2, 80, 22),
             $"{OpenButton}/ShowList.Show_Impact");
         open.AddBehaviour<ShowList>().Set("List_Show", [Drawer]);
         AddDrawer(scene, modes);
@@ -55,24 +56,24 @@ internal static class ModeDrawer
     // on it, so that nothing under it is pressed by mistake.
     private static void AddDrawer(SceneDef scene, IReadOnlyList<Mode> modes)
     {
-        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, 6, 60, 950, 608);
+        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, 6, 60, DrawerW, 608);
         drawer.AddButton("");
         drawer.AddChild("Mode_Drawer_Title").Draw(Shape.Text, KitColours.Text, 16, 8, 700, 28,
             "Modes: the toy's buttons set these for you; switch them here to try other plays");
-        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(950 - 126, 8, 110, 28),
+        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(DrawerW - 126, 8, 110, 28),
             "Mode_Drawer_Close/ShowAndHideList.ListImpact");
         close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Drawer]);
 
-        var rows = Grid.Column(16, 46, 918, RowH, 2);
+        var rows = Grid.Column(16, 46, DrawerW - 32, RowH, 2);
         for (int i = 0; i < modes.Count; i++)
         {
             var row = drawer.AddChild($"Mode_{modes[i].Flag}_Row");
             row.Rect = rows.Cell(i);
             row.AddChild($"Mode_{modes[i].Flag}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, 170, RowH, modes[i].Label);
-            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, 176, 0, 600, RowH, modes[i].Explanation);
-            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", new LayoutRect(784, 0, 64, RowH), On(modes[i].Flag));
+            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, 176, 0, 590, RowH, modes[i].Explanation);
+            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", new LayoutRect(774, 0, 64, RowH), On(modes[i].Flag));
             on.AddBehaviour<ShowList>().Set("List_Show", [modes[i].Flag]);
-            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", new LayoutRect(854, 0, 64, RowH), Off(modes[i].Flag));
+            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", new LayoutRect(844, 0, 64, RowH), Off(modes[i].Flag));
         }
     }
 }

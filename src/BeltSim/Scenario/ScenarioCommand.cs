@@ -28,6 +28,11 @@ public static class ScenarioCommand
         if (scenario is null)
             return Fail(errors, errorOutput);
         var (steps, lastFrame) = scenario;
+        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
+            return Fail([$"--wav {wavPath}: {wavProblem}"], errorOutput);
+        foreach (var (option, path) in new[] { ("--timeline", options.TimelineFile), ("--svg", options.SvgFile) })
+            if (path is not null && OutputPath.Problem(path, inputs: options.File) is { } pathProblem)
+                return Fail([$"{option} {path}: {pathProblem}"], errorOutput);
 
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
@@ -57,6 +62,11 @@ public static class ScenarioCommand
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (recorder?.Problem is { } problem)
+        {
+            errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
+            return 1;
+        }
         if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
         {
             errorOutput.WriteLine(failure);
@@ -64,6 +74,10 @@ public static class ScenarioCommand
         }
         return 0;
     }
+
+    /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
+    private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
+        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
 
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {

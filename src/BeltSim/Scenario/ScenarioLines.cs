@@ -4,8 +4,9 @@ namespace BeltSim.Scenario;
 
 /// <summary>
 /// The lines of a scenario file, read one at a time so that a huge file costs no more memory than
-/// its longest kept line. A line is kept up to one character past <see cref="MaxLength"/>, so that
-/// the parser can tell it was too long without the whole of it ever being held.
+/// its longest kept line. A line is kept up to its comment (`#` and what follows are never held,
+/// however long) and up to one character past <see cref="MaxLength"/>, so that the parser can
+/// tell it was too long without the whole of it ever being held.
 /// </summary>
 internal static class ScenarioLines
 {
@@ -16,7 +17,7 @@ internal static class ScenarioLines
         var line = new StringBuilder();
         var buffer = new char[4096];
         int got;
-        bool pending = false;
+        bool pending = false, inComment = false;
         while ((got = reader.Read(buffer, 0, buffer.Length)) > 0)
         {
             for (int i = 0; i < got; i++)
@@ -25,11 +26,12 @@ internal static class ScenarioLines
                 if (c == '\n')
                 {
                     yield return Ended(line);
-                    pending = false;
+                    pending = inComment = false;
                     continue;
                 }
                 pending = true;
-                if (line.Length <= MaxLength)
+                inComment |= c == '#';
+                if (!inComment && line.Length <= MaxLength)
                     line.Append(c);
             }
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using BeltSim.Platform;
 using BeltSim.Platform.Adverts;
-using BeltSim.Simulator.Shell;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -10,8 +9,8 @@ namespace BeltSim.Window;
 /// <summary>
 /// Draws the scene model in canvas coordinates: every object active in the scene, in scene order,
 /// with its look, widgets, scale and animation angle (kept by the canvas cache while it does not
-/// change); and, drawn every frame on top, the sound panels' rows and captions, the banner, the
-/// notice and a shown interstitial.
+/// change); and, drawn every frame on top, the row lists (what behaviours fill as things go on),
+/// the banner, the notice and a shown interstitial.
 /// </summary>
 internal sealed class SceneRenderer(Painter painter)
 {
@@ -39,8 +38,9 @@ internal sealed class SceneRenderer(Painter painter)
     private readonly LookMotions motions = new();
     private readonly VectorPainter vectors = new();
     private (SceneObject? Hovered, SceneObject? Focused) marks;
-    private Scene? panelsOf;
-    private readonly Dictionary<SceneObject, (SoundPanel Panel, bool Cues)> panelAreas = [];
+    private Scene? drawnScene;
+    private Scene? rowListsOf;
+    private readonly List<RowList> rowLists = [];
 
     /// <summary>
     /// The scene's objects, what the canvas cache keeps, drawn at <paramref name="pixelsPerUnit"/>
@@ -48,8 +48,11 @@ internal sealed class SceneRenderer(Painter painter)
     /// </summary>
     public void DrawScene(Scene scene, SceneObject? hovered, float pixelsPerUnit = 1, SceneObject? focused = null)
     {
-        if (panelsOf != scene)
-            FindPanels(scene);
+        if (drawnScene != scene)
+        {
+            drawnScene = scene;
+            vectors.Forget();
+        }
         vectors.PixelsPerUnit = pixelsPerUnit;
         marks = (hovered, focused);
         foreach (var root in scene.Roots)
@@ -59,26 +62,45 @@ internal sealed class SceneRenderer(Painter painter)
     /// <summary>True when a shown look moves or pulses: later frames differ with no new event, so the frame loop cannot rest.</summary>
     public bool IsAnimating => motions.IsAnimating;
 
-    /// <summary>What changes from frame to frame on top of the scene: the sound panels' rows and captions, the adverts and the notice.</summary>
+    /// <summary>What changes from frame to frame on top of the scene: the row lists, the adverts and the notice.</summary>
     public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
     {
-        if (panelsOf != scene)
-            FindPanels(scene);
-        foreach (var (area, (panel, cues)) in panelAreas)
-            if (area.ActiveInScene && area.CanvasRect is { } r)
-            {
-                var rect = new Rectangle(r.X, r.Y, r.W, r.H);
-                if (cues)
-                    DrawCueRows(panel, rect);
-                else
-                    DrawCaptions(panel, rect);
-            }
+        FindRowLists(scene);
+        foreach (var list in rowLists)
+            if (list.Owner.ActiveInScene && list.Owner.CanvasRect is { } r)
+                DrawRows(list, new Rectangle(r.X, r.Y, r.W, r.H));
         if (adverts.ShownBanner() is { } banner)
             DrawBanner(banner);
         if (notice is not null)
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is { } interstitial)
             DrawInterstitial(interstitial);
+    }
+
+    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        FindRowLists(scene);
+        var h = new HashCode();
+        foreach (var list in rowLists)
+        {
+            h.Add(list.Owner.ActiveInScene);
+            foreach (var row in list.Rows)
+                h.Add((RuntimeHelpers.GetHashCode(row.Text), row.Progress));
+        }
+        h.Add(adverts.ShownBanner());
+        h.Add(notice);
+        h.Add(adverts.Showing);
+        return h.ToHashCode();
+    }
+
+    private void FindRowLists(Scene scene)
+    {
+        if (rowListsOf == scene)
+            return;
+        rowListsOf = scene;
+        rowLists.Clear();
+        rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
     }
 
     /// <summary>
@@ -113,20 +135,6 @@ internal sealed class SceneRenderer(Painter painter)
                 h.Add(animator.Angle);
         }
         return h.ToHashCode();
-    }
-
-    private void FindPanels(Scene scene)
-    {
-        panelsOf = scene;
-        vectors.Forget();
-        panelAreas.Clear();
-        foreach (var panel in scene.Behaviours.OfType<SoundPanel>())
-        {
-            if (panel.cueList is { } cues)
-                panelAreas[cues] = (panel, true);
-            if (panel.captionList is { } captions)
-                panelAreas[captions] = (panel, false);
-        }
     }
 
     /// <summary>
@@ -272,29 +280,41 @@ internal sealed class SceneRenderer(Painter painter)
             Raylib.DrawCircleV(new Vector2(r.X + r.Width * share, r.Y + r.Height / 2), r.Height * 0.7f, Painter.Light);
     }
 
-    private void DrawCueRows(SoundPanel panel, Rectangle area)
+    /// <summary>
+    /// A row list: one line each, in the text colour of the object's look; a row with progress gets
+    /// its bar under the text. The empty text, if any, stands dimmed in the first line.
+    /// </summary>
+    private void DrawRows(RowList list, Rectangle area)
     {
-        const float rowHeight = 36;
-        if (panel.Rows.Count == 0)
+        float pitch = Math.Max(24, area.Height / list.Lines);
+        var colour = list.Owner.Look is { } look ? Painter.ToColor(look.Colour) : Painter.Light;
+        if (list.Rows.Count == 0 && list.EmptyText is { } empty)
+            painter.TextLeft(empty, new Rectangle(area.X, area.Y, area.Width, 26), Muted, 18);
+        for (int i = 0; i < list.Rows.Count && (i + 1) * pitch <= area.Height + 0.5f; i++)
         {
-            painter.TextLeft("(silence)", new Rectangle(area.X, area.Y, area.Width, 26), Muted, 18);
-            return;
-        }
-        for (int i = 0; i < panel.Rows.Count && (i + 1) * rowHeight <= area.Height; i++)
-        {
-            var row = panel.Rows[i];
-            float y = area.Y + i * rowHeight;
-            painter.TextLeft(row.Loop ? row.Cue + " (loop)" : row.Cue, new Rectangle(area.X, y, area.Width, 24), Painter.Light, 18);
+            var row = list.Rows[i];
+            float y = area.Y + i * pitch;
+            if (row.Progress is not { } progress)
+            {
+                painter.TextLeft(row.Text, new Rectangle(area.X, y, area.Width, pitch), colour, 17);
+                continue;
+            }
+            painter.TextLeft(row.Text, new Rectangle(area.X, y, area.Width, 24), colour, 18);
             painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width, 5), Track);
-            painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width * (float)row.Progress, 5), Accent);
+            painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width * (float)Math.Clamp(progress, 0, 1), 5), Accent);
         }
     }
 
-    private void DrawCaptions(SoundPanel panel, Rectangle area)
+    /// <summary>The problems of a scene file that was saved with errors, over the top of the picture until a good save.</summary>
+    public void DrawProblems(IReadOnlyList<string> problems)
     {
-        float lineHeight = Math.Max(24, area.Height / SoundPanel.MaxCaptions);
-        for (int i = 0; i < panel.Captions.Count; i++)
-            painter.TextLeft(panel.Captions[i], new Rectangle(area.X, area.Y + i * lineHeight, area.Width, lineHeight), Muted, 17);
+        const float line = 26;
+        int shown = Math.Min(problems.Count, 8);
+        var box = new Rectangle(20, 64, CanvasView.Width - 40, 44 + shown * line);
+        painter.Fill(Shape.Rounded, box, new Color(60, 16, 20, 240));
+        painter.TextLeft("The scene file has problems; the scene runs as it was:", new Rectangle(36, 72, box.Width - 32, line), Painter.Light, 20);
+        for (int i = 0; i < shown; i++)
+            painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
     }
 
     private void DrawBanner(BannerView banner)

@@ -10,10 +10,11 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The frame loop of the window: input into the engine's input phase, one engine frame on the
-/// real clock, then the drawing of the scene fitted into the window. The audio device opens once
-/// the first frame is on screen, so the menu shows as early as it can.
+/// real clock, then, when something on screen changed, the drawing of the scene fitted into the
+/// window; then the wait for the next frame, which a press cuts short. The audio device opens
+/// once the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
     public const string SilentNotice = "No audio device: silent";
 
@@ -22,6 +23,14 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
+
+    /// <summary>A notice shown from the first frame (problems found before the window opened), until another replaces it.</summary>
+    public string? StartNotice
+    {
+        init => notice = value;
+    }
+    private readonly KeyboardInput keyboard = new();
+    private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
     private bool clicked;
     private bool closePressed;
@@ -47,7 +56,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             StartPlayAndRecord(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
         if (!Raylib.IsWindowReady())
         {
@@ -57,8 +67,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
         try
@@ -117,28 +127,42 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.RunFrame(() =>
             {
                 engine.Network.Reachable = network.Reachable;
+                reload?.Apply(engine);
                 Input(mouse, start);
             });
             audio?.Calibrate();
+            ScreenMode.Follow();
             if (clicked)
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
             font.Follow(view.Scale);
-            bool redrew = Draw(view, renderer, cache);
-            frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
+            long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
+            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache, sceneLook) : FrameDrawing.None;
+            frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
-            Raylib.EndDrawing();
+            if (frame == FrameDrawing.None)
+                Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
+            else
+                Raylib.EndDrawing();
             if (frames == 0 && frameStats is not null)
                 Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
                 OpenAudio();
+            FramePacer.WaitForNextFrame(start);
         }
         return 0;
+    }
+
+    /// <summary>True when something on screen may differ from the last presented frame.</summary>
+    private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
+    {
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, notice), recording.Notice, reload?.Problems);
+        return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void Input(Vector2 mouse, long timestamp)
@@ -148,7 +172,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             frameZero = Stopwatch.GetTimestamp();
         player?.Step();
         if (engine.Adverts.Showing is not null)
+        {
             InterstitialInput(mouse);
+            keyboard.LetGo(engine);
+        }
         else
             PointerInput(mouse);
         recording.AfterInput();
@@ -165,6 +192,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.PointerUp(hovered);
             clicked = true;
         }
+        keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
     }
@@ -207,15 +235,16 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     }
 
     /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
-    private bool Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
+    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache, long sceneLook)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        var focused = keyboard.Focus.Focused;
+        bool redraw = cache.NeedsRedraw(sceneLook, width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered, view.Scale);
+            renderer.DrawScene(scene, hovered, view.Scale, focused);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
@@ -226,9 +255,11 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         renderer.DrawOverlay(scene, engine.Adverts, notice);
         toast.Draw(recording.Notice);
+        if (reload is { Problems.Count: > 0 })
+            renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw;
+        return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
     private void OpenAudio()

@@ -6,7 +6,7 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The window's command line, which is the app's own: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N]
-/// [--log] [--trace] [--scenes DIR] [--sounds DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
+/// [--log] [--trace] [--scenes DIR] [--sounds DIR] [--size WxH] [--fullscreen] [--pictures DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
 /// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
 internal sealed class WindowOptions : ParsedOptions<WindowOptions>
@@ -19,13 +19,28 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         n => n >= 1, "give a whole number of frames, 1 or more");
     private readonly Option<bool> log = Flag("--log", "writes the platform log to standard error");
     private readonly Option<bool> trace = Flag("--trace", "writes the trace to standard output");
-    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu");
+    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu; saving one reloads its scene");
     private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
     private readonly Option<string?> bannerUnit = Text("--banner-unit", "ID", "the advert unit of the banner");
     private readonly Option<string?> interstitialUnit = Text("--interstitial-unit", "ID", "the advert unit of the interstitial");
     private readonly Option<string?> play = Text("--play", "FILE", "plays the scenario FILE in the window in real time, from the moment it opens");
     private readonly Option<string?> record = Text("--record", "FILE", "records what is played, from the moment the window opens, as the scenario FILE");
     private readonly Option<string?> recordDir = Text("--record-dir", "DIR", "where Stop on the Record button saves the session and its sound (default ~/Music/BeltSim)");
+    private readonly Option<WindowSize?> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "opens the window at this size in pixels (else at a size that fits the screen)",
+        CustomParser = result =>
+        {
+            string text = result.Tokens is [var token] ? token.Value : "";
+            if (WindowSize.Parse(text) is { } parsed)
+                return parsed;
+            result.AddError($"--size {text}: give the width and height in pixels, as 1280x720, from {WindowSize.Smallest} up");
+            return null;
+        },
+    };
+    private readonly Option<bool> fullScreen = Flag("--fullscreen", "opens full screen (F11 switches)");
+    private readonly Option<string?> pictures = Text("--pictures", "DIR", "draws the pictures of DIR instead of the objects' own drawings");
     private readonly Option<bool> frameStats = Flag("--frame-stats", "writes frame times and press-to-sound figures to standard error on exit");
 
     public static RootCommand Command(Func<WindowOptions, TextWriter, TextWriter, int> run)
@@ -34,7 +49,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         var command = new RootCommand("Belt Simulator: toy transformation belts and their gadgets in a window.")
         {
             options.scene, options.screenshot, options.after, options.frames, options.log, options.trace,
-            options.scenes, options.sounds, options.bannerUnit, options.interstitialUnit, options.frameStats,
+            options.scenes, options.sounds, options.size, options.fullScreen, options.pictures, options.bannerUnit, options.interstitialUnit, options.frameStats,
             options.play, options.record, options.recordDir,
         };
         command.Validators.Add(result =>
@@ -59,6 +74,10 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
     public string? ScenesDirectory => Parsed.GetValue(scenes);
     public string? SoundsDirectory => Parsed.GetValue(sounds);
     public bool FrameStats => Parsed.GetValue(frameStats);
+    public WindowSize? Size => Parsed.GetValue(size);
+    public bool FullScreen => Parsed.GetValue(fullScreen);
+    public string? PicturesDirectory => Parsed.GetValue(pictures);
+
     public string? Play => Parsed.GetValue(play);
     public string? Record => Parsed.GetValue(record);
 

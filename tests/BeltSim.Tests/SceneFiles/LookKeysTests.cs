@@ -111,7 +111,7 @@ public class LookKeysTests
     {
         using var folder = new TempSceneFolder().With("bad.yaml", "scene: Bad\nobjects:\n  - name: Box\n" + objectKeys);
 
-        var (exit, output, errors) = ScenarioHarness.Run("scene Bad\nwait 1", "--scenes", folder.Path);
+        var (exit, output, errors) = ScenarioHarness.Run("scene Bad", "--scenes", folder.Path);
 
         Assert.True(exit == 2, what);
         Assert.Equal("", output);

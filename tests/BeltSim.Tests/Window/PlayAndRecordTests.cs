@@ -11,7 +11,7 @@ namespace BeltSim.Tests.Window;
 /// or of a person's real clicks, replays in the runner to the same events, each within a frame of
 /// its time in the window (and a hair: the window's frames do not fall on the runner's grid).
 /// </summary>
-[Collection(nameof(RealWindow))]
+[Collection(nameof(OneWindowAtATime))]
 public class PlayAndRecordTests
 {
     private const double Frame = 1 / 60.0, Hair = 0.004;
@@ -25,7 +25,7 @@ public class PlayAndRecordTests
         File.WriteAllText(play, PlayFixture.Scenario);
 
         var (exit, window, errors) = ExternalProcess.Run("dotnet",
-            [App, "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "4.5"], Limit);
 
         Assert.True(exit == 0, errors);
@@ -39,7 +39,7 @@ public class PlayAndRecordTests
     {
         string folder = Fixture(out string scenes), recorded = Path.Combine(folder, "session.scenario");
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
@@ -72,7 +72,7 @@ public class PlayAndRecordTests
         string folder = TempFolder(), saved = Path.Combine(folder, "sessions");
 
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
@@ -104,7 +104,7 @@ public class PlayAndRecordTests
         var cardAt = Centre(MainMenuScene.Make(), card);
         var close = BeltSim.Window.SceneRenderer.InterstitialClose;
         (int, int) closeAt = ((int)(close.X + close.Width / 2), (int)(close.Y + close.Height / 2));
-        using var app = ExternalProcess.Start("dotnet", [App, "--trace"]);
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace"]);
         var trace = new ConcurrentQueue<string>();
         var reading = Task.Run(() =>
         {

@@ -15,6 +15,9 @@ public class WindowCommandLineTests
     [InlineData(":4711", "--after 1", 2, "--after goes with --screenshot")]
     [InlineData(":4711", "--frames 0", 2, "--frames 0: give a whole number of frames, 1 or more")]
     [InlineData(":4711", "--screenshot", 2, "Required argument missing for option: '--screenshot'.")]
+    [InlineData(":4711", "--screenshot /etc/passwd/shot.png", 2, "--screenshot /etc/passwd/shot.png: a part of the path is a file, not a folder")]
+    [InlineData(":4711", "--screenshot <empty>", 2, "--screenshot : the path is empty")]
+    [InlineData(":4711", "--screenshot /tmp", 2, "--screenshot /tmp: it is a folder")]
     public void Bad_input_and_a_missing_display_give_one_line_and_an_exit_code(string display, string args, int exit, string line)
     {
         var (code, errors) = RunApp(display, args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -62,7 +65,7 @@ public class WindowCommandLineTests
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(App);
         foreach (string a in args)
-            info.ArgumentList.Add(a);
+            info.ArgumentList.Add(a == "<empty>" ? "" : a);
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == "-")
             info.Environment.Remove("DISPLAY");

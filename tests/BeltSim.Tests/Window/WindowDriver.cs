@@ -3,13 +3,15 @@ using BeltSim.Platform.SceneData;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>What the window tests do to the real app: start it, find its window, and press in it with xdotool as a person would.</summary>
+/// <summary>Drives the real app's window from outside, as a person would: xdotool's pointer and keys under Xvfb.</summary>
 public static class WindowDriver
 {
     public static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
 
     /// <summary>A new folder of the test's own in the temp directory.</summary>
     public static string TempFolder() => Directory.CreateTempSubdirectory("beltsim-e2e-").FullName;
+
+    public static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     /// <summary>
     /// The app's window, once it shows. The search is repeated rather than left to wait: a window
@@ -28,7 +30,7 @@ public static class WindowDriver
         throw new TimeoutException("the app's window did not show within 60 s");
     }
 
-    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
+    /// <summary>The middle of an object's rectangle; these tests open the window at the canvas size, 1280×720.</summary>
     public static (int X, int Y) Centre(SceneDef scene, string objectName)
     {
         var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
@@ -43,9 +45,21 @@ public static class WindowDriver
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, double hold) =>
         Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", Number(hold), .. MoveTo(window, to), "sleep", "0.05", "mouseup", "1"]);
 
+    /// <summary>
+    /// Keys pressed one after another, each held for a moment. Real key events go to the window
+    /// under the pointer, so the pointer is put into the window's corner first.
+    /// </summary>
+    public static void Keys(string window, params string[] keys)
+    {
+        var args = new List<string>(MoveTo(window, (2, 2)));
+        foreach (string key in keys)
+            args.AddRange(["keydown", key, "sleep", "0.15", "keyup", key, "sleep", "0.2"]);
+        Xdotool(args);
+    }
+
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
 
-    public static void Xdotool(string[] args)
+    public static void Xdotool(IEnumerable<string> args)
     {
         var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(30));
         Assert.True(exit == 0, errors);

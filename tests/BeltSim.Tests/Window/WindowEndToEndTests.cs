@@ -1,8 +1,6 @@
-using System.Globalization;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
-
 using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
@@ -13,7 +11,7 @@ namespace BeltSim.Tests.Window;
 /// is recorded), and Escape on the menu quits. The interstitial is turned off so that nothing
 /// covers the menu.
 /// </summary>
-[Collection(nameof(RealWindow))]
+[Collection(nameof(OneWindowAtATime))]
 public class WindowEndToEndTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
@@ -22,7 +20,7 @@ public class WindowEndToEndTests
     public void The_menu_draws_in_a_window()
     {
         string shot = TempFile("menu.bmp");
-        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""], Limit);
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--size", "1280x720", "--screenshot", shot, "--after", "1", "--interstitial-unit", ""], Limit);
         Assert.True(exit == 0, errors);
         var image = Bitmap.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -54,7 +52,7 @@ public class WindowEndToEndTests
             string recording = TempFile("sink.raw"), shot = TempFile("end.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
             File.WriteAllText(Path.Combine(scenes, "fixture.yaml"), Fixture);
             using var recorder = ExternalProcess.Start("parec", ["-d", $"{sink}.monitor", "--raw", "--format=s16le", "--rate=48000", "--channels=1", recording]);
-            using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
+            using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
                 new Dictionary<string, string> { ["PULSE_SINK"] = sink });
             string window = WaitForWindow();
             Thread.Sleep(2500);   // the audio device opens and settles after the first frame
@@ -83,20 +81,17 @@ public class WindowEndToEndTests
     [WindowFact]
     public void Escape_on_the_menu_quits_while_a_cue_sounds()
     {
-        using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--interstitial-unit", ""]);
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow();
+        Thread.Sleep(1000);   // the window shows before its first frame reads the input: a click then would be lost
         Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
-        // Real key events go to the window under the pointer, where the click left it.
-        var (exit, _, errors) = ExternalProcess.Run("xdotool", ["keydown", "Escape", "sleep", "0.15", "keyup", "Escape"], TimeSpan.FromSeconds(10));
-        Assert.True(exit == 0, errors);
+        Keys(window, "Escape");
         var (appExit, trace, appErrors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(30));
         Assert.True(appExit == 0, appErrors);
         var lines = trace.Split('\n');
         Assert.Contains(lines, l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
     }
-
-    private static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     private static int Peak(string rawFile)
     {
