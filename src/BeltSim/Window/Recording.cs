@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 
@@ -41,12 +42,28 @@ internal sealed class Recording
     /// <summary>What the window shows about the recording (where it was saved, or why it was not), for a while after it was said; or null.</summary>
     public string? Notice => notice is not null && Stopwatch.GetElapsedTime(noticeSince) < NoticeShown ? notice : null;
 
+    /// <summary>Said in the window, and on standard error, where a terminal keeps it.</summary>
     private string? Said
     {
         set
         {
             notice = value;
             noticeSince = Stopwatch.GetTimestamp();
+            errorOutput.WriteLine(Echo.Line(value!.Replace('\n', ' ')));
+        }
+    }
+
+    /// <summary>Why FILE cannot take a recording (tried by creating it, so a session is not lost at its end), or null.</summary>
+    public static string? CannotWrite(string file)
+    {
+        try
+        {
+            using (File.Open(file, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
         }
     }
 
@@ -90,8 +107,6 @@ internal sealed class Recording
                 WriteSessionFile(text);
             else
                 Save(text, withSound: false);
-            if (notice is { } said)
-                errorOutput.WriteLine(said.Replace('\n', ' '));
         }
         Task.WaitAll([.. renders]);
     }
@@ -107,7 +122,16 @@ internal sealed class Recording
     private void StartAfresh()
     {
         string name = engine.Scene!.Name;
-        engine.Open(name);
+        try
+        {
+            engine.Open(name);
+        }
+        catch (SceneErrorsException e)
+        {
+            // A scene file changed on disk since the scene opened, and no longer builds.
+            Said = $"Could not start recording: \"{name}\" does not open again ({e.Message})";
+            return;
+        }
         Start(name);
         Said = $"Recording \"{name}\": press Stop to save it with its sound\nThe scene started afresh, so the recording replays the same";
     }
