@@ -27,11 +27,14 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
             ? SceneReferences.FindFor(step.Verb, engine.Scene!, step.Argument, out _) is { ActiveInScene: true } obj ? obj : null
             : null;
 
-    /// <summary>Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/> (or until the app quits).</summary>
-    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null)
+    /// <summary>
+    /// Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/>, until the
+    /// app quits or <paramref name="stop"/> is asked for (then at the end of a frame).
+    /// </summary>
+    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null, CancellationToken stop = default)
     {
         engine.Open(firstScene);
-        for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
+        for (long frame = 0; frame <= lastFrame && !engine.HasQuit && !stop.IsCancellationRequested; frame++)
         {
             engine.RunFrame(() => RunStepsUpTo(engine.Frame));
             afterEachFrame?.Invoke();

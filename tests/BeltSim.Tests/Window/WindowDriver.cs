@@ -3,7 +3,7 @@ using BeltSim.Platform.SceneData;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>Drives the real app's window from outside, as a person would: xdotool's pointer and keys under Xvfb.</summary>
+/// <summary>What the window tests do to the real app: start it, find its window, and press in it with xdotool as a person would.</summary>
 public static class WindowDriver
 {
     public static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
@@ -11,6 +11,7 @@ public static class WindowDriver
     /// <summary>A new folder of the test's own in the temp directory.</summary>
     public static string TempFolder() => Directory.CreateTempSubdirectory("beltsim-e2e-").FullName;
 
+    /// <summary>A file's path in a new folder of the test's own.</summary>
     public static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     /// <summary>
@@ -30,7 +31,7 @@ public static class WindowDriver
         throw new TimeoutException("the app's window did not show within 60 s");
     }
 
-    /// <summary>The middle of an object's rectangle; these tests open the window at the canvas size, 1280×720.</summary>
+    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
     public static (int X, int Y) Centre(SceneDef scene, string objectName)
     {
         var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
@@ -54,7 +55,7 @@ public static class WindowDriver
         var args = new List<string>(MoveTo(window, (2, 2)));
         foreach (string key in keys)
             args.AddRange(["keydown", key, "sleep", "0.15", "keyup", key, "sleep", "0.2"]);
-        Xdotool(args);
+        Xdotool([.. args]);
     }
 
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];

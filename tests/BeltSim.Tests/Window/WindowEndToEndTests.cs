@@ -1,5 +1,4 @@
 using BeltSim.Platform;
-using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using static BeltSim.Tests.Window.WindowDriver;
 
