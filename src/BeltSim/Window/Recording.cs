@@ -103,9 +103,8 @@ internal sealed class Recording
         {
             bool toFile = sessionFile is not null;
             string text = Finish();
-            if (toFile)
-                WriteSessionFile(text);
-            else
+            // A --record FILE that cannot be written keeps the session in the recording folder instead.
+            if (!toFile || !WriteSessionFile(text))
                 Save(text, withSound: false);
         }
         Task.WaitAll([.. renders]);
@@ -139,8 +138,8 @@ internal sealed class Recording
     private void Stop()
     {
         string text = Finish();
-        if (WriteSessionFile(text))
-            Save(text, withSound: true);
+        WriteSessionFile(text);
+        Save(text, withSound: true);
     }
 
     private string Finish()
@@ -151,11 +150,11 @@ internal sealed class Recording
         return text;
     }
 
-    /// <summary>The --record FILE of the first session; false (and a notice) when it cannot be written.</summary>
+    /// <summary>The --record FILE of the first session, if this is it; false (and a notice) when it cannot be written.</summary>
     private bool WriteSessionFile(string text)
     {
         if (sessionFile is not { } file)
-            return true;
+            return false;
         sessionFile = null;
         try
         {
@@ -191,7 +190,16 @@ internal sealed class Recording
         Said = $"Saved {Path.GetFileName(path)}; making its sound...\nin {Shown(folder)}";
         renders.Add(Task.Run(() =>
         {
-            string? problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
+            string? problem;
+            try
+            {
+                problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
+            }
+            catch (Exception e)
+            {
+                // Off the frame thread nothing else would catch it: told, and the window goes on.
+                problem = $"{e.GetType().Name}: {e.Message}";
+            }
             Said = problem is null
                 ? $"Saved {Path.GetFileName(path)} and its sound {Path.GetFileName(SessionFiles.WavOf(path))}\nin {Shown(folder)}"
                 : $"Saved {Path.GetFileName(path)} in {Shown(folder)}\nbut its sound could not be made: {problem}";
