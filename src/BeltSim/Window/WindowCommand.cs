@@ -42,6 +42,11 @@ public static class WindowCommand
                 return AppCommandLine.UsageError;
             }
         }
+        if (options.Record is { } record && Recording.CannotWrite(record) is { } problem)
+        {
+            errorOutput.WriteLine(Echo.Line($"--record {record}: {problem}"));
+            return AppCommandLine.UsageError;
+        }
         if (DisplayProbe.Problem() is { } missing)
         {
             errorOutput.WriteLine(missing);
