@@ -66,9 +66,8 @@ internal sealed class WindowFont : IDisposable
         var font = atlas.Upload();
         if (font.Texture.Id == 0)
             return false;
-        // Mipmaps keep small captions smooth when they are drawn from large glyphs.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Bilinear without mipmaps: making mipmaps costs the software renderer a tenth of a second at start.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
         // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
         // instead of one per change between a shape and a text.
