@@ -41,11 +41,18 @@ public sealed class SoundPanel : Behaviour
         var captions = captionList!.RowList!;
         var recent = Engine.RecentEffects;
         recent.CopyAfter(seen, effects);
-        foreach (var e in effects)
-            if (CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal))
-                captions.Add(new ListRow($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}"));
         seen = recent.Latest;
+        int worth = 0;
+        for (int i = 0; i < effects.Count; i++)
+            if (WorthACaption(effects[i]))
+                effects[worth++] = effects[i];
+        // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
+        for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
+            captions.Add(new ListRow($"{TraceNumber.Time(effects[i].Time)} {effects[i].Verb} {effects[i].Name}"));
     }
+
+    private bool WorthACaption(Effect e) =>
+        CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal);
 
     private string Title(SoundCue cue)
     {

@@ -14,6 +14,6 @@ public sealed class SoundFolder(string directory)
 
     public string Root => files.Root;
 
-    /// <summary>The file that holds a cue's recording, or null.</summary>
-    public string? Find(string sceneName, string cueName) => files.Find(sceneName, cueName);
+    /// <summary>The file that holds a cue's recording, or null; <paramref name="problem"/> says why a found file cannot be used.</summary>
+    public string? Find(string sceneName, string cueName, out string? problem) => files.Find(sceneName, cueName, out problem);
 }

@@ -50,7 +50,8 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
         scene = current;
         Version++;
         foreach (var obj in current.Objects)
-            if (obj.Rect is not null && files.Find(current.Name, obj.Name) is { } path && Load(path) is { } texture)
+            if (obj.Rect is not null && files.Find(current.Name, obj.Name, out string? problem) is { } path
+                && (problem is null ? Load(path) : Refuse(path, problem)) is { } texture)
                 textures[obj] = texture;
     }
 
