@@ -84,7 +84,7 @@ public static class GenesisDriverScene
         string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
             .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(10, 468, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
+        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
             ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
@@ -117,8 +117,8 @@ public static class GenesisDriverScene
 
     private static void AddActions(SceneDef scene)
     {
-        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 414, 410, 44);
-        var cells = Grid.Row(4, 5, 402, Actions.Length, 34);
+        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 414, 410, 84);
+        var cells = Grid.Fill(4, 5, 402, 3, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, handler) = Actions[i];
