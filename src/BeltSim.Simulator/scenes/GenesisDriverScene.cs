@@ -144,9 +144,6 @@ public static class GenesisDriverScene
             PageOf("Named", LockSeedFamily.Named),
             PageOf("V", LockSeedFamily.V),
             PageOf("Character", LockSeedFamily.Character),
-        ], columns: 3, clear);
-        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 340, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", clear);
-        remove.AddBehaviour<HideObject>().Set("targetObject", "Seed_Slot");
+        ], columns: 3, clear, "Seed_Slot");
     }
 }

@@ -207,9 +207,6 @@ public static class MusouSaberScene
             new("Numbered", "Numbered", seeds.Where(s => s.Family == LockSeedFamily.Numbered).ToList()),
             new("Named", "Named", seeds.Where(s => s.Family == LockSeedFamily.Named).ToList()),
             new("Kiwami_Energy", "Kiwami, energy", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
-        ], columns: 3, clear);
-        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 240, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", clear);
-        remove.AddBehaviour<HideObject>().Set("targetObject", "Weapon_Seed_Slot");
+        ], columns: 3, clear, "Weapon_Seed_Slot");
     }
 }

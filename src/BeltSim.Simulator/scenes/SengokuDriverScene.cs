@@ -263,30 +263,18 @@ public static class SengokuDriverScene
         var jinba = Container(picker, PickerJinba, 0, 40, 710, 314);
         jinba.Active = false;
 
-        for (int f = 0; f < Families.Length; f++)
-        {
-            var (family, tab) = Families[f];
-            string colour = SeedLook.ColourOf(family);
-            var tabButton = picker.AddChild($"Tab_{family}").Draw(Shape.Rounded, colour, 4 + f * 90, 4, 86, 30);
-            tabButton.AddBehaviour<ShowList>().Set("List_Show", [$"Page_{family}", $"Jinba_Page_{family}"]);
-            tabButton.AddButton(tab, HideAll(PickerNormal), HideAll(PickerJinba), $"{tabButton.Name}/ShowList.Show_Impact");
-
-            var page = normal.AddChild($"Page_{family}", active: f == 0);
-            var jinbaPage = jinba.AddChild($"Jinba_Page_{family}", active: f == 0);
-            page.Rect = jinbaPage.Rect = new LayoutRect(0, 0, 710, 314);
-            // A bar under the tab, shown with its page, tells which family is open.
-            page.AddChild($"Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
-            jinbaPage.AddChild($"Jinba_Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
-            int slot = 0;
-            var cells = Grid.Fill(4, 4, 702, 5, 30, 4);
-            foreach (var seed in LockSeedRoster.OfFamily(family))
-            {
-                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedLook.Caption(seed), colour, cells.Cell(slot), seed, PlainPick(seed), silence);
-                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed);
-                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, cells.Cell(slot), seed, JinbaPick(seed), silence);
-                slot++;
-            }
-        }
+        var pages = Families.Select(f => new SeedPicker.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family)])).ToList();
+        string[] prefixes = ["Page_", "Jinba_Page_"];
+        var tabs = Grid.Row(4, 4, 536, Families.Length, SeedPicker.TabHeight);
+        SeedPicker.AddTabs(picker, tabs, pages, prefixes);
+        var allPages = SeedPicker.PageNames(pages, prefixes);
+        var at = new LayoutRect(0, 0, 710, 314);
+        SeedPicker.AddPageSet(normal, at, tabs with { Y = tabs.Y - 40 }, pages, "Page_", 5,
+            seed => PartOf($"Pick_{seed.Key}", SeedLook.Caption(seed), seed, PlainPick(seed), silence), allPages);
+        SeedPicker.AddPageSet(jinba, at, tabs with { Y = tabs.Y - 40 }, pages, "Jinba_Page_", 5,
+            seed => PartOf($"Pick_Jinba_{seed.Key}", seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed),
+                seed, JinbaPick(seed), silence), allPages);
+        AddLockOnSwitches(scene);
 
         // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
         string[] clearAll =
@@ -333,21 +321,23 @@ public static class SengokuDriverScene
 
     /// <summary>
     /// A seed button: clears the seeds before it and, for a new lock-on, their loops, headers and
-    /// lock-on button, then sets its own. Its child switches the lock-on buttons.
+    /// standby loop, and shows the seed's own lock-on button; then sets its own flags.
     /// </summary>
-    private static void PickButton(ObjectDef button, string text, string colour, LayoutRect at, LockSeed seed, Pick pick, string[] silence)
+    private static PartPicker.Part PartOf(string name, string text, LockSeed seed, Pick pick, string[] silence)
     {
-        button.Draw(Shape.Rounded, colour, at);
-        List<string> clicks = [.. pick.Clear.Select(HideAll)];
+        List<string> clear = [.. pick.Clear.Select(HideAll)];
         if (pick.NewLockOn)
-        {
-            string lockOn = LockOnOf(seed);
-            var switcher = button.AddChild($"{button.Name}_LockOn");
-            switcher.AddBehaviour<ShowAndHideList>().Set("List_Show", [lockOn]).Set("List_Hide", LockOnButtons.Where(b => b != lockOn));
-            clicks.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"{switcher.Name}/ShowAndHideList.ListImpact"]);
-        }
-        button.AddBehaviour<ShowList>().Set("List_Show", pick.Set);
-        button.AddButton(text, [.. clicks, $"{button.Name}/ShowList.Show_Impact"]);
+            clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
+        return new(name, text, SeedLook.ColourOf(seed.Family), pick.Set, [], clear);
+    }
+
+    /// <summary>One object per lock-on button, whose list shows that button and hides the other two.</summary>
+    private static void AddLockOnSwitches(SceneDef scene)
+    {
+        var switches = scene.AddObject("LockOn_Switches");
+        foreach (string button in LockOnButtons)
+            switches.AddChild($"Show_{button}").AddBehaviour<ShowAndHideList>()
+                .Set("List_Show", [button]).Set("List_Hide", LockOnButtons.Where(b => b != button));
     }
 
     private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";
