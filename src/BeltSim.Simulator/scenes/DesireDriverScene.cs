@@ -180,38 +180,31 @@ public static class DesireDriverScene
         var picker = scene.AddObject($"Picker_{side}").Draw(Shape.Rounded, Panel, left ? 6 : 720, 62, 224, 330);
         picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, "#d0d8e8", 0, 2, 224, 22, left ? "Left slot" : "Right slot");
 
-        for (int i = 0; i <= kinds.Count; i++)
+        var cells = new Grid(4, 28, 2, 106, 24);
+        var parts = new List<PartPicker.Part>();
+        for (int i = 0; i < kinds.Count; i++)
         {
-            float x = 4 + i % 2 * 110, y = 28 + i / 2 * 27;
-            if (i == kinds.Count)
-            {
-                picker.AddChild($"Pick_{side}_Empty").Draw(Shape.Rounded, "#555555", x, y, 106, 24, "Empty")
-                    .AddButton("Empty", EmptySlot(side));
-                break;
-            }
-            var kind = kinds[i];
-            string flag = flags[i];
             // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
             // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
             // slot, so picking either keeps the other's on-the-belt flag as it is.
-            var show = new List<string> { flag, $"Set_{side}", $"Data_{side}" };
-            var hide = flags.Where(f => f != flag).ToList();
-            string? gadget = kind.Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
+            var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
+            var hide = flags.Where(f => f != flags[i]).ToList();
+            string? gadget = kinds[i].Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
             if (gadget is not null)
                 show.Add(gadget);
             else
                 hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
-            string name = $"Pick_{side}_{kind.Stem}";
-            var button = picker.AddChild(name).Draw(Shape.Rounded, KindColour(kind.Stem), x, y, 106, 24, KindLabel(kind.Stem));
-            button.AddButton(KindLabel(kind.Stem), $"{name}/ShowAndHideBuckleList.ListImpact");
-            button.AddBehaviour<ShowAndHideBuckleList>().Set("List_Show", show).Set("List_Hide", hide);
+            parts.Add(new($"Pick_{side}_{kinds[i].Stem}", KindLabel(kinds[i].Stem), KindColour(kinds[i].Stem), show, hide, []));
         }
+        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells, parts, [picker.Name]);
+        SceneKit.Button(picker, $"Pick_{side}_Empty", "Empty", "#555555", cells.Cell(kinds.Count), EmptySlot(side));
     }
 
-    /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>
+    /// <summary>Empties one slot: its pictures, its picker's mark, its filled and data flags and the gadget flags.</summary>
     private static string[] EmptySlot(string side) =>
     [
         $"Slot_{side}/HideObject.Hide_Impact",
+        PartPicker.ClearMarks($"Picker_{side}"),
         ModeDrawer.Off($"Set_{side}"),
         ModeDrawer.Off($"Data_{side}"),
         ModeDrawer.Off("BoostMK2_Buckle"),
