@@ -70,6 +70,8 @@ public static class SengokuDriverScene
     private static readonly string[] StandbyLoops = ["Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop"];
 
     private const string HeaderLights = "Sengoku_Headers";
+    private const string BladeCut = "Blade_Cut";
+    private const string SeedLid = "Seed_Lid";
 
     /// <summary>Knife flags that follow the seed whose name they carry.</summary>
     private static readonly (string Flag, string Seed, string Text)[] KnifeFlagsBySeed =
@@ -180,6 +182,10 @@ public static class SengokuDriverScene
         // The blade lights while a finisher sounds.
         belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118)
             .Shows(LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)), CueShow.Light);
+        // A finisher button swings the blade down across the seed for a second.
+        var cut = belt.AddChild(BladeCut, active: false).Draw(Shape.Rect, "#f4f6f6", 374, 40, 20, 118).Glowing(10)
+            .TurnsIn(40, new System.Numerics.Vector2(0.5f, 0), 0.25f).Restyle(l => l with { Rotation = -40 });
+        cut.AddBehaviour<DestroyObj>();
 
         var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Row(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
 
@@ -207,6 +213,11 @@ public static class SengokuDriverScene
                     .AsPart(emblem).SlidesIn(0, -80).Shows(cues);
             emblem++;
         }
+
+        // Opening the seed swings its lid up, over the seed, until the seed is changed or locked off.
+        var lid = Container(belt, SeedLid, 150, 40, 200, 80);
+        lid.AddChild("Seed_Lid_Open", active: false).Draw(Shape.Rounded, "#d0d3d4", 0, -6, 200, 22, "open")
+            .TurnsIn(-70, new System.Numerics.Vector2(0, 1), 0.3f);
 
         headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
 
@@ -241,13 +252,18 @@ public static class SengokuDriverScene
             string[] clicks = name switch
             {
                 _ when lockOn => [ClearAll(HeaderLights), $"{name}/ShowList.Show_Impact", handler],
-                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(HeaderLights), .. silence],
+                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(SeedLid), ClearAll(HeaderLights), .. silence],
                 "Btn_Jinba" => [.. silence, handler],
+                "Btn_Open_Seed" => [handler, $"{name}/ShowList.Show_Impact"],
+                _ when handler.Contains("Squash") || handler.Contains("Au_Lait") || handler.Contains("Sparking") =>
+                    [$"{BladeCut}/DestroyObj.ActivateMe", $"{BladeCut}/DestroyObj.Des_obj_1", handler],
                 _ => [handler],
             };
             button.AddButton(text, clicks);
             if (lockOn)
                 button.AddBehaviour<ShowList>().Set("List_Show", ["Lock_On"]);
+            else if (name == "Btn_Open_Seed")
+                button.AddBehaviour<ShowList>().Set("List_Show", ["Seed_Lid_Open"]);
         }
     }
 
@@ -300,7 +316,7 @@ public static class SengokuDriverScene
     /// seed; the lock-on it shows is the seed's own.
     /// </summary>
     private static Pick PlainPick(LockSeed seed) =>
-        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState], [seed.Key, .. KnifeOf(seed), .. LoopFlagOf(seed)], true);
+        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState, SeedLid], [seed.Key, .. KnifeOf(seed), .. LoopFlagOf(seed)], true);
 
     /// <summary>
     /// Under the Jinba switch a lock seed sets its Jinba flag and an ELS_ seed its presence flag,
@@ -309,8 +325,8 @@ public static class SengokuDriverScene
     /// </summary>
     private static Pick JinbaPick(LockSeed seed) => seed switch
     {
-        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState], [seed.JinbaFlag, .. KnifeOf(seed), .. LoopFlagOf(seed)], true),
-        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState], [seed.Key], false),
+        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState, SeedLid], [seed.JinbaFlag, .. KnifeOf(seed), .. LoopFlagOf(seed)], true),
+        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState, SeedLid], [seed.Key], false),
         _ => PlainPick(seed),
     };
 
