@@ -9,10 +9,13 @@ namespace BeltSim.Simulator.Sound;
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
 /// When a scene becomes current its recordings are decoded, and its clips made up to three
-/// quarters of the cache, on a background task; a recording asked for before that task reaches it
-/// is decoded there and then, and a clip that is not ready when the mix reaches it is made by the
-/// mix. A recording that cannot be used gets one log line naming it, the first time its cue is
-/// asked for, and the synthesized clip plays.
+/// quarters of the cache, on a background task, and a clip that is not ready when the mix reaches
+/// it is made by the mix. A recording asked for before that task reaches it is decoded beside it;
+/// in the window (<see cref="WaitForRecordings"/> off) a frame never waits for that: the cue plays
+/// its made clip until the recording is ready, which a person hears at once rather than after a
+/// frozen window. A recording that cannot be used gets one log line naming it, the first time its
+/// cue is asked for, and the synthesized clip plays; one that changes or goes after it was read
+/// plays its read copy while the cache holds it, and its made clip after that, with a log line.
 /// </summary>
 public sealed class ClipLibrary : IClipSource
 {
@@ -22,6 +25,9 @@ public sealed class ClipLibrary : IClipSource
     private readonly Action<string> log;
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Scene, string Cue), bool> decodingBeside = new();
+    // Lines found off the engine's thread (a recording that changed, found by the mix), told on it.
+    private readonly ConcurrentQueue<string> toTell = new();
     private string? folderNotice;
     private int currentScene;
 
@@ -52,18 +58,38 @@ public sealed class ClipLibrary : IClipSource
     /// </summary>
     public bool MakeAhead { get; init; } = true;
 
+    /// <summary>
+    /// Whether asking for a cue's clip waits for its recording to be decoded. On for an offline
+    /// render, whose sound must not depend on how fast the machine is; the window turns it off.
+    /// </summary>
+    public bool WaitForRecordings { get; init; } = true;
+
     public AudioClip ClipFor(string sceneName, string cueName, bool loop)
     {
-        TellFolderNotice();
+        TellNotices();
+        if (folder is not null && !WaitForRecordings && !IsRead(sceneName, cueName))
+            return StandIn(sceneName, cueName, loop);
         var (clip, recording) = ClipAndRecording(sceneName, cueName, loop);
         if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
-            log($"sound file '{recording.Path}' not used: {problem}; the made clip plays");
+            log(Echo.Line($"sound file '{recording.Path}' not used: {problem}; the made clip plays"));
         return clip;
     }
 
+    /// <summary>The made clip, for the time the cue's recording (if it has one) is being decoded beside the frames.</summary>
+    private AudioClip StandIn(string sceneName, string cueName, bool loop)
+    {
+        if (decodingBeside.TryAdd((sceneName, cueName), true))
+            Task.Run(() => RecordingOf(sceneName, cueName));
+        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
+        return new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { IsStandIn = true };
+    }
+
+    private bool IsRead(string sceneName, string cueName) =>
+        recordings.TryGetValue((sceneName, cueName), out var recording) && recording.IsValueCreated;
+
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
-        TellFolderNotice();
+        TellNotices();
         if (folder is null && !MakeAhead)
             return;
         var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
@@ -91,16 +117,21 @@ public sealed class ClipLibrary : IClipSource
     {
         var recording = RecordingOf(sceneName, cueName);
         if (recording is { Problem: null })
-            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording);
+            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(sceneName, cueName, loop, recording), Cache), recording);
         var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
         return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording);
     }
 
-    /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
-    private void TellFolderNotice()
+    /// <summary>
+    /// Tells, on the engine's thread, a missing folder (once, when the first scene opens) and what
+    /// other threads found since the last time.
+    /// </summary>
+    private void TellNotices()
     {
         if (Interlocked.Exchange(ref folderNotice, null) is { } notice)
             log(notice);
+        while (toTell.TryDequeue(out string? line))
+            log(line);
     }
 
     /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>
@@ -109,17 +140,38 @@ public sealed class ClipLibrary : IClipSource
 
     private Recording? Load(string sceneName, string cueName)
     {
-        if (folder!.Find(sceneName, cueName) is not { } path)
+        if (folder!.Find(sceneName, cueName, out string? pathProblem) is not { } path)
             return null;
+        if (pathProblem is not null)
+            return new Recording(path, 0, pathProblem, null);
+        var stamp = FileStamp.Of(path);
         var (samples, problem) = SoundFileDecoder.Decode(path);
         if (samples is null)
-            return new Recording(path, 0, problem);
-        Cache.GetOrMake($"file\n{path}", () => samples);
-        return new Recording(path, samples.Length, null);
+            return new Recording(path, 0, problem, null);
+        var recording = new Recording(path, samples.Length, null, stamp);
+        Cache.GetOrMake(recording.Key, () => samples);
+        return recording;
     }
 
-    /// <summary>Decodes a recording again after the cache let it go; if it has become unusable it is silent.</summary>
-    private static float[] Decoded(string path) => SoundFileDecoder.Decode(path).Samples ?? [];
+    /// <summary>
+    /// Decodes a recording again after the cache let it go. A file that changed or went since it
+    /// was read is not used: the cue's made clip plays in its place, and the next opening of the
+    /// scene reads the folder afresh.
+    /// </summary>
+    private float[] ReadAgain(string sceneName, string cueName, bool loop, Recording recording)
+    {
+        if (FileStamp.Of(recording.Path) == recording.Stamp && SoundFileDecoder.Decode(recording.Path).Samples is { } samples)
+            return samples;
+        recordings.TryRemove((sceneName, cueName), out _);
+        decodingBeside.TryRemove((sceneName, cueName), out _);
+        toTell.Enqueue(Echo.Line($"sound file '{recording.Path}' changed or went after it was read; the made clip plays"));
+        return ClipSynthesizer.Make(CueRoleClassifier.Classify(sceneName, cueName, loop));
+    }
 
-    private sealed record Recording(string Path, int Length, string? Problem);
+    /// <summary>A recording found for a cue: its length when it can be used, the reason when it cannot.</summary>
+    private sealed record Recording(string Path, int Length, string? Problem, FileStamp? Stamp)
+    {
+        /// <summary>The cache key of its samples: a file read again after a change is a new clip.</summary>
+        public string Key => $"file\n{Path}\n{Stamp}";
+    }
 }
