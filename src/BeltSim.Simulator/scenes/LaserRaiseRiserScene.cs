@@ -80,7 +80,7 @@ public static class LaserRaiseRiserScene
         var lights = Holder(body, CardLights, new LayoutRect(0, 0, 430, 380));
         for (int i = 0; i < LedCards.Length; i++)
             lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text).Glowing();
-        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 95, 188, 240, 26, "Support").Glowing();
+        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, KitColours.Text, 95, 188, 240, 26, "Support").Glowing();
         // The trigger pulses while the set loop waits for it.
         var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On")
             .Glowing().Shows(["Loop_Set"]);

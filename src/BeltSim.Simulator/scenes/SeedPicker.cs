@@ -27,7 +27,7 @@ internal static class SeedPicker
     /// </summary>
     public static void AddPages(ObjectDef panel, float width, IReadOnlyList<Page> pages, int columns, IReadOnlyList<string> clearBindings, string slot)
     {
-        panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, "#d8d8d8", 0, 0, width, 26, "Lock seeds");
+        panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, KitColours.Caption, 0, 0, width, 26, "Lock seeds");
         var tabs = Grid.Row(2, 30, width - 4, pages.Count, TabHeight);
         AddTabs(panel, tabs, pages, ["Page_"]);
         AddPageSet(panel, new LayoutRect(0, 66, width, (ButtonHeight + 4) * RowsOf(pages, columns) + 8), tabs, pages, "Page_", columns,
@@ -58,7 +58,7 @@ internal static class SeedPicker
         var cells = Grid.Fill(4, 4, at.W - 8, columns, ButtonHeight, 4);
         for (int i = 0; i < pages.Count; i++)
         {
-            var page = holder.AddChild(prefix + pages[i].Id, active: i == 0).Draw(Shape.Rect, "#1c232e", at);
+            var page = holder.AddChild(prefix + pages[i].Id, active: i == 0).Draw(Shape.Rect, KitColours.Panel, at);
             PartPicker.TabBar(page, tabs.Cell(i), at.Y);
             PartPicker.AddParts<ShowAndHideList>(page, cells, [.. pages[i].Seeds.Select(partOf)], allPages);
         }

@@ -26,9 +26,9 @@ public static class SengokuDriverScene
     private const string PickerNormal = "Picker_Normal";
     private const string PickerJinba = "Picker_Jinba";
 
-    private const string Panel = "#1c2530";
-    private const string ButtonColour = "#34495e";
-    private const string LitColour = "#f1c40f";
+    private const string Panel = KitColours.Panel;
+    private const string ButtonColour = KitColours.Button;
+    private const string LitColour = KitColours.LightOn;
 
     /// <summary>The loop and knife flags that no seed sets of itself, read by lock-on and by Active.</summary>
     private static readonly ModeDrawer.Mode[] Modes =
@@ -123,7 +123,7 @@ public static class SengokuDriverScene
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
-        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 40, Name);
+        Title(scene, Name);
         AddBelt(scene);
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
         AddActions(scene, silence);
