@@ -59,10 +59,10 @@ public static class MusouSaberScene
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
-        scene.AddObject("Musou_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
+        SceneKit.Title(scene, Name);
 
-        var weapon = scene.AddObject("Weapon").Draw(Shape.Rounded, "#1c232e", 10, 64, 510, 340, "");
-        weapon.AddChild("Weapon_Stage_Caption").Draw(Shape.Text, "#8a96a8", 0, 100, 510, 30, "choose a weapon set-up");
+        var weapon = scene.AddObject("Weapon").Draw(Shape.Rounded, KitColours.Panel, 10, 64, 510, 340, "");
+        weapon.AddChild("Weapon_Stage_Caption").Draw(Shape.Text, KitColours.Caption, 0, 100, 510, 30, "choose a weapon set-up");
         var stage = weapon.AddChild(Weapons);
         stage.Rect = new LayoutRect(0, 0, 510, 240);
         stage.AddBehaviour<HideObject>().Set("targetObject", Weapons);
@@ -71,8 +71,8 @@ public static class MusouSaberScene
         AddJoined(stage);
         AddSonicArrow(stage);
 
-        weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 10, 246, 180, 26, "seed slot");
-        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 274, 180, 56, "");
+        weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, KitColours.Caption, 10, 246, 180, 26, "seed slot");
+        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, KitColours.Slot, 10, 274, 180, 56, "");
         SeedPicker.AddFlags(slot, 180, 56, MusouSaber.KeyTable.Select(row => row.Seed), seed =>
             MusouSaber.KeyTable.Single(r => r.Seed == seed).Power is null ? [seed.Key + "_Charge"] : [seed.Key + "_Charge", seed.Key + "_Power"]);
         var sounds = weapon.AddChild("Sound_Header_Row");
@@ -162,37 +162,37 @@ public static class MusouSaberScene
         for (int i = 0; i < lights.Length; i++)
         {
             var (name, caption) = lights[i];
-            var plate = parent.AddChild(name + "_Plate").Draw(Shape.Rounded, "#2a2f38", 20 + i * step, y, step - 6, 28, caption);
+            var plate = parent.AddChild(name + "_Plate").Draw(Shape.Rounded, KitColours.LightOff, 20 + i * step, y, step - 6, 28, caption);
             plate.AddChild(name, active: false).Draw(Shape.Rounded, "#e0a030", 0, 0, step - 6, 28, caption);
         }
     }
 
     private static void AddActions(SceneDef scene, string[] silence)
     {
-        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 412, 510, 44);
+        var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 412, 510, 44);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, binding) = Actions[i];
-            row.AddChild("Press_" + binding[(binding.IndexOf('.') + 1)..]).Draw(Shape.Rounded, "#40608a", 4 + i * 126, 5, 122, 34, caption)
+            row.AddChild("Press_" + binding[(binding.IndexOf('.') + 1)..]).Draw(Shape.Rounded, KitColours.Button, 4 + i * 126, 5, 122, 34, caption)
                 .AddButton(caption, binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
         }
     }
 
     private static void AddSetUpPicker(SceneDef scene, string[] silence)
     {
-        var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, "#1c232e", 10, 466, 510, 130, "");
-        panel.AddChild("Set_Up_Heading").Draw(Shape.Text, "#d8d8d8", 10, 4, 490, 26, "Weapon set-up");
+        var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, KitColours.Panel, 10, 466, 510, 130, "");
+        panel.AddChild("Set_Up_Heading").Draw(Shape.Text, KitColours.Caption, 10, 4, 490, 26, "Weapon set-up");
         for (int i = 0; i < SetUps.Length; i++)
         {
             var (caption, shown) = SetUps[i];
             var button = panel.AddChild("Set_Up_" + caption.Replace(" + ", "_").Replace(' ', '_'));
-            button.Draw(Shape.Rounded, "#40608a", 6 + i % 3 * 168, 36 + i / 3 * 44, 162, 36, caption);
+            button.Draw(Shape.Rounded, KitColours.Button, 6 + i % 3 * 168, 36 + i / 3 * 44, 162, 36, caption);
             button.AddButton(caption, [.. silence, $"{button.Name}/ShowAndHideBuckleList.ListImpact"]);
             button.AddBehaviour<ShowAndHideBuckleList>()
                 .Set("List_Show", shown)
                 .Set("List_Hide", SetUpFlags.Except(shown));
         }
-        panel.AddChild("Set_Up_None").Draw(Shape.Rounded, "#8a4040", 6 + 2 * 168, 80, 162, 36, "No weapon")
+        panel.AddChild("Set_Up_None").Draw(Shape.Rounded, KitColours.RemoveButton, 6 + 2 * 168, 80, 162, 36, "No weapon")
             .AddButton("No weapon", [$"{Weapons}/HideObject.Hide_Impact", .. silence]);
     }
 
@@ -201,15 +201,12 @@ public static class MusouSaberScene
     {
         string[] clear = ["Remove_Seed/HideObject.Hide_Impact", .. silence];
         var seeds = MusouSaber.KeyTable.Select(row => row.Seed).ToList();
-        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 530, 64, 420, 604);
+        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, KitColours.Slot, 530, 64, 420, 604);
         SeedPicker.AddPages(panel, 420,
         [
             new("Numbered", "Numbered", seeds.Where(s => s.Family == LockSeedFamily.Numbered).ToList()),
             new("Named", "Named", seeds.Where(s => s.Family == LockSeedFamily.Named).ToList()),
-            new("Kiwami_Energy", "Kiwami, ELS", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
-        ], columns: 3, clear);
-        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 240, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", clear);
-        remove.AddBehaviour<HideObject>().Set("targetObject", "Weapon_Seed_Slot");
+            new("Kiwami_Energy", "Kiwami, energy", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
+        ], columns: 3, clear, "Weapon_Seed_Slot");
     }
 }
