@@ -160,7 +160,7 @@ public sealed class Engine
             Console.Error.WriteLine($"fault {className} {member} {message}");
     }
 
-    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Scene.Name, cue.Name, cue.Loop) ?? Silence;
+    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Sound) ?? Silence;
 
     private void Pointer(SceneObject obj, bool down)
     {

@@ -21,6 +21,9 @@ public sealed class Mixer
 
     internal Mixer(Engine engine) => this.engine = engine;
 
+    /// <summary>No output sample of a limited mix reaches above this.</summary>
+    public const float LimitCeiling = 0.88f;
+
     /// <summary>The constant distance between a frame's time and the sample where its cues start (0 offline).</summary>
     public long OffsetSamples { get; set; }
 
@@ -136,12 +139,13 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// A soft limiter for an output: samples up to 0.8 pass unchanged, louder ones bend smoothly
-    /// towards ±1 and never beyond, so many cues at once neither wrap nor clip hard.
+    /// A soft limiter for an output: samples up to 0.7 pass unchanged, louder ones bend smoothly
+    /// towards <see cref="LimitCeiling"/> (-1.1 dBFS) and never beyond, so many cues at once neither
+    /// wrap nor clip, and a mix keeps a little headroom for the converters after it.
     /// </summary>
     public static void Limit(Span<float> samples)
     {
-        const float Knee = 0.8f, Room = 1 - Knee;
+        const float Knee = 0.7f, Room = LimitCeiling - Knee;
         for (int i = 0; i < samples.Length; i++)
         {
             float x = samples[i], magnitude = Math.Abs(x);
@@ -160,9 +164,16 @@ public sealed class Mixer
         long stop = v.StopSample;
         long from = Math.Max(first, v.StartSample);
         long to = Math.Min(first + output.Length, v.RenderEndFor(stop));
-        // Full-volume part, then the fade after a stop.
+        // The fade-in of its first samples (a loop's first sample need not be silent), the
+        // full-volume part, then the fade after a stop.
         long steadyTo = Math.Min(to, stop);
-        AddSpan(samples, v.StartSample, from, steadyTo, output, first, volume);
+        long fadedIn = Math.Min(steadyTo, v.StartSample + Voice.StartFadeSamples);
+        for (long s = from; s < fadedIn; s++)
+        {
+            float gain = volume * (s - v.StartSample + 1) / (Voice.StartFadeSamples + 1);
+            output[(int)(s - first)] += samples[(int)((s - v.StartSample) % samples.Length)] * gain;
+        }
+        AddSpan(samples, v.StartSample, Math.Max(from, fadedIn), steadyTo, output, first, volume);
         for (long s = Math.Max(from, stop); s < to; s++)
         {
             float gain = volume * (stop + Voice.StopFadeSamples - s) / Voice.StopFadeSamples;

@@ -4,8 +4,8 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// The clip of every cue. A sound folder's recording of the cue wins; otherwise a clip is
-/// synthesized from the scene and cue name. Clips know their length at once and make their
+/// The clip of every cue. A sound folder's recording of the cue wins, voice and music; otherwise
+/// a clip is made from what the scene gives the cue: role, words, kind and the time to fill. Clips know their length at once and make their
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
 /// When a scene becomes current its recordings are decoded, and its clips made up to three
@@ -45,6 +45,12 @@ public sealed class ClipLibrary : IClipSource
 
     public ClipCache Cache { get; }
 
+    /// <summary>The announcer's words; the shipped pack unless a test gives another.</summary>
+    public WordPack Words { get; init; } = WordPack.Shipped;
+
+    /// <summary>The synthesizer that speaks the words the pack lacks; the one installed unless a test gives another.</summary>
+    public InstalledSpeech Speech { get; init; } = InstalledSpeech.OnPath;
+
     /// <summary>
     /// Whether a scene that becomes current has its clips made ahead on a background task, in scene
     /// order, up to three quarters of the cache: the first presses then find their clips ready.
@@ -52,12 +58,17 @@ public sealed class ClipLibrary : IClipSource
     /// </summary>
     public bool MakeAhead { get; init; } = true;
 
-    public AudioClip ClipFor(string sceneName, string cueName, bool loop)
+    /// <summary>The clip of a cue that its scene gives nothing but a name and a loop flag.</summary>
+    public AudioClip ClipFor(string sceneName, string cueName, bool loop) => ClipFor(CueSound.Plain(sceneName, cueName, loop));
+
+    public AudioClip ClipFor(CueSound cue)
     {
         TellFolderNotice();
-        var (clip, recording) = ClipAndRecording(sceneName, cueName, loop);
+        var (clip, recording, profile) = ClipAndRecording(cue);
         if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
             log($"sound file '{recording.Path}' not used: {problem}; the made clip plays");
+        if (profile is { Unspoken.Count: > 0 } && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
+            log($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone");
         return clip;
     }
 
@@ -66,17 +77,17 @@ public sealed class ClipLibrary : IClipSource
         TellFolderNotice();
         if (folder is null && !MakeAhead)
             return;
-        var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
+        var list = cues.Select(c => c.Sound).ToArray();
         int scene = Interlocked.Increment(ref currentScene);
         Task.Run(() =>
         {
             long madeAhead = 0;
-            foreach (var (name, loop) in list)
+            foreach (var cue in list)
             {
                 // A scene that is no longer current has nothing more made for it.
                 if (Volatile.Read(ref currentScene) != scene)
                     return;
-                var (clip, _) = ClipAndRecording(sceneName, name, loop);
+                var (clip, _, _) = ClipAndRecording(cue);
                 if (MakeAhead && madeAhead < Cache.BudgetBytes * 3 / 4)
                 {
                     _ = clip.Samples;
@@ -86,14 +97,17 @@ public sealed class ClipLibrary : IClipSource
         });
     }
 
-    /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
-    private (AudioClip Clip, Recording? Recording) ClipAndRecording(string sceneName, string cueName, bool loop)
+    /// <summary>
+    /// The clip of a cue, the recording looked at for it, if any (a bad one is told by the caller),
+    /// and the profile of the made clip when it is one.
+    /// </summary>
+    private (AudioClip Clip, Recording? Recording, CueProfile? Profile) ClipAndRecording(CueSound cue)
     {
-        var recording = RecordingOf(sceneName, cueName);
+        var recording = RecordingOf(cue.Scene, cue.Name);
         if (recording is { Problem: null })
-            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording);
-        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
-        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording);
+            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording, null);
+        var profile = CueProfile.Of(cue, Words, Speech);
+        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording, profile);
     }
 
     /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
