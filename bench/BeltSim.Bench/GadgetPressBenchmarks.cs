@@ -66,10 +66,7 @@ public class GadgetPressBenchmarks
             {
                 for (; pressed < due; pressed++)
                 {
-                    var button = buttons[pressed % buttons.Length];
-                    engine.PointerDown(button);
-                    engine.PointerUp(button);
-                    button.Button!.Click();
+                    engine.Press(buttons[pressed % buttons.Length]);
                 }
             });
         }

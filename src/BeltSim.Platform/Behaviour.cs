@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace BeltSim.Platform;
 
@@ -6,7 +8,10 @@ namespace BeltSim.Platform;
 /// The base of every scene behaviour. Public fields of platform types (SceneObject, SoundCue,
 /// List&lt;SceneObject&gt; or SceneObject[], Button, Slider, Label, Picture, SceneEvent, numbers,
 /// text) are scene references, set by the scene when it loads.
+/// Scenes name fields and methods by text, so a trimmed (native) build keeps those members on
+/// every behaviour class.
 /// </summary>
+[DynamicallyAccessedMembers(BehaviourType.ReadMembers)]
 public abstract class Behaviour
 {
     private SceneObject? self;
@@ -43,8 +48,12 @@ public abstract class Behaviour
     /// <summary>The pointer was released on this object's button.</summary>
     protected virtual void OnPointerUp() { }
 
-    /// <summary>Starts a timed sequence: it runs within this call up to its first wait.</summary>
-    protected void StartSequence(IEnumerator sequence) => Self.Scene.Scheduler.Start(this, sequence);
+    /// <summary>
+    /// Starts a timed sequence: it runs within this call up to its first wait. The compiler hands in
+    /// the call's text (`Finisher(3)`, a constant): a fault line of the sequence names its method.
+    /// </summary>
+    protected void StartSequence(IEnumerator sequence, [CallerArgumentExpression(nameof(sequence))] string call = "") =>
+        Self.Scene.Scheduler.Start(this, sequence, call);
 
     /// <summary>Calls one of this behaviour's parameterless methods by name after a delay; an unknown name throws at once.</summary>
     protected void Invoke(string methodName, double seconds) => Self.Scene.Scheduler.Schedule(this, methodName, seconds);

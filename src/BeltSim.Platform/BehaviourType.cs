@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BeltSim.Platform;
@@ -9,11 +10,18 @@ namespace BeltSim.Platform;
 /// </summary>
 public sealed class BehaviourType
 {
+    /// <summary>The members of a behaviour class that scenes and calls by name reach.</summary>
+    public const DynamicallyAccessedMemberTypes ReadMembers = DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     private static readonly ConcurrentDictionary<Type, BehaviourType> Known = new();
 
     private readonly Dictionary<string, MethodInfo> callable;
 
-    private BehaviourType(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
+        "Every class between a behaviour class and Behaviour derives from Behaviour, whose annotation keeps its methods.")]
+    private BehaviourType([DynamicallyAccessedMembers(ReadMembers)] Type type)
     {
         Type = type;
         Fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -29,8 +37,10 @@ public sealed class BehaviourType
                     callable.TryAdd(m.Name, m);
     }
 
-    public static BehaviourType Of(Type type) => Known.GetOrAdd(type, t => new BehaviourType(t));
+    public static BehaviourType Of([DynamicallyAccessedMembers(ReadMembers)] Type type) =>
+        Known.TryGetValue(type, out var known) ? known : Known.GetOrAdd(type, new BehaviourType(type));
 
+    [DynamicallyAccessedMembers(ReadMembers)]
     public Type Type { get; }
     public IReadOnlyList<ReferenceField> Fields { get; }
     public bool HasFrameStep { get; }
@@ -48,6 +58,6 @@ public sealed class BehaviourType
                 ? m.GetParameters() is [{ ParameterType: var p }] && p == typeof(string)
                 : m.GetParameters().Length == 0));
 
-    private static bool Overrides(Type type, string step) =>
+    private static bool Overrides([DynamicallyAccessedMembers(ReadMembers)] Type type, string step) =>
         type.GetMethod(step, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance)?.DeclaringType != typeof(Behaviour);
 }

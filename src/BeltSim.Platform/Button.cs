@@ -16,6 +16,9 @@ public sealed class Button
     public bool Interactable { get; set; }
     public SceneEvent OnClick { get; internal set; }
 
+    /// <summary>The keyboard key that presses this button (one of <see cref="ButtonKeys.Names"/>), shown on it; null for none.</summary>
+    public string? Key { get; internal set; }
+
     /// <summary>True while the pointer is held down on this button (the window draws it pressed).</summary>
     public bool IsPressed { get; internal set; }
 

@@ -67,11 +67,11 @@ public sealed class Engine
     public int RandomBelow(int n) =>
         n > 0 ? random.Next(n) : throw new ArgumentOutOfRangeException(nameof(n), n, "a random integer below n needs n of 1 or more");
 
-    /// <summary>Opens a scene at once, before any frame runs (the first scene of the app).</summary>
+    /// <summary>
+    /// Opens a scene at once: before any frame runs (the first scene of the app), or within a frame's
+    /// input phase, when its start steps run in that same frame.
+    /// </summary>
     public void Open(string sceneName) => MakeCurrent(SceneBuilder.Build(Scenes.Make(sceneName), Catalog, this));
-
-    /// <summary>Switches to a scene at once, within this frame's input phase: its start steps run in this frame.</summary>
-    public void SwitchNow(string sceneName) => Open(sceneName);
 
     /// <summary>Asks for a scene switch at the end of this frame; an unknown name throws (a fault of the caller).</summary>
     public void LoadScene(string sceneName)
@@ -109,14 +109,63 @@ public sealed class Engine
         Input.EndFrame();
     }
 
+    /// <summary>Everything the input phase takes, in the order it happens: the pointer's presses and the back key.</summary>
+    public event Action<InputEvent>? InputTaken;
+
     /// <summary>The back key goes down in this frame (call it in the input phase).</summary>
-    public void PressBack() => Input.BackKeyWentDown = true;
+    public void PressBack()
+    {
+        Input.BackKeyWentDown = true;
+        InputTaken?.Invoke(new InputEvent(InputKind.Back, null));
+    }
 
-    /// <summary>The pointer goes down on an active button: its object's behaviours hear of it.</summary>
-    public void PointerDown(SceneObject obj) => Pointer(obj, down: true);
+    /// <summary>
+    /// The pointer goes down on a button that is active in the scene: it is held there, drawn pressed,
+    /// and its object's behaviours hear of it. Anything else (no button, not active) takes nothing and
+    /// gives false. A button still held from before is released away from it first.
+    /// </summary>
+    public bool PointerDown(SceneObject obj)
+    {
+        if (obj.Button is not { } button || obj.Scene != Scene || !obj.ActiveInScene)
+            return false;
+        if (Input.Held is not null)
+            PointerUp(null);
+        Input.Held = obj;
+        button.IsPressed = true;
+        TellBehaviours(obj, down: true);
+        InputTaken?.Invoke(new InputEvent(InputKind.Down, obj));
+        return true;
+    }
 
-    /// <summary>The pointer is released on a button.</summary>
-    public void PointerUp(SceneObject obj) => Pointer(obj, down: false);
+    /// <summary>
+    /// The pointer is released over <paramref name="over"/> (null: over no button). The held button's
+    /// behaviours hear of it, and when the release is over the held button, still active in the scene,
+    /// the button is clicked. With nothing held (or a button of a scene that is gone) nothing happens.
+    /// </summary>
+    public void PointerUp(SceneObject? over)
+    {
+        var held = Input.Held;
+        Input.Held = null;
+        if (held is null)
+            return;
+        held.Button!.IsPressed = false;
+        if (held.Scene != Scene)
+            return;
+        TellBehaviours(held, down: false);
+        bool on = over == held && held.ActiveInScene;
+        if (on)
+            held.Button.Click();
+        InputTaken?.Invoke(new InputEvent(on ? InputKind.UpOn : InputKind.UpOff, held));
+    }
+
+    /// <summary>A press as a person makes it: down on the button and released over it. False when the button cannot be pressed.</summary>
+    public bool Press(SceneObject obj)
+    {
+        if (!PointerDown(obj))
+            return false;
+        PointerUp(obj);
+        return true;
+    }
 
     public void Quit()
     {
@@ -162,10 +211,8 @@ public sealed class Engine
 
     internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Sound) ?? Silence;
 
-    private void Pointer(SceneObject obj, bool down)
+    private void TellBehaviours(SceneObject obj, bool down)
     {
-        if (obj.Button is { } button)
-            button.IsPressed = down;
         if (!obj.ActiveInScene)
             return;
         foreach (var b in obj.Behaviours)

@@ -33,16 +33,6 @@ public sealed class Mixer
     /// <summary>True once an output renders the mix; until then voices are dropped by the frame clock.</summary>
     public bool HasOutput { get; set; }
 
-    /// <summary>A copy of the voices in the mix, sounding or still to be rendered.</summary>
-    public IReadOnlyList<Voice> Voices
-    {
-        get
-        {
-            lock (gate)
-                return voices.ToArray();
-        }
-    }
-
     /// <summary>How many voices are in the mix, sounding or still to be rendered (no copy is made).</summary>
     public int VoiceCount
     {
@@ -91,7 +81,10 @@ public sealed class Mixer
         return false;
     }
 
-    /// <summary>Puts the voices sounding at the current frame into <paramref name="into"/>, for the sound panel (read every frame, so nothing is allocated).</summary>
+    /// <summary>
+    /// Puts the voices sounding at the current frame into <paramref name="into"/>, in the order they
+    /// were played. Read every frame (the sound panel), so the caller's list is reused and nothing is allocated.
+    /// </summary>
     public void Sounding(List<Voice> into)
     {
         into.Clear();

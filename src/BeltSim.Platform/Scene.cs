@@ -36,7 +36,6 @@ public sealed class Scene
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     public int WaitingSequences => Scheduler.WaitingSequences;
-    public int PendingCalls => Scheduler.PendingCalls;
 
     public SceneObject? Find(string name) => objectsByName.GetValueOrDefault(name);
     public SoundCue? Cue(string name) => cues.GetValueOrDefault(name);

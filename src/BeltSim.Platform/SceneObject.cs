@@ -42,11 +42,13 @@ public sealed class SceneObject
         }
     }
 
-    public Look? Look { get; internal set; }
+    /// <summary>What is drawn; a change is not traced, as drawing is not an effect of the toy (the window's own controls restyle themselves).</summary>
+    public Look? Look { get; set; }
     public LayoutRect? Rect { get; internal set; }
     public Button? Button { get; internal set; }
     public Slider? Slider { get; internal set; }
     public Label? Label { get; internal set; }
+    public RowList? RowList { get; internal set; }
     public Picture? Picture { get; internal set; }
     public Animator? Animator { get; internal set; }
 

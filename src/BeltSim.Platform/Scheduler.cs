@@ -12,10 +12,9 @@ internal sealed class Scheduler(Engine engine)
     private readonly List<TimedEntry<(Behaviour Target, MethodInfo Method)>> dueCalls = [];
 
     public int WaitingSequences => sequences.Count;
-    public int PendingCalls => calls.Count;
 
     /// <summary>Runs the sequence up to its first wait, within this call.</summary>
-    public void Start(Behaviour owner, IEnumerator steps) => Step(new Sequence(owner, steps));
+    public void Start(Behaviour owner, IEnumerator steps, string call) => Step(new Sequence(owner, steps, call));
 
     public void Schedule(Behaviour target, string methodName, double seconds)
     {

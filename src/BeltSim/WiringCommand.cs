@@ -11,23 +11,14 @@ namespace BeltSim;
 /// </summary>
 public static class WiringCommand
 {
-    private const string UsageLine = "usage: wiring SCENE [--scenes DIR]";
+    /// <summary>`wiring ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["wiring", .. args], output, errorOutput);
 
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    internal static int Run(WiringOptions options, TextWriter output, TextWriter errorOutput)
     {
-        string? sceneName = null, folder = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--scenes" && i + 1 < args.Length)
-                folder = args[++i];
-            else if (sceneName is null && !args[i].StartsWith("--", StringComparison.Ordinal))
-                sceneName = args[i];
-            else
-                return Fail([$"unexpected '{args[i]}'", UsageLine], errorOutput);
-        }
-        if (sceneName is null)
-            return Fail([UsageLine], errorOutput);
-
+        string sceneName = options.Scene;
+        string? folder = options.ScenesDir;
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         if (folder is not null && SceneFolder.AddTo(registry, folder, catalog) is { Count: > 0 } fileErrors)
@@ -54,13 +45,15 @@ public static class WiringCommand
     public static IEnumerable<string> Report(Scene scene)
     {
         var classCounts = scene.Behaviours.CountBy(b => b.GetType()).ToDictionary();
-        foreach (var behaviour in scene.Behaviours)
-        {
-            var type = behaviour.GetType();
-            string prefix = classCounts[type] > 1 ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
-            foreach (var field in BehaviourType.Of(type).Fields)
-                yield return $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}";
-        }
+        return scene.Behaviours.SelectMany(behaviour => FieldLines(behaviour, classCounts[behaviour.GetType()] > 1));
+    }
+
+    private static IEnumerable<string> FieldLines(Behaviour behaviour, bool named)
+    {
+        var type = behaviour.GetType();
+        string prefix = named ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
+        return BehaviourType.Of(type).Fields.Select(field =>
+            $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}");
     }
 
     /// <summary>What a field holds, by name; `-` for nothing (also for an empty list, event or text).</summary>
@@ -92,6 +85,6 @@ public static class WiringCommand
     {
         foreach (string line in lines)
             errorOutput.WriteLine(line);
-        return 2;
+        return AppCommandLine.UsageError;
     }
 }

@@ -44,4 +44,7 @@ public sealed class AdLoad
             return state == State.Loaded;
         }
     }
+
+    /// <summary>True once the load has failed, as last settled (asking does not settle it).</summary>
+    internal bool HasFailed => state == State.Failed;
 }

@@ -10,7 +10,12 @@ public sealed class AdvertLayer
     /// <summary>How long a load takes, in engine seconds: short enough for an interstitial shown 3 s after its request.</summary>
     public const double LoadSeconds = 1.0;
 
-    private readonly List<BannerView> banners = [];
+    // Only the banners the window may still show are kept: the newest that has loaded, and the
+    // requested ones after it that are still loading (oldest first). A banner that failed, or that
+    // is older than the one shown, can never be shown again and is let go, so opening scene after
+    // scene does not pile up banners.
+    private readonly List<BannerView> loading = [];
+    private BannerView? shown;
 
     internal AdvertLayer(Engine engine) => Engine = engine;
 
@@ -18,28 +23,43 @@ public sealed class AdvertLayer
 
     public AdvertSettings Settings { get; set; } = AdvertSettings.Default;
 
-    /// <summary>Every banner created, oldest first.</summary>
-    public IReadOnlyList<BannerView> Banners => banners;
+    /// <summary>How many banners the layer holds on to: the shown one and those still loading.</summary>
+    internal int KeptBanners => loading.Count + (shown is null ? 0 : 1);
 
     /// <summary>The interstitial covering the window, or null.</summary>
     public InterstitialAd? Showing { get; internal set; }
 
-    public BannerView CreateBanner()
-    {
-        var banner = new BannerView(this, Settings.BannerUnit);
-        banners.Add(banner);
-        return banner;
-    }
+    public BannerView CreateBanner() => new(this, Settings.BannerUnit);
 
     public InterstitialAd CreateInterstitial() => new(this, Settings.InterstitialUnit);
 
-    /// <summary>The banner the window shows: the newest one that has loaded.</summary>
+    /// <summary>The banner the window shows: the newest requested one that has loaded.</summary>
     public BannerView? ShownBanner()
     {
-        for (int i = banners.Count - 1; i >= 0; i--)
-            if (banners[i].IsLoaded)
-                return banners[i];
-        return null;
+        Settle();
+        return shown is { IsLoaded: true } ? shown : null;
+    }
+
+    /// <summary>A banner's load has started (again, if it is asked twice: then it counts as the newest).</summary>
+    internal void Requested(BannerView banner)
+    {
+        Settle();
+        loading.Remove(banner);
+        loading.Add(banner);
+    }
+
+    private void Settle()
+    {
+        for (int i = loading.Count - 1; i >= 0; i--)
+        {
+            if (loading[i].IsLoaded)
+            {
+                shown = loading[i];
+                loading.RemoveRange(0, i + 1);
+                break;
+            }
+        }
+        loading.RemoveAll(banner => banner.HasFailed);
     }
 
     /// <summary>The close button of the shown interstitial was pressed.</summary>

@@ -14,12 +14,16 @@ public sealed class BannerView
 
     public string? Unit => load.Unit;
     public bool IsLoaded => load.IsLoaded;
+    internal bool HasFailed => load.HasFailed;
 
     /// <summary>Requests the advert; nobody waits for it: the window shows it once it has loaded.</summary>
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
         if (load.Start())
+        {
             layer.Engine.Trace("banner", Unit!, null);
+            layer.Requested(this);
+        }
     }
 }

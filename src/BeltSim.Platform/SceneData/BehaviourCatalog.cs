@@ -1,17 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BeltSim.Platform.SceneData;
 
-/// <summary>The behaviour classes a scene may name, found by their class name in the given assemblies.</summary>
+/// <summary>
+/// The behaviour classes a scene may name, found by their class name in the given assemblies.
+/// The native build keeps the app's behaviour assemblies whole (TrimmerRootAssembly in
+/// BeltSim.csproj), so listing their types finds every class; Behaviour's own annotation keeps
+/// the members of each.
+/// </summary>
 public sealed class BehaviourCatalog
 {
     private readonly Dictionary<string, List<Type>> byName = [];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The behaviour assemblies are kept whole in the native build.")]
     public BehaviourCatalog(params Assembly[] assemblies)
     {
         foreach (var assembly in assemblies.Distinct())
             foreach (var type in assembly.GetTypes())
-                if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null)
+                if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && HasParameterlessConstructor(type))
                 {
                     if (!byName.TryGetValue(type.Name, out var list))
                         byName[type.Name] = list = [];
@@ -19,7 +26,12 @@ public sealed class BehaviourCatalog
                 }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only called on behaviour classes, whose annotation keeps their constructor.")]
+    private static bool HasParameterlessConstructor(Type behaviourClass) => behaviourClass.GetConstructor(Type.EmptyTypes) is not null;
+
     /// <summary>The class of that name; null with a reason when there is none or more than one.</summary>
+    [return: DynamicallyAccessedMembers(BehaviourType.ReadMembers)]
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "Every class listed derives from Behaviour, whose annotation keeps these members.")]
     public Type? Find(string className, out string? problem)
     {
         problem = null;

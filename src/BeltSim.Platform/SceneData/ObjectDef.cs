@@ -12,6 +12,7 @@ public sealed class ObjectDef(string name)
     public ButtonDef? Button { get; set; }
     public SliderDef? Slider { get; set; }
     public string? LabelText { get; set; }
+    public RowListDef? RowList { get; set; }
     public Colour? PictureColour { get; set; }
     public float? AnimatorSpin { get; set; }
 
@@ -30,6 +31,13 @@ public sealed class ObjectDef(string name)
     {
         Look = new Look(shape, Colour.FromHex(hexColour) ?? throw new ArgumentException($"not a colour: {hexColour}"), text);
         Rect = new LayoutRect(x, y, w, h);
+        return this;
+    }
+
+    /// <summary>Changes the look set by <see cref="Draw"/>, e.g. <c>o.Restyle(l => l with { Glow = ... })</c>.</summary>
+    public ObjectDef Restyle(Func<Look, Look> change)
+    {
+        Look = change(Look ?? throw new InvalidOperationException($"object '{Name}' has no look to change"));
         return this;
     }
 

@@ -97,6 +97,16 @@ public sealed class SceneBuilder
             obj.Button!.OnClick = new SceneEvent(ResolveBindings(bdef.OnClick, bdef.Line));
             yield return 0;
         }
+        CheckLookCues(all);
+    }
+
+    /// <summary>The cues that looks show and move with must be cues of the scene (known only once the cues are in).</summary>
+    private void CheckLookCues(List<ObjectDef> all)
+    {
+        foreach (var odef in all)
+            foreach (string cue in odef.Look?.CueNames ?? [])
+                if (scene.Cue(cue) is null)
+                    Error(odef.Line, $"look of '{odef.Name}': unknown cue '{cue}'");
     }
 
     private IEnumerable<int> AddObject(ObjectDef odef, SceneObject? parent)
@@ -121,9 +131,19 @@ public sealed class SceneBuilder
             Look = odef.Look,
             Rect = odef.Rect,
         };
+        if (odef.Look is { } look)
+            foreach (string problem in LookCheck.Problems(look))
+                Error(odef.Line, $"look of '{odef.Name}': {problem}");
         if (odef.Button is { } b)
         {
             obj.Button = new Button(obj, b.Text, b.Interactable);
+            if (b.Key is { } key)
+            {
+                if (ButtonKeys.IsKnown(key))
+                    obj.Button.Key = key;
+                else
+                    Error(b.Line, $"button of '{odef.Name}': unknown key '{key}' (keys: {string.Join(", ", ButtonKeys.Names)})");
+            }
             buttons.Add((obj, b));
         }
         if (odef.Slider is { } s)
@@ -137,6 +157,13 @@ public sealed class SceneBuilder
         }
         if (odef.LabelText is { } text)
             obj.Label = new Label(obj, text);
+        if (odef.RowList is { } list)
+        {
+            if (list.Lines < 1)
+                Error(odef.Line, $"row list of '{odef.Name}': give 1 line or more");
+            else
+                obj.RowList = new RowList(obj, list.Lines, list.EmptyText);
+        }
         if (odef.PictureColour is { } c)
         {
             if (new[] { c.R, c.G, c.B, c.A }.Any(v => !(v >= 0 && v <= 1)))

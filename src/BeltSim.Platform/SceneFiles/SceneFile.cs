@@ -5,17 +5,11 @@ namespace BeltSim.Platform.SceneFiles;
 /// <summary>Loads one scene file: reads it and checks the scene it makes, with every problem of both.</summary>
 public static class SceneFile
 {
-    public static SceneFileRead Load(string path, BehaviourCatalog catalog)
+    /// <summary>Loads a file; one listed in a folder (<paramref name="folder"/>) must also stay inside it.</summary>
+    public static SceneFileRead Load(string path, BehaviourCatalog catalog, string? folder = null)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new SceneFileRead(null, 0, [new SceneError(path, 0, $"cannot read the file: {e.Message}")]);
-        }
+        if (SceneFileSource.Read(path, folder, out var problem) is not { } text)
+            return new SceneFileRead(null, 0, [problem!]);
         return Check(SceneFileReader.Read(path, new StringReader(text)), catalog);
     }
 

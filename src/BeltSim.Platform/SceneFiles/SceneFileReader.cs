@@ -16,30 +16,23 @@ public sealed class SceneFileReader
     private static readonly string[] CueKeys = ["name", "loop", "volume", "role", "say", "kind", "fill"];
     private static readonly string[] ObjectKeys =
         ["name", "active", "look", "button", "slider", "label", "picture", "animator", "behaviours", "children"];
-    private static readonly string[] LookKeys = ["shape", "colour", "rect", "text"];
-    private static readonly string[] ButtonKeys = ["text", "interactable", "onClick"];
+    private static readonly string[] ButtonKeys = ["text", "interactable", "onClick", "key"];
     private static readonly string[] SliderKeys = ["min", "max", "value"];
     private static readonly string[] LabelKeys = ["text"];
     private static readonly string[] PictureKeys = ["colour"];
     private static readonly string[] AnimatorKeys = ["spin"];
     private static readonly string[] BehaviourKeys = ["class", "fields"];
 
-    private static readonly Dictionary<string, Shape> Shapes = new()
-    {
-        ["rect"] = Shape.Rect,
-        ["rounded"] = Shape.Rounded,
-        ["circle"] = Shape.Circle,
-        ["text"] = Shape.Text,
-    };
-
     private readonly string file;
     private readonly List<SceneError> errors = [];
     private readonly YamlValues values;
+    private readonly LookReader looks;
 
     private SceneFileReader(string file)
     {
         this.file = file;
         values = new YamlValues(file, errors);
+        looks = new LookReader(values);
     }
 
     /// <summary>Reads the text of <paramref name="file"/>; the scene is null when the YAML itself cannot be read.</summary>
@@ -92,7 +85,12 @@ public sealed class SceneFileReader
         var stream = new YamlStream();
         try
         {
-            stream.Load(parser);
+            stream.Load(new GuardedYamlParser(parser));
+        }
+        catch (SceneFileRefusedException e)
+        {
+            values.Error(e.Line, e.Message);
+            return null;
         }
         catch (YamlException e)
         {
@@ -182,7 +180,7 @@ public sealed class SceneFileReader
                     obj.Active = values.Flag(value, key) ?? obj.Active;
                     break;
                 case "look":
-                    ReadLook(obj, value);
+                    looks.Read(obj, value);
                     break;
                 case "button":
                     obj.Button = ReadButton(value);
@@ -198,7 +196,7 @@ public sealed class SceneFileReader
                 case "picture":
                     obj.PictureColour = Colour.White;
                     foreach (var (_, colour) in values.Entries(value, "a picture", PictureKeys))
-                        obj.PictureColour = ReadColour(colour) ?? Colour.White;
+                        obj.PictureColour = values.Colour(colour) ?? Colour.White;
                     break;
                 case "animator":
                     obj.AnimatorSpin = 0;
@@ -219,51 +217,6 @@ public sealed class SceneFileReader
         return obj.Name.Length > 0 ? obj : null;
     }
 
-    /// <summary>
-    /// The look: what is drawn (a shape, white unless coloured) and where. A look that gives only a
-    /// rectangle places the object without drawing anything.
-    /// </summary>
-    private void ReadLook(ObjectDef obj, YamlNode node)
-    {
-        Shape shape = Shape.Rect;
-        Colour colour = Colour.White;
-        string? text = null;
-        bool drawn = false;
-        foreach (var (key, value) in values.Entries(node, "a look", LookKeys))
-        {
-            drawn |= key != "rect";
-            switch (key)
-            {
-                case "shape":
-                    if (values.Text(value, key) is { } name)
-                    {
-                        if (Shapes.TryGetValue(name, out var s))
-                            shape = s;
-                        else
-                            values.Error(value, $"unknown shape '{name}' (shapes: {string.Join(", ", Shapes.Keys)})");
-                    }
-                    break;
-                case "colour":
-                    colour = ReadColour(value) ?? colour;
-                    break;
-                case "text":
-                    text = values.Text(value, key);
-                    break;
-                case "rect":
-                    if (values.Numbers(value, key, 4, "[x, y, w, h]: four numbers") is [var x, var y, var w, var h])
-                    {
-                        if (w < 0 || h < 0)
-                            values.Error(value, "'rect': width and height cannot be negative");
-                        else
-                            obj.Rect = new LayoutRect((float)x, (float)y, (float)w, (float)h);
-                    }
-                    break;
-            }
-        }
-        if (drawn)
-            obj.Look = new Look(shape, colour, text);
-    }
-
     private ButtonDef ReadButton(YamlNode node)
     {
         var button = new ButtonDef { Line = YamlValues.Line(node) };
@@ -275,6 +228,9 @@ public sealed class SceneFileReader
                     break;
                 case "interactable":
                     button.Interactable = values.Flag(value, key) ?? true;
+                    break;
+                case "key":
+                    button.Key = values.Text(value, key);
                     break;
                 case "onClick":
                     button.Line = YamlValues.Line(value);
@@ -306,28 +262,6 @@ public sealed class SceneFileReader
             }
         }
         return new SliderDef((float)min, (float)max, (float)(value ?? min));
-    }
-
-    /// <summary>"#rrggbb", "#rrggbbaa", or [r, g, b, a] with each from 0 to 1.</summary>
-    private Colour? ReadColour(YamlNode node)
-    {
-        const string form = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
-        if (node is YamlScalarNode)
-        {
-            string? text = values.Text(node, "colour");
-            var hex = text is null ? null : Colour.FromHex(text);
-            if (text is not null && hex is null)
-                values.Error(node, $"'colour': '{text}' is not {form}");
-            return hex;
-        }
-        if (values.Numbers(node, "colour", 4, form) is not { } parts)
-            return null;
-        if (parts.Any(p => p < 0 || p > 1))
-        {
-            values.Error(node, $"'colour': components run from 0 to 1");
-            return null;
-        }
-        return new Colour((float)parts[0], (float)parts[1], (float)parts[2], (float)parts[3]);
     }
 
     private BehaviourDef? ReadBehaviour(YamlNode node)

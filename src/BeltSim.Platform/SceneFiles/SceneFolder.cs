@@ -7,23 +7,28 @@ public static class SceneFolder
 {
     /// <summary>
     /// Adds every good scene of the folder to the registry (a file scene replaces a registered scene
-    /// of its name) and returns the problems of the others; a broken file changes nothing.
+    /// of its name) and returns the problems of the others, each naming the scene it keeps from
+    /// opening; a broken file changes nothing. A folder that cannot be listed is one problem.
     /// </summary>
     public static IReadOnlyList<SceneError> AddTo(SceneRegistry registry, string folder, BehaviourCatalog catalog)
     {
         if (!Directory.Exists(folder))
             return [new SceneError(folder, 0, "no such scene folder")];
+        if (SceneFiles(folder, out var listProblem) is not { } files)
+            return [listProblem!];
         var errors = new List<SceneError>();
         var fileOf = new Dictionary<string, string>();
-        foreach (string path in SceneFiles(folder))
+        foreach (string path in files)
         {
-            var read = SceneFile.Load(path, catalog);
-            errors.AddRange(read.Errors);
+            var read = SceneFile.Load(path, catalog, folder);
+            // A file that could not be read as a scene is known by its file name.
+            string sceneName = read.Scene?.Name ?? Path.GetFileNameWithoutExtension(path);
+            errors.AddRange(read.Errors.Select(e => e with { SceneName = sceneName }));
             if (read.Good is not { } scene)
                 continue;
             if (fileOf.TryGetValue(scene.Name, out string? first))
             {
-                errors.Add(new SceneError(path, read.SceneLine, $"scene '{scene.Name}' is already in {first}"));
+                errors.Add(new SceneError(path, read.SceneLine, $"scene '{scene.Name}' is already in {first}") { SceneName = scene.Name });
                 continue;
             }
             fileOf[scene.Name] = path;
@@ -33,8 +38,20 @@ public static class SceneFolder
     }
 
     /// <summary>The folder's scene files in name order, so that problems come out the same on every machine.</summary>
-    private static IEnumerable<string> SceneFiles(string folder) =>
-        Directory.EnumerateFiles(folder)
-            .Where(p => Path.GetExtension(p) is ".yaml" or ".yml")
-            .Order(StringComparer.Ordinal);
+    private static List<string>? SceneFiles(string folder, out SceneError? problem)
+    {
+        problem = null;
+        try
+        {
+            return Directory.EnumerateFiles(folder)
+                .Where(p => Path.GetExtension(p) is ".yaml" or ".yml")
+                .Order(StringComparer.Ordinal)
+                .ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = new SceneError(folder, 0, $"cannot list the scene folder: {e.Message}");
+            return null;
+        }
+    }
 }

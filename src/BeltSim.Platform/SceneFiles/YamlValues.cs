@@ -39,7 +39,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             if (keyNode is not YamlScalarNode { Value: { } key })
                 Error(keyNode, $"a key of {what} must be a plain word");
             else if (!known.Contains(key))
-                Error(keyNode, $"unknown key '{key}' in {what} (it takes {string.Join(", ", known)})");
+                Error(keyNode, $"unknown key '{Echo.Short(key)}' in {what} (it takes {string.Join(", ", known)})");
             else
                 entries.Add((key, value));
         }
@@ -85,7 +85,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             return null;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value))
             return value;
-        Error(node, $"'{key}': '{text}' is not a number");
+        Error(node, $"'{key}': '{Echo.Short(text)}' is not a number");
         return null;
     }
 
@@ -100,7 +100,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             case "false" or "False" or "FALSE":
                 return false;
             case var text:
-                Error(node, $"'{key}': '{text}' is not true or false");
+                Error(node, $"'{key}': '{Echo.Short(text)}' is not true or false");
                 return null;
         }
     }
@@ -123,10 +123,32 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
         return numbers;
     }
 
+    /// <summary>"#rrggbb", "#rrggbbaa", or [r, g, b, a] with each from 0 to 1.</summary>
+    public Colour? Colour(YamlNode node)
+    {
+        const string form = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
+        if (node is YamlScalarNode)
+        {
+            string? text = Text(node, "colour");
+            var hex = text is null ? null : Platform.Colour.FromHex(text);
+            if (text is not null && hex is null)
+                Error(node, $"'colour': '{Echo.Short(text)}' is not {form}");
+            return hex;
+        }
+        if (Numbers(node, "colour", 4, form) is not { } parts)
+            return null;
+        if (parts.Any(p => p < 0 || p > 1))
+        {
+            Error(node, $"'colour': components run from 0 to 1");
+            return null;
+        }
+        return new Platform.Colour((float)parts[0], (float)parts[1], (float)parts[2], (float)parts[3]);
+    }
+
     private static string KindOf(YamlNode node) => node switch
     {
         YamlSequenceNode => "a list",
         YamlMappingNode => "a mapping",
-        _ => $"'{((YamlScalarNode)node).Value}'",
+        _ => $"'{Echo.Short(((YamlScalarNode)node).Value ?? "")}'",
     };
 }

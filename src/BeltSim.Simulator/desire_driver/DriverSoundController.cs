@@ -1,5 +1,7 @@
 using System.Collections;
 using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.DesireDriver.DriverSoundController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.DesireDriver.DriverSoundController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.DesireDriver;
 
@@ -214,9 +216,6 @@ public sealed class DriverSoundController : Behaviour
             block.SetCue(this)!.Stop();
         }
     }
-
-    private delegate SceneObject? FlagOf(DriverSoundController belt);
-    private delegate SoundCue? CueOf(DriverSoundController belt);
 
     /// <summary>Stage 1: if the flag is set, wait (when the block has a wait), then do the steps.</summary>
     private sealed record SetCueBlock(FlagOf Flag, Wait? Wait, Action<DriverSoundController> Steps);

@@ -1,7 +1,7 @@
 using System.Collections;
 using BeltSim.Platform;
-using Ref = System.Func<BeltSim.Simulator.Gadgets.VisionDriverController, BeltSim.Platform.SceneObject?>;
-using Cue = System.Func<BeltSim.Simulator.Gadgets.VisionDriverController, BeltSim.Platform.SoundCue?>;
+using CueOf = System.Func<BeltSim.Simulator.Gadgets.VisionDriverController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.Gadgets.VisionDriverController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.Gadgets;
 
@@ -30,12 +30,15 @@ public sealed class VisionDriverController : Behaviour
 
     private static readonly Wait ActiveCallWait = Wait.Seconds(1);
 
-    /// <summary>The variant roster in order: flag, install screen, hacking screen, delete screen, active cue.</summary>
-    private static readonly (Ref Variant, Ref InstallScreen, Ref HackingScreen, Ref DeleteScreen, Cue Active)[] Variants =
+    /// <summary>A variant: its presence flag, its three screens and its active cue.</summary>
+    private sealed record VariantRow(FlagOf Variant, FlagOf InstallScreen, FlagOf HackingScreen, FlagOf DeleteScreen, CueOf Active);
+
+    /// <summary>The variant roster in order.</summary>
+    private static readonly VariantRow[] Variants =
     [
-        (c => c.Gazer_Controller, c => c.Gazer_Install_UI, c => c.Gazer_Hacking_UI, c => c.Gazer_Delete_UI, c => c.Gazer_Active),
-        (c => c.Glare_Controller, c => c.Glare_Install_UI, c => c.Glare_Hacking_UI, c => c.Glare_Delete_UI, c => c.Glare_Active),
-        (c => c.Glare2_Controller, c => c.Glare2_Install_UI, c => c.Glare2_Hacking_UI, c => c.Glare2_Delete_UI, c => c.Glare2_Active),
+        new(c => c.Gazer_Controller, c => c.Gazer_Install_UI, c => c.Gazer_Hacking_UI, c => c.Gazer_Delete_UI, c => c.Gazer_Active),
+        new(c => c.Glare_Controller, c => c.Glare_Install_UI, c => c.Glare_Hacking_UI, c => c.Glare_Delete_UI, c => c.Glare_Active),
+        new(c => c.Glare2_Controller, c => c.Glare2_Install_UI, c => c.Glare2_Hacking_UI, c => c.Glare2_Delete_UI, c => c.Glare2_Active),
     ];
 
     public void Install_Impact() => StartSequence(RemoveAfterSeconds());

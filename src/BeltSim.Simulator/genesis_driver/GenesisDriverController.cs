@@ -1,6 +1,8 @@
 using System.Collections;
 using BeltSim.Platform;
 using BeltSim.Simulator.SengokuDriver;
+using CueOf = System.Func<BeltSim.Simulator.GenesisDriver.GenesisDriverController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.GenesisDriver.GenesisDriverController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.GenesisDriver;
 
@@ -418,135 +420,77 @@ public sealed class GenesisDriverController : Behaviour
     public SoundCue? LS_Zangetsu_Sparking;
     public SoundCue? LS_Drive_Sparking;
 
-    /// <summary>The extra pause after LS_Golden's zip, before its transformation cue.</summary>
-    private const double ZipWait = 1;
-
-    /// <summary>The standby loop starts this long after the lock-on sound.</summary>
-    private const double StandbyWait = 4.3;
-
-    /// <summary>Each finisher cue follows this long after its seed is found.</summary>
-    private const double FinisherWait = 1.5;
+    private static readonly Wait ZipWait = Wait.Seconds(1);
+    private static readonly Wait StandbyWait = Wait.Seconds(4.3);
+    private static readonly Wait FinisherWait = Wait.Seconds(1.5);
 
     /// <summary>
     /// One accepted seed: its presence flag, the liquid shown and the wait before its transformation
-    /// cue (and whether a zip splits that wait), and its cues; LS_00 has no finisher cues.
+    /// cue (and whether a zip, with its extra pause, follows that wait), and its cues; LS_00 has no
+    /// finisher cues.
     /// </summary>
     public sealed record KeyRow(
         LockSeed Seed,
-        Func<GenesisDriverController, SceneObject?> Flag,
-        Func<GenesisDriverController, SceneObject?> Liquid,
-        double Wait,
+        FlagOf Flag,
+        FlagOf Liquid,
+        Wait Wait,
         bool PlaysZip,
-        Func<GenesisDriverController, SoundCue?> Active,
-        Func<GenesisDriverController, SoundCue?>? Squash,
-        Func<GenesisDriverController, SoundCue?>? Sparking);
+        CueOf Active,
+        CueOf? Squash,
+        CueOf? Sparking);
+
+    /// <summary>How a seed's transformation pours: the liquid it shows, the wait before its cue, and the zip.</summary>
+    private sealed record Pour(string Liquid, double Wait, bool PlaysZip = false);
+
+    /// <summary>Every seed but those below pours the clear liquid and sounds 3.5 s later.</summary>
+    private static readonly Pour ClearPour = new("ELS_Liquid", 3.5);
+
+    /// <summary>The seeds that pour otherwise: the energy seeds of their own colour, LS_Golden early with its zip.</summary>
+    private static readonly Dictionary<string, Pour> OwnPours = new()
+    {
+        ["ELS_01"] = new("ELS_Yellow_Liquid", 4.7),
+        ["ELS_02"] = new("ELS_Magenta_Liquid", 4.7),
+        ["ELS_03"] = new("ELS_Pink_Liquid", 4.7),
+        ["ELS_04"] = new("ELS_Orange_Liquid", 4.7),
+        ["ELS_HEX"] = new("ELS_Red_Liquid", 4.7),
+        ["LS_Golden"] = new("ELS_Liquid", 0.75, PlaysZip: true),
+    };
+
+    /// <summary>The one accepted seed without finisher cues.</summary>
+    private const string SeedWithoutFinishers = "LS_00";
 
     /// <summary>Every accepted seed in the order the sequences test them: the ELS_ seeds first, then the
     /// LS_ seeds in roster order from LS_00 to LS_Drive.</summary>
     public static IReadOnlyList<KeyRow> KeyTable { get; } =
     [
-        new(Seed("ELS_01"), c => c.ELS_01, c => c.ELS_Yellow_Liquid, 4.7, false, c => c.ELS_01_Active, c => c.ELS_01_Squash, c => c.ELS_01_Sparking),
-        new(Seed("ELS_02"), c => c.ELS_02, c => c.ELS_Magenta_Liquid, 4.7, false, c => c.ELS_02_Active, c => c.ELS_02_Squash, c => c.ELS_02_Sparking),
-        new(Seed("ELS_03"), c => c.ELS_03, c => c.ELS_Pink_Liquid, 4.7, false, c => c.ELS_03_Active, c => c.ELS_03_Squash, c => c.ELS_03_Sparking),
-        new(Seed("ELS_04"), c => c.ELS_04, c => c.ELS_Orange_Liquid, 4.7, false, c => c.ELS_04_Active, c => c.ELS_04_Squash, c => c.ELS_04_Sparking),
-        new(Seed("ELS_05"), c => c.ELS_05, c => c.ELS_Liquid, 3.5, false, c => c.ELS_05_Active, c => c.ELS_05_Squash, c => c.ELS_05_Sparking),
-        new(Seed("ELS_06"), c => c.ELS_06, c => c.ELS_Liquid, 3.5, false, c => c.ELS_06_Active, c => c.ELS_06_Squash, c => c.ELS_06_Sparking),
-        new(Seed("ELS_HEX"), c => c.ELS_HEX, c => c.ELS_Red_Liquid, 4.7, false, c => c.ELS_HEX_Active, c => c.ELS_HEX_Squash, c => c.ELS_HEX_Sparking),
-        new(Seed("LS_00"), c => c.LS_00, c => c.ELS_Liquid, 3.5, false, c => c.LS_00_Active, null, null),
-        new(Seed("LS_01"), c => c.LS_01, c => c.ELS_Liquid, 3.5, false, c => c.LS_01_Active, c => c.LS_01_Squash, c => c.LS_01_Sparking),
-        new(Seed("LS_02"), c => c.LS_02, c => c.ELS_Liquid, 3.5, false, c => c.LS_02_Active, c => c.LS_02_Squash, c => c.LS_02_Sparking),
-        new(Seed("LS_03"), c => c.LS_03, c => c.ELS_Liquid, 3.5, false, c => c.LS_03_Active, c => c.LS_03_Squash, c => c.LS_03_Sparking),
-        new(Seed("LS_04"), c => c.LS_04, c => c.ELS_Liquid, 3.5, false, c => c.LS_04_Active, c => c.LS_04_Squash, c => c.LS_04_Sparking),
-        new(Seed("LS_05"), c => c.LS_05, c => c.ELS_Liquid, 3.5, false, c => c.LS_05_Active, c => c.LS_05_Squash, c => c.LS_05_Sparking),
-        new(Seed("LS_06"), c => c.LS_06, c => c.ELS_Liquid, 3.5, false, c => c.LS_06_Active, c => c.LS_06_Squash, c => c.LS_06_Sparking),
-        new(Seed("LS_07"), c => c.LS_07, c => c.ELS_Liquid, 3.5, false, c => c.LS_07_Active, c => c.LS_07_Squash, c => c.LS_07_Sparking),
-        new(Seed("LS_08"), c => c.LS_08, c => c.ELS_Liquid, 3.5, false, c => c.LS_08_Active, c => c.LS_08_Squash, c => c.LS_08_Sparking),
-        new(Seed("LS_09"), c => c.LS_09, c => c.ELS_Liquid, 3.5, false, c => c.LS_09_Active, c => c.LS_09_Squash, c => c.LS_09_Sparking),
-        new(Seed("LS_10"), c => c.LS_10, c => c.ELS_Liquid, 3.5, false, c => c.LS_10_Active, c => c.LS_10_Squash, c => c.LS_10_Sparking),
-        new(Seed("LS_11"), c => c.LS_11, c => c.ELS_Liquid, 3.5, false, c => c.LS_11_Active, c => c.LS_11_Squash, c => c.LS_11_Sparking),
-        new(Seed("LS_12"), c => c.LS_12, c => c.ELS_Liquid, 3.5, false, c => c.LS_12_Active, c => c.LS_12_Squash, c => c.LS_12_Sparking),
-        new(Seed("LS_K12"), c => c.LS_K12, c => c.ELS_Liquid, 3.5, false, c => c.LS_K12_Active, c => c.LS_K12_Squash, c => c.LS_K12_Sparking),
-        new(Seed("LS_13"), c => c.LS_13, c => c.ELS_Liquid, 3.5, false, c => c.LS_13_Active, c => c.LS_13_Squash, c => c.LS_13_Sparking),
-        new(Seed("LS_14"), c => c.LS_14, c => c.ELS_Liquid, 3.5, false, c => c.LS_14_Active, c => c.LS_14_Squash, c => c.LS_14_Sparking),
-        new(Seed("LS_Golden"), c => c.LS_Golden, c => c.ELS_Liquid, 0.75, true, c => c.LS_Golden_Active, c => c.LS_Golden_Squash, c => c.LS_Golden_Sparking),
-        new(Seed("LS_Sliver"), c => c.LS_Sliver, c => c.ELS_Liquid, 3.5, false, c => c.LS_Sliver_Active, c => c.LS_Sliver_Squash, c => c.LS_Sliver_Sparking),
-        new(Seed("LS_Darkness"), c => c.LS_Darkness, c => c.ELS_Liquid, 3.5, false, c => c.LS_Darkness_Active, c => c.LS_Darkness_Squash, c => c.LS_Darkness_Sparking),
-        new(Seed("LS_Taboo"), c => c.LS_Taboo, c => c.ELS_Liquid, 3.5, false, c => c.LS_Taboo_Active, c => c.LS_Taboo_Squash, c => c.LS_Taboo_Sparking),
-        new(Seed("LS_Proto"), c => c.LS_Proto, c => c.ELS_Liquid, 3.5, false, c => c.LS_Proto_Active, c => c.LS_Proto_Squash, c => c.LS_Proto_Sparking),
-        new(Seed("LS_99"), c => c.LS_99, c => c.ELS_Liquid, 3.5, false, c => c.LS_99_Active, c => c.LS_99_Squash, c => c.LS_99_Sparking),
-        new(Seed("LS_Hell"), c => c.LS_Hell, c => c.ELS_Liquid, 3.5, false, c => c.LS_Hell_Active, c => c.LS_Hell_Squash, c => c.LS_Hell_Sparking),
-        new(Seed("LS_Blood_07"), c => c.LS_Blood_07, c => c.ELS_Liquid, 3.5, false, c => c.LS_Blood_07_Active, c => c.LS_Blood_07_Squash, c => c.LS_Blood_07_Sparking),
-        new(Seed("LS_Messian"), c => c.LS_Messian, c => c.ELS_Liquid, 3.5, false, c => c.LS_Messian_Active, c => c.LS_Messian_Squash, c => c.LS_Messian_Sparking),
-        new(Seed("LS_Yomi"), c => c.LS_Yomi, c => c.ELS_Liquid, 3.5, false, c => c.LS_Yomi_Active, c => c.LS_Yomi_Squash, c => c.LS_Yomi_Sparking),
-        new(Seed("LS_Fifteen"), c => c.LS_Fifteen, c => c.ELS_Liquid, 3.5, false, c => c.LS_Fifteen_Active, c => c.LS_Fifteen_Squash, c => c.LS_Fifteen_Sparking),
-        new(Seed("LS_Maja"), c => c.LS_Maja, c => c.ELS_Liquid, 3.5, false, c => c.LS_Maja_Active, c => c.LS_Maja_Squash, c => c.LS_Maja_Sparking),
-        new(Seed("LS_Fake_03"), c => c.LS_Fake_03, c => c.ELS_Liquid, 3.5, false, c => c.LS_Fake_03_Active, c => c.LS_Fake_03_Squash, c => c.LS_Fake_03_Sparking),
-        new(Seed("LS_Kachidoki"), c => c.LS_Kachidoki, c => c.ELS_Liquid, 3.5, false, c => c.LS_Kachidoki_Active, c => c.LS_Kachidoki_Squash, c => c.LS_Kachidoki_Sparking),
-        new(Seed("LS_Fresh_07"), c => c.LS_Fresh_07, c => c.ELS_Liquid, 3.5, false, c => c.LS_Fresh_07_Active, c => c.LS_Fresh_07_Squash, c => c.LS_Fresh_07_Sparking),
-        new(Seed("LS_Xmas_07"), c => c.LS_Xmas_07, c => c.ELS_Liquid, 3.5, false, c => c.LS_Xmas_07_Active, c => c.LS_Xmas_07_Squash, c => c.LS_Xmas_07_Sparking),
-        new(Seed("LS_V1"), c => c.LS_V1, c => c.ELS_Liquid, 3.5, false, c => c.LS_V1_Active, c => c.LS_V1_Squash, c => c.LS_V1_Sparking),
-        new(Seed("LS_V2"), c => c.LS_V2, c => c.ELS_Liquid, 3.5, false, c => c.LS_V2_Active, c => c.LS_V2_Squash, c => c.LS_V2_Sparking),
-        new(Seed("LS_V3"), c => c.LS_V3, c => c.ELS_Liquid, 3.5, false, c => c.LS_V3_Active, c => c.LS_V3_Squash, c => c.LS_V3_Sparking),
-        new(Seed("LS_V4"), c => c.LS_V4, c => c.ELS_Liquid, 3.5, false, c => c.LS_V4_Active, c => c.LS_V4_Squash, c => c.LS_V4_Sparking),
-        new(Seed("LS_V5"), c => c.LS_V5, c => c.ELS_Liquid, 3.5, false, c => c.LS_V5_Active, c => c.LS_V5_Squash, c => c.LS_V5_Sparking),
-        new(Seed("LS_V6"), c => c.LS_V6, c => c.ELS_Liquid, 3.5, false, c => c.LS_V6_Active, c => c.LS_V6_Squash, c => c.LS_V6_Sparking),
-        new(Seed("LS_V7"), c => c.LS_V7, c => c.ELS_Liquid, 3.5, false, c => c.LS_V7_Active, c => c.LS_V7_Squash, c => c.LS_V7_Sparking),
-        new(Seed("LS_V8"), c => c.LS_V8, c => c.ELS_Liquid, 3.5, false, c => c.LS_V8_Active, c => c.LS_V8_Squash, c => c.LS_V8_Sparking),
-        new(Seed("LS_V9"), c => c.LS_V9, c => c.ELS_Liquid, 3.5, false, c => c.LS_V9_Active, c => c.LS_V9_Squash, c => c.LS_V9_Sparking),
-        new(Seed("LS_V10"), c => c.LS_V10, c => c.ELS_Liquid, 3.5, false, c => c.LS_V10_Active, c => c.LS_V10_Squash, c => c.LS_V10_Sparking),
-        new(Seed("LS_Black"), c => c.LS_Black, c => c.ELS_Liquid, 3.5, false, c => c.LS_Black_Active, c => c.LS_Black_Squash, c => c.LS_Black_Sparking),
-        new(Seed("LS_Shadow_Moon"), c => c.LS_Shadow_Moon, c => c.ELS_Liquid, 3.5, false, c => c.LS_Shadow_Moon_Active, c => c.LS_Shadow_Moon_Squash, c => c.LS_Shadow_Moon_Sparking),
-        new(Seed("LS_Black_RX"), c => c.LS_Black_RX, c => c.ELS_Liquid, 3.5, false, c => c.LS_Black_RX_Active, c => c.LS_Black_RX_Squash, c => c.LS_Black_RX_Sparking),
-        new(Seed("LS_Shin"), c => c.LS_Shin, c => c.ELS_Liquid, 3.5, false, c => c.LS_Shin_Active, c => c.LS_Shin_Squash, c => c.LS_Shin_Sparking),
-        new(Seed("LS_Zo"), c => c.LS_Zo, c => c.ELS_Liquid, 3.5, false, c => c.LS_Zo_Active, c => c.LS_Zo_Squash, c => c.LS_Zo_Sparking),
-        new(Seed("LS_J"), c => c.LS_J, c => c.ELS_Liquid, 3.5, false, c => c.LS_J_Active, c => c.LS_J_Squash, c => c.LS_J_Sparking),
-        new(Seed("LS_Shocker_Rider"), c => c.LS_Shocker_Rider, c => c.ELS_Liquid, 3.5, false, c => c.LS_Shocker_Rider_Active, c => c.LS_Shocker_Rider_Squash, c => c.LS_Shocker_Rider_Sparking),
-        new(Seed("LS_Shocker_Leader"), c => c.LS_Shocker_Leader, c => c.ELS_Liquid, 3.5, false, c => c.LS_Shocker_Leader_Active, c => c.LS_Shocker_Leader_Squash, c => c.LS_Shocker_Leader_Sparking),
-        new(Seed("LS_Shocker"), c => c.LS_Shocker, c => c.ELS_Liquid, 3.5, false, c => c.LS_Shocker_Active, c => c.LS_Shocker_Squash, c => c.LS_Shocker_Sparking),
-        new(Seed("LS_Kuuga"), c => c.LS_Kuuga, c => c.ELS_Liquid, 3.5, false, c => c.LS_Kuuga_Active, c => c.LS_Kuuga_Squash, c => c.LS_Kuuga_Sparking),
-        new(Seed("LS_Agito"), c => c.LS_Agito, c => c.ELS_Liquid, 3.5, false, c => c.LS_Agito_Active, c => c.LS_Agito_Squash, c => c.LS_Agito_Sparking),
-        new(Seed("LS_Ryuki"), c => c.LS_Ryuki, c => c.ELS_Liquid, 3.5, false, c => c.LS_Ryuki_Active, c => c.LS_Ryuki_Squash, c => c.LS_Ryuki_Sparking),
-        new(Seed("LS_Ryuki_Survive"), c => c.LS_Ryuki_Survive, c => c.ELS_Liquid, 3.5, false, c => c.LS_Ryuki_Survive_Active, c => c.LS_Ryuki_Survive_Squash, c => c.LS_Ryuki_Survive_Sparking),
-        new(Seed("LS_Faiz"), c => c.LS_Faiz, c => c.ELS_Liquid, 3.5, false, c => c.LS_Faiz_Active, c => c.LS_Faiz_Squash, c => c.LS_Faiz_Sparking),
-        new(Seed("LS_Faiz_Buster"), c => c.LS_Faiz_Buster, c => c.ELS_Liquid, 3.5, false, c => c.LS_Faiz_Buster_Active, c => c.LS_Faiz_Buster_Squash, c => c.LS_Faiz_Buster_Sparking),
-        new(Seed("LS_Blade"), c => c.LS_Blade, c => c.ELS_Liquid, 3.5, false, c => c.LS_Blade_Active, c => c.LS_Blade_Squash, c => c.LS_Blade_Sparking),
-        new(Seed("LS_Hibiki"), c => c.LS_Hibiki, c => c.ELS_Liquid, 3.5, false, c => c.LS_Hibiki_Active, c => c.LS_Hibiki_Squash, c => c.LS_Hibiki_Sparking),
-        new(Seed("LS_Kabuto"), c => c.LS_Kabuto, c => c.ELS_Liquid, 3.5, false, c => c.LS_Kabuto_Active, c => c.LS_Kabuto_Squash, c => c.LS_Kabuto_Sparking),
-        new(Seed("LS_Den_O"), c => c.LS_Den_O, c => c.ELS_Liquid, 3.5, false, c => c.LS_Den_O_Active, c => c.LS_Den_O_Squash, c => c.LS_Den_O_Sparking),
-        new(Seed("LS_Den_O_Climax"), c => c.LS_Den_O_Climax, c => c.ELS_Liquid, 3.5, false, c => c.LS_Den_O_Climax_Active, c => c.LS_Den_O_Climax_Squash, c => c.LS_Den_O_Climax_Sparking),
-        new(Seed("LS_New_Den_O"), c => c.LS_New_Den_O, c => c.ELS_Liquid, 3.5, false, c => c.LS_New_Den_O_Active, c => c.LS_New_Den_O_Squash, c => c.LS_New_Den_O_Sparking),
-        new(Seed("LS_Momotaros"), c => c.LS_Momotaros, c => c.ELS_Liquid, 3.5, false, c => c.LS_Momotaros_Active, c => c.LS_Momotaros_Squash, c => c.LS_Momotaros_Sparking),
-        new(Seed("LS_Kiva"), c => c.LS_Kiva, c => c.ELS_Liquid, 3.5, false, c => c.LS_Kiva_Active, c => c.LS_Kiva_Squash, c => c.LS_Kiva_Sparking),
-        new(Seed("LS_Decade"), c => c.LS_Decade, c => c.ELS_Liquid, 3.5, false, c => c.LS_Decade_Active, c => c.LS_Decade_Squash, c => c.LS_Decade_Sparking),
-        new(Seed("LS_W"), c => c.LS_W, c => c.ELS_Liquid, 3.5, false, c => c.LS_W_Active, c => c.LS_W_Squash, c => c.LS_W_Sparking),
-        new(Seed("LS_W_Extream"), c => c.LS_W_Extream, c => c.ELS_Liquid, 3.5, false, c => c.LS_W_Extream_Active, c => c.LS_W_Extream_Squash, c => c.LS_W_Extream_Sparking),
-        new(Seed("LS_Joker"), c => c.LS_Joker, c => c.ELS_Liquid, 3.5, false, c => c.LS_Joker_Active, c => c.LS_Joker_Squash, c => c.LS_Joker_Sparking),
-        new(Seed("LS_Skull"), c => c.LS_Skull, c => c.ELS_Liquid, 3.5, false, c => c.LS_Skull_Active, c => c.LS_Skull_Squash, c => c.LS_Skull_Sparking),
-        new(Seed("LS_OOO"), c => c.LS_OOO, c => c.ELS_Liquid, 3.5, false, c => c.LS_OOO_Active, c => c.LS_OOO_Squash, c => c.LS_OOO_Sparking),
-        new(Seed("LS_OOO_Tajador"), c => c.LS_OOO_Tajador, c => c.ELS_Liquid, 3.5, false, c => c.LS_OOO_Tajador_Active, c => c.LS_OOO_Tajador_Squash, c => c.LS_OOO_Tajador_Sparking),
-        new(Seed("LS_OOO_Putotyra"), c => c.LS_OOO_Putotyra, c => c.ELS_Liquid, 3.5, false, c => c.LS_OOO_Putotyra_Active, c => c.LS_OOO_Putotyra_Squash, c => c.LS_OOO_Putotyra_Sparking),
-        new(Seed("LS_Ankh"), c => c.LS_Ankh, c => c.ELS_Liquid, 3.5, false, c => c.LS_Ankh_Active, c => c.LS_Ankh_Squash, c => c.LS_Ankh_Sparking),
-        new(Seed("LS_Fourze"), c => c.LS_Fourze, c => c.ELS_Liquid, 3.5, false, c => c.LS_Fourze_Active, c => c.LS_Fourze_Squash, c => c.LS_Fourze_Sparking),
-        new(Seed("LS_Fourze_Cosmic"), c => c.LS_Fourze_Cosmic, c => c.ELS_Liquid, 3.5, false, c => c.LS_Fourze_Cosmic_Active, c => c.LS_Fourze_Cosmic_Squash, c => c.LS_Fourze_Cosmic_Sparking),
-        new(Seed("LS_Meteor"), c => c.LS_Meteor, c => c.ELS_Liquid, 3.5, false, c => c.LS_Meteor_Active, c => c.LS_Meteor_Squash, c => c.LS_Meteor_Sparking),
-        new(Seed("LS_Wizard"), c => c.LS_Wizard, c => c.ELS_Liquid, 3.5, false, c => c.LS_Wizard_Active, c => c.LS_Wizard_Squash, c => c.LS_Wizard_Sparking),
-        new(Seed("LS_Wizard_Infinity"), c => c.LS_Wizard_Infinity, c => c.ELS_Liquid, 3.5, false, c => c.LS_Wizard_Infinity_Active, c => c.LS_Wizard_Infinity_Squash, c => c.LS_Wizard_Infinity_Sparking),
-        new(Seed("LS_Beast"), c => c.LS_Beast, c => c.ELS_Liquid, 3.5, false, c => c.LS_Beast_Active, c => c.LS_Beast_Squash, c => c.LS_Beast_Sparking),
-        new(Seed("LS_Gaim"), c => c.LS_Gaim, c => c.ELS_Liquid, 3.5, false, c => c.LS_Gaim_Active, c => c.LS_Gaim_Squash, c => c.LS_Gaim_Sparking),
-        new(Seed("LS_Baron"), c => c.LS_Baron, c => c.ELS_Liquid, 3.5, false, c => c.LS_Baron_Active, c => c.LS_Baron_Squash, c => c.LS_Baron_Sparking),
-        new(Seed("LS_Ryugen"), c => c.LS_Ryugen, c => c.ELS_Liquid, 3.5, false, c => c.LS_Ryugen_Active, c => c.LS_Ryugen_Squash, c => c.LS_Ryugen_Sparking),
-        new(Seed("LS_Zangetsu"), c => c.LS_Zangetsu, c => c.ELS_Liquid, 3.5, false, c => c.LS_Zangetsu_Active, c => c.LS_Zangetsu_Squash, c => c.LS_Zangetsu_Sparking),
-        new(Seed("LS_Drive"), c => c.LS_Drive, c => c.ELS_Liquid, 3.5, false, c => c.LS_Drive_Active, c => c.LS_Drive_Squash, c => c.LS_Drive_Sparking),
+        .. LockSeedRoster.OfFamily(LockSeedFamily.Energy)
+            .Concat(LockSeedRoster.Seeds.Where(seed => seed.HasTransformationCue))
+            .Select(KeyRowOf),
     ];
 
-    private static LockSeed Seed(string key) => LockSeedRoster.Find(key);
+    private static KeyRow KeyRowOf(LockSeed seed)
+    {
+        var pour = OwnPours.GetValueOrDefault(seed.Key, ClearPour);
+        bool hasFinishers = seed.Key != SeedWithoutFinishers;
+        return new KeyRow(seed, Flag(seed.Key), Flag(pour.Liquid), Wait.Seconds(pour.Wait), pour.PlaysZip,
+            Cue(seed.TransformationCue),
+            hasFinishers ? Cue(seed.FinisherCue(Finisher.Squash)) : null,
+            hasFinishers ? Cue(seed.FinisherCue(Finisher.Sparking)) : null);
+    }
+
+    private static FlagOf Flag(string name) => FieldGetter.Of<GenesisDriverController, SceneObject>(name);
+
+    private static CueOf Cue(string name) => FieldGetter.Of<GenesisDriverController, SoundCue>(name);
+
+    /// <summary>A control flag of Active_Impact with the sound it plays.</summary>
+    private sealed record ActiveRow(FlagOf Flag, CueOf Sound);
 
     /// <summary>The control flags of Active_Impact with the sound each one plays, in test order.</summary>
-    private static readonly (Func<GenesisDriverController, SceneObject?> Flag, Func<GenesisDriverController, SoundCue?> Cue)[] ActiveSounds =
+    private static readonly ActiveRow[] ActiveSounds =
     [
-        (c => c.Soda_Control, c => c.Soda),
-        (c => c.Soda_2_Control, c => c.Soda_2),
-        (c => c.Liquid_Control, c => c.Liquid),
+        new(c => c.Soda_Control, c => c.Soda),
+        new(c => c.Soda_2_Control, c => c.Soda_2),
+        new(c => c.Liquid_Control, c => c.Liquid),
     ];
 
     /// <summary>Lock-on: the lock-on sound whatever seed is set, or none, then the standby loop.</summary>
@@ -558,7 +502,7 @@ public sealed class GenesisDriverController : Behaviour
         {
             ELS_Lock_On!.Play();
             Loop_Header!.Show();
-            yield return Wait.Seconds(StandbyWait);
+            yield return StandbyWait;
             Loop_Standby!.Play();
         }
     }
@@ -566,9 +510,9 @@ public sealed class GenesisDriverController : Behaviour
     /// <summary>Plays the sound of every control flag that is set, each tested in turn; acts at once.</summary>
     public void Active_Impact()
     {
-        foreach (var (flag, cue) in ActiveSounds)
-            if (flag(this)!.ActiveInScene)
-                cue(this)!.Play();
+        foreach (var row in ActiveSounds)
+            if (row.Flag(this)!.ActiveInScene)
+                row.Sound(this)!.Play();
     }
 
     /// <summary>
@@ -590,11 +534,11 @@ public sealed class GenesisDriverController : Behaviour
                 if (!row.Flag(this)!.ActiveInScene)
                     continue;
                 row.Liquid(this)!.Show();
-                yield return Wait.Seconds(row.Wait);
+                yield return row.Wait;
                 if (row.PlaysZip)
                 {
                     Zip!.Play();
-                    yield return Wait.Seconds(ZipWait);
+                    yield return ZipWait;
                 }
                 row.Active(this)!.Play();
             }
@@ -615,7 +559,7 @@ public sealed class GenesisDriverController : Behaviour
             {
                 if (row.Squash is not { } squash || !row.Flag(this)!.ActiveInScene)
                     continue;
-                yield return Wait.Seconds(FinisherWait);
+                yield return FinisherWait;
                 squash(this)!.Play();
             }
         }
@@ -634,7 +578,7 @@ public sealed class GenesisDriverController : Behaviour
             {
                 if (row.Sparking is not { } sparking || !row.Flag(this)!.ActiveInScene)
                     continue;
-                yield return Wait.Seconds(FinisherWait);
+                yield return FinisherWait;
                 sparking(this)!.Play();
             }
         }

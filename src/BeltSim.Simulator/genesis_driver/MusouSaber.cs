@@ -1,6 +1,8 @@
 using System.Collections;
 using BeltSim.Platform;
 using BeltSim.Simulator.SengokuDriver;
+using CueOf = System.Func<BeltSim.Simulator.GenesisDriver.MusouSaber, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.GenesisDriver.MusouSaber, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.GenesisDriver;
 
@@ -185,59 +187,24 @@ public sealed class MusouSaber : Behaviour
 
     /// <summary>One accepted seed: its presence flag, its Charge cue and its Power cue; LS_00 and
     /// LS_Fake_03 have no Power cue, and the power finisher plays their Charge cue instead.</summary>
-    public sealed record KeyRow(
-        LockSeed Seed,
-        Func<MusouSaber, SceneObject?> Flag,
-        Func<MusouSaber, SoundCue?> Charge,
-        Func<MusouSaber, SoundCue?>? Power);
+    public sealed record KeyRow(LockSeed Seed, FlagOf Flag, CueOf Charge, CueOf? Power);
+
+    /// <summary>The accepted seeds without a Power cue.</summary>
+    private static readonly string[] SeedsWithoutPower = ["LS_00", "LS_Fake_03"];
 
     /// <summary>The accepted seeds in test order: the LS_ seeds of the roster from LS_00 to LS_Xmas_07,
     /// then LS_Kiwami, then the ELS_ seeds.</summary>
     public static IReadOnlyList<KeyRow> KeyTable { get; } =
     [
-        new(Seed("LS_00"), c => c.LS_00, c => c.LS_00_Charge, null),
-        new(Seed("LS_01"), c => c.LS_01, c => c.LS_01_Charge, c => c.LS_01_Power),
-        new(Seed("LS_02"), c => c.LS_02, c => c.LS_02_Charge, c => c.LS_02_Power),
-        new(Seed("LS_03"), c => c.LS_03, c => c.LS_03_Charge, c => c.LS_03_Power),
-        new(Seed("LS_04"), c => c.LS_04, c => c.LS_04_Charge, c => c.LS_04_Power),
-        new(Seed("LS_05"), c => c.LS_05, c => c.LS_05_Charge, c => c.LS_05_Power),
-        new(Seed("LS_06"), c => c.LS_06, c => c.LS_06_Charge, c => c.LS_06_Power),
-        new(Seed("LS_07"), c => c.LS_07, c => c.LS_07_Charge, c => c.LS_07_Power),
-        new(Seed("LS_08"), c => c.LS_08, c => c.LS_08_Charge, c => c.LS_08_Power),
-        new(Seed("LS_09"), c => c.LS_09, c => c.LS_09_Charge, c => c.LS_09_Power),
-        new(Seed("LS_10"), c => c.LS_10, c => c.LS_10_Charge, c => c.LS_10_Power),
-        new(Seed("LS_11"), c => c.LS_11, c => c.LS_11_Charge, c => c.LS_11_Power),
-        new(Seed("LS_12"), c => c.LS_12, c => c.LS_12_Charge, c => c.LS_12_Power),
-        new(Seed("LS_K12"), c => c.LS_K12, c => c.LS_K12_Charge, c => c.LS_K12_Power),
-        new(Seed("LS_13"), c => c.LS_13, c => c.LS_13_Charge, c => c.LS_13_Power),
-        new(Seed("LS_14"), c => c.LS_14, c => c.LS_14_Charge, c => c.LS_14_Power),
-        new(Seed("LS_Golden"), c => c.LS_Golden, c => c.LS_Golden_Charge, c => c.LS_Golden_Power),
-        new(Seed("LS_Sliver"), c => c.LS_Sliver, c => c.LS_Sliver_Charge, c => c.LS_Sliver_Power),
-        new(Seed("LS_Darkness"), c => c.LS_Darkness, c => c.LS_Darkness_Charge, c => c.LS_Darkness_Power),
-        new(Seed("LS_Taboo"), c => c.LS_Taboo, c => c.LS_Taboo_Charge, c => c.LS_Taboo_Power),
-        new(Seed("LS_Proto"), c => c.LS_Proto, c => c.LS_Proto_Charge, c => c.LS_Proto_Power),
-        new(Seed("LS_99"), c => c.LS_99, c => c.LS_99_Charge, c => c.LS_99_Power),
-        new(Seed("LS_Hell"), c => c.LS_Hell, c => c.LS_Hell_Charge, c => c.LS_Hell_Power),
-        new(Seed("LS_Blood_07"), c => c.LS_Blood_07, c => c.LS_Blood_07_Charge, c => c.LS_Blood_07_Power),
-        new(Seed("LS_Messian"), c => c.LS_Messian, c => c.LS_Messian_Charge, c => c.LS_Messian_Power),
-        new(Seed("LS_Yomi"), c => c.LS_Yomi, c => c.LS_Yomi_Charge, c => c.LS_Yomi_Power),
-        new(Seed("LS_Fifteen"), c => c.LS_Fifteen, c => c.LS_Fifteen_Charge, c => c.LS_Fifteen_Power),
-        new(Seed("LS_Maja"), c => c.LS_Maja, c => c.LS_Maja_Charge, c => c.LS_Maja_Power),
-        new(Seed("LS_Fake_03"), c => c.LS_Fake_03, c => c.LS_Fake_03_Charge, null),
-        new(Seed("LS_Kachidoki"), c => c.LS_Kachidoki, c => c.LS_Kachidoki_Charge, c => c.LS_Kachidoki_Power),
-        new(Seed("LS_Fresh_07"), c => c.LS_Fresh_07, c => c.LS_Fresh_07_Charge, c => c.LS_Fresh_07_Power),
-        new(Seed("LS_Xmas_07"), c => c.LS_Xmas_07, c => c.LS_Xmas_07_Charge, c => c.LS_Xmas_07_Power),
-        new(Seed("LS_Kiwami"), c => c.LS_Kiwami, c => c.LS_Kiwami_Charge, c => c.LS_Kiwami_Power),
-        new(Seed("ELS_01"), c => c.ELS_01, c => c.ELS_01_Charge, c => c.ELS_01_Power),
-        new(Seed("ELS_02"), c => c.ELS_02, c => c.ELS_02_Charge, c => c.ELS_02_Power),
-        new(Seed("ELS_03"), c => c.ELS_03, c => c.ELS_03_Charge, c => c.ELS_03_Power),
-        new(Seed("ELS_04"), c => c.ELS_04, c => c.ELS_04_Charge, c => c.ELS_04_Power),
-        new(Seed("ELS_05"), c => c.ELS_05, c => c.ELS_05_Charge, c => c.ELS_05_Power),
-        new(Seed("ELS_06"), c => c.ELS_06, c => c.ELS_06_Charge, c => c.ELS_06_Power),
-        new(Seed("ELS_HEX"), c => c.ELS_HEX, c => c.ELS_HEX_Charge, c => c.ELS_HEX_Power),
+        .. new[] { LockSeedFamily.Numbered, LockSeedFamily.Named, LockSeedFamily.Kiwami, LockSeedFamily.Energy }
+            .SelectMany(LockSeedRoster.OfFamily)
+            .Select(seed => new KeyRow(seed, Flag(seed.Key), Cue(seed.Key + "_Charge"),
+                SeedsWithoutPower.Contains(seed.Key) ? null : Cue(seed.Key + "_Power"))),
     ];
 
-    private static LockSeed Seed(string key) => LockSeedRoster.Find(key);
+    private static FlagOf Flag(string name) => FieldGetter.Of<MusouSaber, SceneObject>(name);
+
+    private static CueOf Cue(string name) => FieldGetter.Of<MusouSaber, SoundCue>(name);
 
     /// <summary>A block's test: the weapon flag first, the second flag only when the weapon holds.</summary>
     private delegate bool Condition(MusouSaber c);
@@ -253,10 +220,13 @@ public sealed class MusouSaber : Behaviour
     /// <summary>A lock-on block: what it shows and hides, then the wait before its standby loop.</summary>
     private sealed record StandbyBlock(
         Condition Holds,
-        Func<MusouSaber, SceneObject?>[] Shown,
-        Func<MusouSaber, SceneObject?>[] Hidden,
-        double Wait,
-        Func<MusouSaber, SoundCue?> Loop);
+        FlagOf[] Shown,
+        FlagOf[] Hidden,
+        double Seconds,
+        CueOf Loop)
+    {
+        public Wait Wait { get; } = Wait.Seconds(Seconds);
+    }
 
     private static readonly StandbyBlock[] StandbyBlocks =
     [
@@ -270,7 +240,10 @@ public sealed class MusouSaber : Behaviour
     ];
 
     /// <summary>A charge block: the wait before the weapon's attack cue.</summary>
-    private sealed record AttackBlock(Condition Holds, double Wait, Func<MusouSaber, SoundCue?> Attack);
+    private sealed record AttackBlock(Condition Holds, double Seconds, CueOf Attack)
+    {
+        public Wait Wait { get; } = Wait.Seconds(Seconds);
+    }
 
     private static readonly AttackBlock[] AttackBlocks =
     [
@@ -283,17 +256,20 @@ public sealed class MusouSaber : Behaviour
         new(ArrowSet, 2.5, c => c.Sonic_Arrow_Charge_Attack),
     ];
 
+    /// <summary>A weapon set-up's flag and its lock-on sound.</summary>
+    private sealed record LockOnRow(FlagOf Flag, CueOf Sound);
+
     /// <summary>The lock-on sound of each weapon set-up, each tested in turn; the two DJ Ju set-ups share one.</summary>
-    private static readonly (Func<MusouSaber, SceneObject?> Flag, Func<MusouSaber, SoundCue?> Cue)[] LockOnSounds =
+    private static readonly LockOnRow[] LockOnSounds =
     [
-        (c => c.Musou_Saber, c => c.Lock_On),
-        (c => c.DJ_Ju, c => c.DJ_Ju_Lock_On),
-        (c => c.DJ_Ju_Musou_Saber_Connect, c => c.DJ_Ju_Lock_On),
-        (c => c.Sonic_Arrow, c => c.ELS_Lock_On),
+        new(c => c.Musou_Saber, c => c.Lock_On),
+        new(c => c.DJ_Ju, c => c.DJ_Ju_Lock_On),
+        new(c => c.DJ_Ju_Musou_Saber_Connect, c => c.DJ_Ju_Lock_On),
+        new(c => c.Sonic_Arrow, c => c.ELS_Lock_On),
     ];
 
     /// <summary>Every standby loop the lock-on may have started, in the order the charge stops them.</summary>
-    private static readonly Func<MusouSaber, SoundCue?>[] StandbyLoops =
+    private static readonly CueOf[] StandbyLoops =
     [
         c => c.Loop_1, c => c.Loop_2, c => c.DJ_JU_Loop_Standby_1, c => c.DJ_JU_Loop_Standby_2,
         c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_1, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_2, c => c.Sonic_Arrow_Loop,
@@ -313,9 +289,9 @@ public sealed class MusouSaber : Behaviour
 
         IEnumerator RemoveAfterSeconds()
         {
-            foreach (var (flag, cue) in LockOnSounds)
-                if (flag(this)!.ActiveInScene)
-                    cue(this)!.Play();
+            foreach (var row in LockOnSounds)
+                if (row.Flag(this)!.ActiveInScene)
+                    row.Sound(this)!.Play();
             foreach (var block in StandbyBlocks)
             {
                 if (!block.Holds(this))
@@ -324,7 +300,7 @@ public sealed class MusouSaber : Behaviour
                     shown(this)!.Show();
                 foreach (var hidden in block.Hidden)
                     hidden(this)!.Hide();
-                yield return Wait.Seconds(block.Wait);
+                yield return block.Wait;
                 block.Loop(this)!.Play();
             }
         }
@@ -360,7 +336,7 @@ public sealed class MusouSaber : Behaviour
             {
                 if (!block.Holds(this))
                     continue;
-                yield return Wait.Seconds(block.Wait);
+                yield return block.Wait;
                 block.Attack(this)!.Play();
             }
         }

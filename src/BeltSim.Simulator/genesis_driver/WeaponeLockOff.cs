@@ -1,4 +1,6 @@
 using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.GenesisDriver.WeaponeLockOff, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.GenesisDriver.WeaponeLockOff, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.GenesisDriver;
 
@@ -16,19 +18,22 @@ public sealed class WeaponeLockOff : Behaviour
     public SoundCue? KLS_Lock_Off;
     public SoundCue? ELS_Lock_Off;
 
+    /// <summary>A weapon flag and its lock-off sound.</summary>
+    private sealed record LockOffRow(FlagOf Flag, CueOf Sound);
+
     /// <summary>Each weapon flag with its lock-off sound, in test order; both DJ Ju set-ups share one.</summary>
-    private static readonly (Func<WeaponeLockOff, SceneObject?> Flag, Func<WeaponeLockOff, SoundCue?> Cue)[] LockOffSounds =
+    private static readonly LockOffRow[] LockOffSounds =
     [
-        (c => c.Musou_saber, c => c.LS_Lock_Off),
-        (c => c.DJ_Ju, c => c.KLS_Lock_Off),
-        (c => c.DJ_Ju_Connect_Musou_Saber, c => c.KLS_Lock_Off),
-        (c => c.Sonic_Arrow, c => c.ELS_Lock_Off),
+        new(c => c.Musou_saber, c => c.LS_Lock_Off),
+        new(c => c.DJ_Ju, c => c.KLS_Lock_Off),
+        new(c => c.DJ_Ju_Connect_Musou_Saber, c => c.KLS_Lock_Off),
+        new(c => c.Sonic_Arrow, c => c.ELS_Lock_Off),
     ];
 
     public void Lock_Off_Impact()
     {
-        foreach (var (flag, cue) in LockOffSounds)
-            if (flag(this)!.ActiveInScene)
-                cue(this)!.Play();
+        foreach (var row in LockOffSounds)
+            if (row.Flag(this)!.ActiveInScene)
+                row.Sound(this)!.Play();
     }
 }

@@ -50,6 +50,7 @@ public static class BeltFrame
             .Set("sceneName", ShippedScenes.MainMenu)
             .Set("loadingSlider", "Frame_BackProgress")
             .Set("loadingText", "Frame_Back");
+        RecordControl.AddTo(overlay);
         var progress = overlay.AddChild("Frame_BackProgress");
         progress.Draw(Shape.Rect, "#6fa0ff", 8, 50, 120, 4);
         progress.Slider = new SliderDef(0, 1, 0);
@@ -59,9 +60,11 @@ public static class BeltFrame
 
         var panel = overlay.AddChild("Frame_Panel");
         panel.AddChild("Frame_PanelTitle").Draw(Shape.Text, "#cfd8ff", 976, 68, 284, 30, "Now sounding");
-        panel.AddChild("Frame_CueList").Rect = new LayoutRect(976, 104, 284, 300);
+        var cues = panel.AddChild("Frame_CueList").Draw(Shape.Text, "#f4f1e8", 976, 104, 284, 300);
+        cues.RowList = new RowListDef(8, "(silence)");
         panel.AddChild("Frame_CaptionTitle").Draw(Shape.Text, "#cfd8ff", 976, 414, 284, 30, "Last events");
-        panel.AddChild("Frame_CaptionList").Rect = new LayoutRect(976, 448, 284, 212);
+        var captions = panel.AddChild("Frame_CaptionList").Draw(Shape.Text, "#9aa6c8", 976, 448, 284, 212);
+        captions.RowList = new RowListDef(6);
         return overlay;
     }
 }

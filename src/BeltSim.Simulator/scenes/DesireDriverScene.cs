@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
@@ -8,8 +9,10 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// "Desire Driver": the belt in the centre with its two slots, a picker per slot, the displays
-/// that removal and the gadgets switch, the finisher displays, the action buttons and a panel of
-/// the modes that the controllers read. It opens with both slots empty and the buckle open.
+/// that removal and the gadgets switch, the finisher displays, the action buttons and the modes
+/// that the controllers read, in the drawer. It opens with both slots empty and the buckle open.
+/// A buckle set in a slot brings that slot's data for Victory open; Victory and Grand Victory
+/// turn their calls on as they play.
 /// </summary>
 public static class DesireDriverScene
 {
@@ -63,7 +66,7 @@ public static class DesireDriverScene
         AddGadgetDisplays(scene);
         AddFinisherDisplays(scene);
         AddActions(scene);
-        AddModes(scene);
+        ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
         return scene;
     }
 
@@ -71,13 +74,16 @@ public static class DesireDriverScene
     private static void AddCues(SceneDef scene)
     {
         var names = Controllers
-            .SelectMany(c => c.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .SelectMany(c => PublicFields(c)
                 .Where(f => f.FieldType == typeof(SoundCue) && !IsShared(c, f.Name))
                 .Select(f => f.Name))
             .Distinct();
         foreach (string name in names)
             scene.AddCue(name, loop: name.Contains("Loop"));
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Controllers lists behaviour classes, whose annotation keeps their public fields.")]
+    private static FieldInfo[] PublicFields(Type controller) => controller.GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     private static bool IsShared(Type controller, string field) =>
         SharedReferences.Any(s => s.Class == controller && s.Field == field);
@@ -102,7 +108,7 @@ public static class DesireDriverScene
     ];
 
     private static readonly string[] LightLabels =
-        ["HAM", "ARR", "WAT", "SHI", "CHA", "CLA", "DRI", "PRO", "PBH", "M40", "ZBR", "NDU"];
+        ["Hammer", "Arrow", "Water", "Shield", "Chain", "Claw", "Drill", "Propeller", "Builder", "Magnum 40X", "Zombie", "Ninja"];
 
     private static readonly string[] FeverStems = ["Golden", "Magnum", "Zombie", "Ninja", "Monster", "Beat"];
 
@@ -114,14 +120,14 @@ public static class DesireDriverScene
         AddSlot(belt, left: false, 318);
 
         var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190);
-        core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "OPEN");
-        core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "CLOSED");
-        SlotLamp(core, "LED", LightColour, 4, 74, 134, "LED");
-        SlotLamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, "SUPER");
-        SlotLamp(core, "Main_Hyper", "#ff5a5a", 4, 126, 66, "HYPER");
-        SlotLamp(core, "Hyper_Grand", "#ffd700", 72, 126, 66, "GRAND");
-        SlotLamp(core, "Red_Tail_Set", "#c0392b", 4, 152, 66, "TAIL", shown: true);
-        SlotLamp(core, "Boost_MK_IX_Revolve_On_Button", "#f1948a", 72, 152, 66, "REVOLVE");
+        core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open");
+        core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed");
+        SlotLamp(core, "LED", LightColour, 4, 74, 134, "Light");
+        SlotLamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, "Super");
+        SlotLamp(core, "Main_Hyper", "#ff5a5a", 4, 126, 66, "Hyper");
+        SlotLamp(core, "Hyper_Grand", "#ffd700", 72, 126, 66, "Grand");
+        SlotLamp(core, "Red_Tail_Set", "#c0392b", 4, 152, 66, "Tail", shown: true);
+        SlotLamp(core, "Boost_MK_IX_Revolve_On_Button", "#f1948a", 72, 152, 66, "Revolve");
 
         for (int i = 0; i < LightEffects.Length; i++)
             SlotLamp(belt, LightEffects[i], LightColour, 4 + i * 39.2f, 204, 37, LightLabels[i]);
@@ -149,7 +155,7 @@ public static class DesireDriverScene
             fever.AddChild($"{side}_{stem}_Fever", active: false)
                 .Draw(Shape.Rounded, "#ff8c00", 10, 10, 130, 22, $"{stem} Fever");
 
-        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#a0a8b8", 0, 166, 150, 22, left ? "LEFT" : "RIGHT");
+        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#a0a8b8", 0, 166, 150, 22, left ? "Left" : "Right");
     }
 
     // ---- The pickers: one button per kind that fits the slot, and one to empty it ----
@@ -176,7 +182,7 @@ public static class DesireDriverScene
             // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
             // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
             // slot, so picking either keeps the other's on-the-belt flag as it is.
-            var show = new List<string> { flag, $"Set_{side}" };
+            var show = new List<string> { flag, $"Set_{side}", $"Data_{side}" };
             var hide = flags.Where(f => f != flag).ToList();
             string? gadget = kind.Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
             if (gadget is not null)
@@ -190,13 +196,14 @@ public static class DesireDriverScene
         }
     }
 
-    /// <summary>Empties one slot: its pictures, its filled flag and the gadget flags.</summary>
+    /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>
     private static string[] EmptySlot(string side) =>
     [
         $"Slot_{side}/HideObject.Hide_Impact",
-        $"Mode_Set_{side}/HideObject.Hide_Impact",
-        "Mode_BoostMK2_Buckle/HideObject.Hide_Impact",
-        "Mode_Laser_Buckle/HideObject.Hide_Impact",
+        ModeDrawer.Off($"Set_{side}"),
+        ModeDrawer.Off($"Data_{side}"),
+        ModeDrawer.Off("BoostMK2_Buckle"),
+        ModeDrawer.Off("Laser_Buckle"),
     ];
 
     // ---- Displays that removal and the gadget controllers switch ----
@@ -208,20 +215,22 @@ public static class DesireDriverScene
     ];
 
     private static readonly string[] PoweredBuilderLabels =
-        ["Systems", "PB Fight", "1st Buckle", "First", "Hybrid", "All Might", "Strike", "PB Buckle"];
+        ["Systems", "Fight", "First buckle", "First", "Hybrid", "All Mighty", "Strike", "Buckle"];
 
-    private static readonly string[] GigantWeapons = ["Sword", "Hammer", "Blaster", "Shooter", "Dualer", "Breaker", "Arms"];
+    /// <summary>The Gigant weapon displays by the names removal knows them by, and the word on each.</summary>
+    private static readonly (string Name, string Label)[] GigantWeapons =
+        [("Sword", "Sword"), ("Hammer", "Hammer"), ("Blaster", "Blaster"), ("Shooter", "Shooter"), ("Dualer", "Dueler"), ("Breaker", "Breaker"), ("Arms", "Arms")];
 
     private static void AddGadgetDisplays(SceneDef scene)
     {
         var panel = scene.AddObject("Gadgets").Draw(Shape.Rounded, Panel, 236, 296, 478, 96);
 
         float w = 478 / 6f;
-        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "MK2 Grand V.", 0, w, "GrandVictoryController.GrandVictoryData", shown: true);
-        FinisherButton(panel, "BoostMK2_Hiden_Button", "MK2 Hidden", w, w, "GrandVictoryController.GrandVictoryData", shown: false);
-        FinisherButton(panel, "Laser_Finisher_Button", "Laser Finish", 2 * w, w, "Victory.VictoryData", shown: false);
+        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost MK2 Grand Victory", 0, w, "GrandVictoryController.GrandVictoryData", shown: true);
+        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost MK2 hidden", w, w, "GrandVictoryController.GrandVictoryData", shown: false);
+        FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", 2 * w, w, "Victory.VictoryData", shown: false);
         SlotLamp(panel, "OpenSlot", "#7dcea0", 3 * w, 0, w - 2, "Open slot");
-        SlotLamp(panel, "VictorySystem", FinisherColour, 4 * w, 0, w - 2, "Victory sys");
+        SlotLamp(panel, "VictorySystem", FinisherColour, 4 * w, 0, w - 2, "Victory system");
         var showAll = panel.AddChild("Show_Displays").Draw(Shape.Rounded, "#6c5b7b", 5 * w, 0, w - 2, 22, "Light all");
         showAll.AddButton("Light all", "Show_Displays/ShowList.Show_Impact");
         showAll.AddBehaviour<ShowList>().Set("List_Show", AllDisplays());
@@ -236,7 +245,7 @@ public static class DesireDriverScene
                 shown: PoweredBuilderDisplays[i] is "PoweredBuilder_First_Buckle" or "PoweredBuilder_Buckle");
 
         for (int i = 0; i < GigantWeapons.Length; i++)
-            SlotLamp(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i]}", GadgetColour, i * 68.3f, 72, 66, GigantWeapons[i]);
+            SlotLamp(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i].Name}", GadgetColour, i * 68.3f, 72, 66, GigantWeapons[i].Label);
     }
 
     private static void FinisherButton(ObjectDef panel, string name, string text, float x, float w, string binding, bool shown)
@@ -250,13 +259,13 @@ public static class DesireDriverScene
 
     private static readonly (string Stem, string Label)[] FinisherKinds =
     [
-        ("Boost", "BST"), ("BoostMK2", "MK2"), ("Magnum", "MAG"), ("Hammer", "HAM"), ("Arrow", "ARR"), ("Water", "WAT"),
-        ("Shied", "SHI"), ("Zombie", "ZOM"), ("Ninja", "NIN"), ("ChainArray", "CHA"), ("Claw", "CLA"), ("Drill", "DRI"),
-        ("Propeller", "PRO"), ("Monster", "MON"), ("Beat", "BEA"), ("Jet", "JET"), ("Jyamato", "JYA"), ("Fantasy", "FAN"),
+        ("Boost", "Boost"), ("BoostMK2", "MK2"), ("Magnum", "Magnum"), ("Hammer", "Hammer"), ("Arrow", "Arrow"), ("Water", "Water"),
+        ("Shied", "Shield"), ("Zombie", "Zombie"), ("Ninja", "Ninja"), ("ChainArray", "Chain"), ("Claw", "Claw"), ("Drill", "Drill"),
+        ("Propeller", "Propeller"), ("Monster", "Monster"), ("Beat", "Beat"), ("Jet", "Jet"), ("Jyamato", "Jyamato"), ("Fantasy", "Fantasy"),
     ];
 
     private static readonly (string Suffix, string Label, string Colour)[] FinisherRows =
-        [("_GrandVictory", "Grand Vic.", FinisherColour), ("_Victory", "Victory", FinisherColour), ("_Fight", "Fight", FightColour)];
+        [("_GrandVictory", "Grand Victory", FinisherColour), ("_Victory", "Victory", FinisherColour), ("_Fight", "Fight", FightColour)];
 
     private static void AddFinisherDisplays(SceneDef scene)
     {
@@ -287,7 +296,7 @@ public static class DesireDriverScene
             .Where(n => n is not ("BoostMK2_GrandVictory" or "BoostMK2_Victory")),
         "LaserRaiseRiser_Fight", "PoweredBuilder_Systems", "PoweredBuilder_Fight", "PoweredBuilder_First",
         "PoweredBuilder_Hybrid", "PoweredBuilder_All_Might", "PoweredBuilder_Strike",
-        .. GigantWeapons.Select(g => $"PoweredBuilder_Gigant_{g}"),
+        .. GigantWeapons.Select(g => $"PoweredBuilder_Gigant_{g.Name}"),
     ];
 
     // ---- Action buttons, one per handler ----
@@ -301,9 +310,9 @@ public static class DesireDriverScene
         [
             ("Press_Belt", "Press belt", ["DriverSoundController.DesireSoundController", "Press_Belt/ShowAndHideList.ListImpact"]),
             ("Remove_Buckles", "Remove buckles", ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
-            ("Victory_Button", "Victory", ["Victory.VictoryData"]),
+            ("Victory_Button", "Victory", [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
             ("Victory_Open_Button", "Victory open", ["VictoryControllerOpen.VictoryOpen"]),
-            ("Grand_Victory_Button", "Grand Victory", ["GrandVictoryController.GrandVictoryData"]),
+            ("Grand_Victory_Button", "Grand Victory", [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
             ("Card_Slots_Button", "Card slots", ["Drivercontroller.CardsToSkill"]),
             ("Dual_Set_Button", "Laser + MK2 set", ["SetController.Set_Impact"]),
             ("Laser_Set_Button", "Laser set", ["LaserRaiseRiserOnDesireController.Laser_Set"]),
@@ -323,53 +332,32 @@ public static class DesireDriverScene
         }
     }
 
-    // ---- Modes: every other flag a controller reads, each with an on and an off button ----
+    // ---- Modes: every other flag a controller reads, in the drawer ----
 
-    private static readonly (string Flag, string Label, string Colour)[] Modes =
+    private static readonly ModeDrawer.Mode[] Modes =
     [
-        ("VicObj", "Victory call", FinisherColour),
-        ("GVicObj", "Grand V. call", FinisherColour),
-        ("Data_L", "Data left", FinisherColour),
-        ("Data_R", "Data right", FinisherColour),
-        ("L_Main_Hyper", "Main Hyper L", "#c39bd3"),
-        ("R_Main_Hyper", "Main Hyper R", "#c39bd3"),
-        ("L_Hyper", "Hyper left", "#c39bd3"),
-        ("R_Hyper", "Hyper right", "#c39bd3"),
-        ("Set_L", "Left filled", "#76d7c4"),
-        ("Set_R", "Right filled", "#76d7c4"),
-        ("BoostMK2_Buckle", "MK2 on belt", "#f1948a"),
-        ("BoostMK2_Set", "MK2 set", "#f1948a"),
-        ("Laser_Buckle", "Laser on belt", "#f7dc6f"),
-        ("Laser_Set_On_Belt", "Laser set", "#f7dc6f"),
-        ("L_Laser_Set", "Laser L set", "#f7dc6f"),
-        ("R_Laser_Set", "Laser R set", "#f7dc6f"),
-        ("L_BoostMK2_Set", "MK2 L set", "#f1948a"),
-        ("R_BoostMK2_Set", "MK2 R set", "#f1948a"),
-        ("Boost_MK_IX_L", "MK IX left", "#f5b7b1"),
-        ("Set_Boost_MK_IX_L", "MK IX L set", "#f5b7b1"),
-        ("Set_Boost_MK_IX_R", "MK IX R set", "#f5b7b1"),
+        new("VicObj", "Victory call", "Victory plays its call; the Victory button turns it on"),
+        new("GVicObj", "Grand Victory call", "Grand Victory plays its call; its button turns it on, a Grand Strike off"),
+        new("Data_L", "Left data", "Victory open needs both data; a buckle set in the left slot brings it"),
+        new("Data_R", "Right data", "Victory open needs both data; a buckle set in the right slot brings it"),
+        new("L_Main_Hyper", "Main Hyper left", "Victory calls Hyper for the buckle in the right slot"),
+        new("R_Main_Hyper", "Main Hyper right", "Victory calls Hyper for the buckle in the left slot"),
+        new("L_Hyper", "Hyper left", "Grand Victory calls Hyper for the buckle in the right slot"),
+        new("R_Hyper", "Hyper right", "Grand Victory calls Hyper for the buckle in the left slot"),
+        new("Set_L", "Left filled", "the left slot holds a buckle; its picker turns it on"),
+        new("Set_R", "Right filled", "the right slot holds a buckle; its picker turns it on"),
+        new("BoostMK2_Buckle", "Boost MK2 on belt", "a Boost Mark II is on the belt; picking one turns it on"),
+        new("BoostMK2_Set", "Boost MK2 set", "the Boost Mark II is set: Laser set and Laser trigger do nothing"),
+        new("Laser_Buckle", "Laser on belt", "a Laser is on the belt; picking one turns it on"),
+        new("Laser_Set_On_Belt", "Laser set", "the Laser is set: Boost Time does nothing"),
+        new("L_Laser_Set", "Laser set left", "the left Laser is set: the pair's set loop does not start"),
+        new("R_Laser_Set", "Laser set right", "the right Laser is set: the pair's set loop does not start"),
+        new("L_BoostMK2_Set", "Boost MK2 set left", "the left Boost Mark II is set: the pair's set loop does not start"),
+        new("R_BoostMK2_Set", "Boost MK2 set right", "the right Boost Mark II is set: the pair's set loop does not start"),
+        new("Boost_MK_IX_L", "Boost MK IX left", "a Boost Mark IX on the left: with one on the right, Revolve lights"),
+        new("Set_Boost_MK_IX_L", "MK IX set left", "the left Mark IX is set: Revolve does nothing"),
+        new("Set_Boost_MK_IX_R", "MK IX set right", "the right Mark IX is set: Revolve does nothing"),
     ];
-
-    private static void AddModes(SceneDef scene)
-    {
-        var panel = scene.AddObject("Modes").Draw(Shape.Rounded, Panel, 340, 488, 604, 178);
-        panel.AddChild("Modes_Title").Draw(Shape.Text, "#d0d8e8", 0, 0, 604, 22, "Modes: flags the controllers read (lit = on)");
-        for (int i = 0; i < Modes.Length; i++)
-        {
-            var (flag, label, colour) = Modes[i];
-            float x = 2 + i / 7 * 200, y = 22 + i % 7 * 22;
-            // The holder is the dim "off" lamp; the flag itself is the lit lamp on top of it.
-            var holder = panel.AddChild($"Mode_{flag}").Draw(Shape.Rounded, Dim, x, y, 130, 21, label);
-            holder.AddBehaviour<HideObject>().Set("targetObject", $"Mode_{flag}");
-            holder.AddChild(flag, active: false).Draw(Shape.Rounded, colour, 0, 0, 130, 21, label);
-
-            var on = panel.AddChild($"Mode_{flag}_On").Draw(Shape.Rounded, ButtonColour, x + 132, y, 32, 21, "on");
-            on.AddButton("on", $"Mode_{flag}_On/ShowList.Show_Impact");
-            on.AddBehaviour<ShowList>().Set("List_Show", [flag]);
-            panel.AddChild($"Mode_{flag}_Off").Draw(Shape.Rounded, "#555555", x + 166, y, 32, 21, "off")
-                .AddButton("off", $"Mode_{flag}/HideObject.Hide_Impact");
-        }
-    }
 
     // ---- Small helpers ----
 

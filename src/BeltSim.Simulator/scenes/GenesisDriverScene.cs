@@ -8,8 +8,10 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// "Genesis Driver": the belt with the seed that is set and the liquid it pours, the headers, the
-/// three Active modes, the five action buttons and a seed picker by family. It opens with nothing set.
-/// Every reference of <see cref="GenesisDriverController"/> is wired by name.
+/// five action buttons, a seed picker by family and the three Active modes in the drawer. It opens
+/// with nothing set. Taking the seed out, or setting another, drains the liquid, puts the headers
+/// out and stops the standby loop; lock-on starts from dark headers. Every reference of
+/// <see cref="GenesisDriverController"/> is wired by name.
 /// </summary>
 public static class GenesisDriverScene
 {
@@ -35,13 +37,15 @@ public static class GenesisDriverScene
         ("Sparking_Header", "Sparking"),
     ];
 
-    /// <summary>The three control flags of the Active button, with what a person reads for each.</summary>
-    private static readonly (string Flag, string Caption)[] Modes =
+    /// <summary>The three control flags of the Active button.</summary>
+    private static readonly ModeDrawer.Mode[] Modes =
     [
-        ("Soda_Control", "Soda"),
-        ("Soda_2_Control", "Soda 2"),
-        ("Liquid_Control", "Liquid"),
+        new("Soda_Control", "Soda", "Active calls Soda"),
+        new("Soda_2_Control", "Soda 2", "Active calls the second Soda"),
+        new("Liquid_Control", "Liquid", "Active calls Liquid"),
     ];
+
+    private const string HeaderLights = "Genesis_Headers";
 
     private static readonly (string Caption, string Handler)[] Actions =
     [
@@ -72,10 +76,14 @@ public static class GenesisDriverScene
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
         SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed));
 
-        AddHeaders(scene);
+        var headers = Grid.Row(4, 4, 402, Headers.Length, 26);
+        SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, "#161a20", 10, 372, 410, 34), HeaderLights,
+            new LayoutRect(0, 0, 410, 34), headers, Headers, "#e0a030");
+        string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
+            .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
         AddActions(scene);
-        AddModes(scene);
-        AddPicker(scene);
+        ModeDrawer.Add(scene, new LayoutRect(10, 468, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
+        AddPicker(scene, emptyBelt);
         return scene;
     }
 
@@ -92,54 +100,25 @@ public static class GenesisDriverScene
             scene.AddCue(row.Seed.Key + "_Sparking");
     }
 
-    // Each header is a light over a dim plate of its own, so the row reads the same lit or not.
-    private static void AddHeaders(SceneDef scene)
-    {
-        var row = scene.AddObject("Header_Row").Draw(Shape.Rect, "#161a20", 10, 372, 410, 34);
-        for (int i = 0; i < Headers.Length; i++)
-        {
-            var (name, caption) = Headers[i];
-            var plate = row.AddChild(name + "_Plate").Draw(Shape.Rounded, "#2a2f38", 4 + i * 81, 4, 78, 26, caption);
-            plate.AddChild(name, active: false).Draw(Shape.Rounded, "#e0a030", 0, 0, 78, 26, caption);
-        }
-    }
-
     private static void AddActions(SceneDef scene)
     {
         var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 414, 410, 44);
+        var cells = Grid.Row(4, 5, 402, Actions.Length, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, handler) = Actions[i];
-            row.AddChild("Press_" + handler).Draw(Shape.Rounded, "#40608a", 4 + i * 81, 5, 78, 34, caption)
-                .AddButton(caption, "GenesisDriverController." + handler);
+            var button = row.AddChild("Press_" + handler).Draw(Shape.Rounded, KitColours.MainButton, cells.Cell(i), caption);
+            // Lock-on starts a new round: the headers of the last one go out first.
+            if (handler == "LockOn_Impact")
+                button.AddButton(caption, SceneKit.ClearAll(HeaderLights), "GenesisDriverController." + handler);
+            else
+                button.AddButton(caption, "GenesisDriverController." + handler);
         }
     }
 
-    // A mode is on while its flag is shown over the dim "off" plate; Off hides the plate's only child.
-    private static void AddModes(SceneDef scene)
+    // Pages by family; choosing a seed first empties the belt of the one set before.
+    private static void AddPicker(SceneDef scene, string[] clear)
     {
-        var panel = scene.AddObject("Modes_Panel").Draw(Shape.Rounded, "#1c232e", 10, 468, 410, 150, "");
-        panel.AddChild("Modes_Heading").Draw(Shape.Text, "#d8d8d8", 10, 4, 390, 26, "Active modes");
-        for (int i = 0; i < Modes.Length; i++)
-        {
-            var (flag, caption) = Modes[i];
-            float y = 36 + i * 36;
-            panel.AddChild(flag + "_Caption").Draw(Shape.Text, "#d8d8d8", 10, y, 120, 30, caption);
-            var lamp = panel.AddChild(flag + "_Slot").Draw(Shape.Rounded, "#2a2f38", 140, y, 80, 30, "off");
-            lamp.AddBehaviour<HideObject>().Set("targetObject", lamp.Name);
-            lamp.AddChild(flag, active: false).Draw(Shape.Rounded, "#40a060", 0, 0, 80, 30, "on");
-            var on = panel.AddChild(flag + "_On").Draw(Shape.Rounded, "#40608a", 236, y, 76, 30, "On");
-            on.AddButton("On", $"{on.Name}/ShowList.Show_Impact");
-            on.AddBehaviour<ShowList>().Set("List_Show", [flag]);
-            panel.AddChild(flag + "_Off").Draw(Shape.Rounded, "#40608a", 320, y, 76, 30, "Off")
-                .AddButton("Off", $"{lamp.Name}/HideObject.Hide_Impact");
-        }
-    }
-
-    // Pages by family; choosing a seed takes out the one set before and drains the liquid it poured.
-    private static void AddPicker(SceneDef scene)
-    {
-        string[] clear = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact"];
         var seeds = GenesisDriverController.KeyTable.Select(row => row.Seed).ToList();
         SeedPicker.Page PageOf(string title, LockSeedFamily family) => new(title, title, seeds.Where(s => s.Family == family).ToList());
         var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 430, 64, 520, 604);

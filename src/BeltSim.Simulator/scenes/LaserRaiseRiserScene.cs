@@ -2,25 +2,37 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Gadgets;
 using BeltSim.Simulator.Ui;
-using static BeltSim.Simulator.Scenes.GadgetSceneKit;
+using static BeltSim.Simulator.Scenes.SceneKit;
 
 namespace BeltSim.Simulator.Scenes;
 
-/// <summary>"Laser Raise Riser": the gadget with its card slot, the LEDs, the laser-on trigger and the finish-mode headers.</summary>
+/// <summary>
+/// "Laser Raise Riser": the gadget with its card slot, the LEDs, the laser-on trigger and the
+/// finish-mode headers. Taking a card out, or putting another in, puts out what the card lit and
+/// silences its sounds.
+/// </summary>
 public static class LaserRaiseRiserScene
 {
     public const string Name = "Laser Raise Riser";
 
-    /// <summary>The six cards in roster order, with the text and colour they are drawn with.</summary>
+    /// <summary>The six cards in roster order, with the name a person reads and the colour they are drawn with.</summary>
     private static readonly (string Card, string Text, string Colour)[] Cards =
     [
-        ("Ziin", "ZIIN", "#40a0e0"), ("Beroba", "BEROBA", "#c04060"), ("Kekera", "KEKERA", "#40b060"),
-        ("Kyuun", "KYUUN", "#e0a030"), ("Premium_Beroba", "PREMIUM BEROBA", "#8a2040"),
-        ("Premium_Kekera", "PREMIUM KEKERA", "#206a38"),
+        ("Ziin", "Ziin", "#40a0e0"), ("Beroba", "Beroba", "#c04060"), ("Kekera", "Kekera", "#40b060"),
+        ("Kyuun", "Kyuun", "#e0a030"), ("Premium_Beroba", "Premium Beroba", "#8a2040"),
+        ("Premium_Kekera", "Premium Kekera", "#206a38"),
     ];
 
     /// <summary>The ordinary cards, the ones with an LED.</summary>
     private static readonly string[] LedCards = ["Ziin", "Beroba", "Kekera", "Kyuun"];
+
+    private static readonly ModeDrawer.Mode[] Modes =
+    [
+        new("Set", "Laser lock", "while on, Laser On does nothing: the card stays in its set state"),
+    ];
+
+    /// <summary>What a card lights, all in one holder so that taking the card out puts it all out.</summary>
+    private const string CardLights = "Card_Lights";
 
     public static SceneDef Make()
     {
@@ -34,12 +46,13 @@ public static class LaserRaiseRiserScene
 
         Title(scene, "Laser Raise Riser");
         AddGadget(scene);
-        AddCardPicker(scene);
-        var modes = Panel(scene, "Modes", "Modes", 470, 66, 470, 36 + RowHeight);
-        ModeRow(modes, "Set", "Set (laser-on locked)", 32);
-        var actions = Panel(scene, "Actions", "Actions", 470, 146, 470, 90);
-        Button(actions, "Action_Set", "Set", 10, 36, 220, 46, "LaserRaiseRiserController.Set_Impact");
-        Button(actions, "Action_LaserOn", "Laser On", 238, 36, 220, 46, "LaserRaiseRiserController.LaserOn_Impact");
+        string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Set", .. Cards.Select(c => $"{c.Card}_Set")]);
+        AddCardPicker(scene, [ClearAll(CardLights), .. silence]);
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes);
+        var actions = Panel(scene, "Actions", "Actions", 470, 134, 480, 90);
+        var row = Grid.Row(10, 36, 460, 2, 46, 8);
+        Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
+        Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
         return scene;
     }
 
@@ -49,32 +62,36 @@ public static class LaserRaiseRiserScene
         var body = Body(scene, "LaserRaiseRiser_Body", "LASER RAISE RISER", 20, 66, 430, 380);
         body.AddBehaviour<LaserRaiseRiserController>();
 
-        var slot = body.AddChild("Card_Slot").Draw(Shape.Rounded, "#181c22", 95, 42, 240, 100, "no card");
+        var slot = Holder(body, "Card_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 42, 240, 100, "no card");
         foreach (var (card, text, colour) in Cards)
             slot.AddChild($"{card}_Card", active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 100, text);
 
+        var leds = Grid.Row(20, 154, 390, LedCards.Length, 26, 10);
+        var plates = body.AddChild("Card_Light_Plates");
+        plates.Rect = new LayoutRect(0, 0, 430, 380);
         for (int i = 0; i < LedCards.Length; i++)
-        {
-            var socket = body.AddChild($"{LedCards[i]}_LED_Socket").Draw(Shape.Rounded, "#404448", 20 + i * 100, 154, 90, 26);
-            socket.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, 0, 0, 90, 26, Cards[i].Text);
-        }
-        var support = body.AddChild("Support_LED_Socket").Draw(Shape.Rounded, "#404448", 95, 188, 240, 26);
-        support.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 0, 0, 240, 26, "SUPPORT");
+            plates.AddChild($"{LedCards[i]}_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, leds.Cell(i));
+        plates.AddChild("Support_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, 95, 188, 240, 26);
 
-        var trigger = body.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "LASER ON");
-        trigger.AddButton("LASER ON", "LaserRaiseRiserController.LaserOn_Impact");
-        body.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "PRIMARY FINISH MODE");
-        body.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "PREMIUM FINISH MODE");
+        var lights = Holder(body, CardLights, new LayoutRect(0, 0, 430, 380));
+        for (int i = 0; i < LedCards.Length; i++)
+            lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text);
+        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 95, 188, 240, 26, "Support");
+        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On");
+        trigger.AddButton("Laser On", "LaserRaiseRiserController.LaserOn_Impact");
+        lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "Primary finish mode");
+        lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "Premium finish mode");
     }
 
-    /// <summary>One button per card to set it in the slot, and one to take it out.</summary>
-    private static void AddCardPicker(SceneDef scene)
+    /// <summary>One button per card to set it in the slot, and one to take it out; both first put out what the card before lit.</summary>
+    private static void AddCardPicker(SceneDef scene, string[] clear)
     {
         var picker = Panel(scene, "Card_Picker", "Cards", 20, 452, 430, 212);
         var flags = Cards.Select(c => $"{c.Card}_Card").ToArray();
+        var cells = Grid.Fill(10, 36, 410, 2, 38, 8);
         for (int i = 0; i < Cards.Length; i++)
-            Pick<ShowAndHideList>(picker, $"Pick_{Cards[i].Card}", Cards[i].Text,
-                10 + i % 2 * 208, 36 + i / 2 * 44, 200, 38, flags[i], flags);
-        Clear(picker, "Remove_Card", "Remove card", 10, 36 + 3 * 44, 408, 38, "Card_Slot");
+            Pick<ShowAndHideList>(picker, $"Pick_{Cards[i].Card}", Cards[i].Text, cells.Cell(i),
+                [flags[i]], flags.Where(f => f != flags[i]), clear);
+        Clear(picker, "Remove_Card", "Remove card", cells.Span(Cards.Length, 2), "Card_Slot", clear);
     }
 }

@@ -29,8 +29,9 @@ public static class MainMenuScene
         scene.AddObject("Menu_Subtitle").Draw(Shape.Text, "#9aa6c8", 0, 126, 1280, 28, "Pick a belt or gadget to open it");
 
         var names = beltScenes.ToList();
+        var cardNames = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < names.Count; i++)
-            AddCard(scene, names[i], i, Math.Min(Columns, names.Count - i / Columns * Columns));
+            AddCard(scene, names[i], UniqueCardName(names[i], cardNames), i, Math.Min(Columns, names.Count - i / Columns * Columns));
         if (names.Count == 0)
             scene.AddObject("Menu_Empty").Draw(Shape.Text, "#9aa6c8", 0, 300, 1280, 32, "No belt scenes in this build yet");
 
@@ -61,15 +62,28 @@ public static class MainMenuScene
         return scene;
     }
 
-    /// <summary>The object name of the card that opens a scene: its name with underscores for spaces.</summary>
-    public static string CardName(string sceneName) => "Card_" + sceneName.Replace(' ', '_');
+    /// <summary>
+    /// The object name of the card that opens a scene: its name with an underscore for each space
+    /// and for every other character that an object name or a binding cannot hold (a scene may be
+    /// called anything: `AC/DC Belt`, a name with a tab).
+    /// </summary>
+    public static string CardName(string sceneName) =>
+        "Card_" + string.Concat(sceneName.Select(c => char.IsLetterOrDigit(c) || c is '_' or '-' ? c : '_'));
+
+    /// <summary>The card name of a scene, numbered when an earlier card has it ("My Scene" and "My_Scene").</summary>
+    private static string UniqueCardName(string sceneName, HashSet<string> taken)
+    {
+        string name = CardName(sceneName);
+        for (int n = 2; !taken.Add(name); n++)
+            name = $"{CardName(sceneName)}_{n}";
+        return name;
+    }
 
     /// <summary>A card in a grid of rows of four, each row centred (<paramref name="inRow"/> cards in its row).</summary>
-    private static void AddCard(SceneDef scene, string sceneName, int index, int inRow)
+    private static void AddCard(SceneDef scene, string sceneName, string name, int index, int inRow)
     {
         float x = (1280 - (inRow * CardW + (inRow - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
         float y = GridTop + index / Columns * (CardH + Gap);
-        string name = CardName(sceneName);
         var card = scene.AddObject(name);
         card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH);
         card.AddButton(sceneName, $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");

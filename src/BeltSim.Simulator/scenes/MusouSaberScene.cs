@@ -9,7 +9,8 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// "Musou Saber": the weapon in the set-up chosen (the saber separated or connected, DJ Ju, the two
 /// joined, Sonic Arrow) with its headers and triggers, the seed set in it, a set-up picker, a seed
-/// picker and the lock-on, charge, power and lock-off buttons. It opens with nothing set.
+/// picker and the lock-on, charge, power and lock-off buttons. It opens with nothing set. Lock-off,
+/// another set-up, no weapon and taking the seed out stop the standby loop that lock-on started.
 /// <see cref="MusouSaber"/> and <see cref="WeaponeLockOff"/> read the same four weapon flags; where
 /// their field names differ the scene wires both to one object.
 /// </summary>
@@ -78,9 +79,10 @@ public static class MusouSaberScene
         Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 96);
 
         WireControllers(weapon);
-        AddActions(scene);
-        AddSetUpPicker(scene);
-        AddSeedPicker(scene);
+        string[] silence = SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
+        AddActions(scene, silence);
+        AddSetUpPicker(scene, silence);
+        AddSeedPicker(scene, silence);
         return scene;
     }
 
@@ -162,18 +164,18 @@ public static class MusouSaberScene
         }
     }
 
-    private static void AddActions(SceneDef scene)
+    private static void AddActions(SceneDef scene, string[] silence)
     {
         var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 412, 510, 44);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, binding) = Actions[i];
             row.AddChild("Press_" + binding[(binding.IndexOf('.') + 1)..]).Draw(Shape.Rounded, "#40608a", 4 + i * 126, 5, 122, 34, caption)
-                .AddButton(caption, binding);
+                .AddButton(caption, binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
         }
     }
 
-    private static void AddSetUpPicker(SceneDef scene)
+    private static void AddSetUpPicker(SceneDef scene, string[] silence)
     {
         var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, "#1c232e", 10, 466, 510, 130, "");
         panel.AddChild("Set_Up_Heading").Draw(Shape.Text, "#d8d8d8", 10, 4, 490, 26, "Weapon set-up");
@@ -182,19 +184,19 @@ public static class MusouSaberScene
             var (caption, shown) = SetUps[i];
             var button = panel.AddChild("Set_Up_" + caption.Replace(" + ", "_").Replace(' ', '_'));
             button.Draw(Shape.Rounded, "#40608a", 6 + i % 3 * 168, 36 + i / 3 * 44, 162, 36, caption);
-            button.AddButton(caption, $"{button.Name}/ShowAndHideBuckleList.ListImpact");
+            button.AddButton(caption, [.. silence, $"{button.Name}/ShowAndHideBuckleList.ListImpact"]);
             button.AddBehaviour<ShowAndHideBuckleList>()
                 .Set("List_Show", shown)
                 .Set("List_Hide", SetUpFlags.Except(shown));
         }
         panel.AddChild("Set_Up_None").Draw(Shape.Rounded, "#8a4040", 6 + 2 * 168, 80, 162, 36, "No weapon")
-            .AddButton("No weapon", $"{Weapons}/HideObject.Hide_Impact");
+            .AddButton("No weapon", [$"{Weapons}/HideObject.Hide_Impact", .. silence]);
     }
 
     // Pages by family; choosing a seed takes out the one set before.
-    private static void AddSeedPicker(SceneDef scene)
+    private static void AddSeedPicker(SceneDef scene, string[] silence)
     {
-        string[] clear = ["Remove_Seed/HideObject.Hide_Impact"];
+        string[] clear = ["Remove_Seed/HideObject.Hide_Impact", .. silence];
         var seeds = MusouSaber.KeyTable.Select(row => row.Seed).ToList();
         var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 530, 64, 420, 604);
         SeedPicker.AddPages(panel, 420,

@@ -2,13 +2,16 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.PoweredBuilder;
 using BeltSim.Simulator.Ui;
-using static BeltSim.Simulator.Scenes.GadgetSceneKit;
+using static BeltSim.Simulator.Scenes.SceneKit;
 
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// "Powered Builder": the buckle gadget with its seven Gigant buckles, its two levers and the Gigant
-/// holder. The Gigant buckle flags are one object each, read by both controllers.
+/// holder. The Gigant buckle flags are one object each, read by both controllers. The action
+/// buttons put the gadget in the state its sequences read, so that Set, Buckle, Warning, Creation
+/// and Finisher play in turn with no mode touched; taking the Gigant buckle out, or setting
+/// another, pulls the levers back and clears that state.
 /// </summary>
 public static class PoweredBuilderScene
 {
@@ -24,20 +27,44 @@ public static class PoweredBuilderScene
     /// <summary>The Gigant buckles that have a place in the holder, Sword first, Breaker last.</summary>
     private static readonly string[] HeldGigants = ["Sword", "Hammer", "Blaster", "Shooter", "Dueler", "Breaker"];
 
-    /// <summary>The mode flags the panel switches, with their labels.</summary>
-    private static readonly (string Flag, string Label)[] Modes =
+    private static readonly ModeDrawer.Mode[] Modes =
     [
-        ("Buckle", "Buckle"),
-        ("Buckle_Creation", "Buckle Creation"),
-        ("Hybrid_Buckle", "Hybrid Buckle"),
-        ("PoweredBuilder_First", "First"),
-        ("PoweredBuilder_Fight", "Fight"),
-        ("PoweredBuilder_FirstBuckle", "First Buckle"),
-        ("PoweredBuilder_Hybrid", "Hybrid"),
-        ("PoweredBuilder_AllMighty", "All Mighty"),
-        ("PoweredBuilder_Strike", "Strike"),
-        ("Set_Remove", "Set Remove (holder)"),
+        new("Buckle", "Creation lever", "Set pulls the creation lever instead of the warning lever"),
+        new("Buckle_Creation", "Creation buckle", "Buckle plays the creation loop before each name; Finisher strikes"),
+        new("Hybrid_Buckle", "Hybrid buckle", "Buckle plays the warning shot before each name"),
+        new("PoweredBuilder_First", "First", "Warning announces each Gigant buckle; Warning turns it on"),
+        new("PoweredBuilder_Fight", "Fight", "Warning and Creation announce; Set, Warning and Creation turn it on"),
+        new("PoweredBuilder_FirstBuckle", "First buckle", "Buckle names each Gigant buckle; Set and Buckle turn it on"),
+        new("PoweredBuilder_Hybrid", "Hybrid", "Buckle calls Hybrid, Warning announces, Finisher calls Victory"),
+        new("PoweredBuilder_AllMighty", "All Mighty", "Buckle calls All Mighty, Warning calls it for the Gigant, Finisher finishes"),
+        new("PoweredBuilder_Strike", "Strike", "Finisher plays; the Finisher button turns it on"),
+        new("Set_Remove", "Holder locked", "Fill holder does nothing"),
     ];
+
+    /// <summary>
+    /// An action button: the modes it turns on before its handler runs, the handler, and the modes
+    /// it turns on and off after the handler has read them.
+    /// </summary>
+    private sealed record ActionButton(string Name, string Text, string[] OnBefore, string Call, string[] OnAfter, string[] OffAfter);
+
+    /// <summary>
+    /// Set makes the gadget ready to fight with its first buckle; Warning then leaves the first
+    /// buckle for the first form once its opening has read it, so that the finisher strikes once.
+    /// </summary>
+    private static readonly ActionButton[] Actions =
+    [
+        new("Action_Set", "Set", [], "PoweredBuilderController.Set_Impact", ["PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle"], []),
+        new("Action_Buckle", "Buckle", ["PoweredBuilder_FirstBuckle"], "PoweredBuilderController.Buckle_Impact", [], []),
+        new("Action_Warning", "Warning", ["PoweredBuilder_Fight"], "PoweredBuilderController.Warning_Impact", ["PoweredBuilder_First"], ["PoweredBuilder_FirstBuckle"]),
+        new("Action_Creation", "Creation", ["PoweredBuilder_Fight"], "PoweredBuilderController.Creation_Impact", [], []),
+        new("Action_Finisher", "Finisher", ["PoweredBuilder_Strike"], "PoweredBuilderController.Finisher_Impact", [], []),
+        new("Action_Holder", "Holder", [], "PoweredBuilderHolderController.Holder_Impact", [], []),
+        new("Action_Creat_GigantHolder", "Fill holder", [], "PoweredBuilderHolderController.Creat_GigantHolder_Impact", [], []),
+    ];
+
+    /// <summary>The state that setting a Gigant buckle builds up, cleared when it is taken out or swapped.</summary>
+    private static readonly string[] FlowModes =
+        ["PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First", "PoweredBuilder_Strike"];
 
     /// <summary>The cues of the gadget, in the controller's order.</summary>
     private static IEnumerable<string> Cues() =>
@@ -53,6 +80,8 @@ public static class PoweredBuilderScene
 
     private static string BuckleFlag(string gigant) => $"Gigant_{gigant}_Buckle";
 
+    private const string Levers = "Gadget_Lights";
+
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
@@ -62,10 +91,8 @@ public static class PoweredBuilderScene
         Title(scene, "Powered Builder");
         AddGadget(scene);
         AddHolder(scene);
-        AddGigantPicker(scene);
-        var modes = Panel(scene, "Modes", "Modes", 470, 66, 470, 36 + Modes.Length * RowHeight);
-        for (int i = 0; i < Modes.Length; i++)
-            ModeRow(modes, Modes[i].Flag, Modes[i].Label, 32 + i * RowHeight);
+        AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AddActions(scene);
         return scene;
     }
@@ -78,12 +105,13 @@ public static class PoweredBuilderScene
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));
 
-        body.AddChild("Warning_Lever", active: false).Draw(Shape.Rounded, "#d04040", 14, 50, 64, 200, "WARN");
-        body.AddChild("Creation_Lever", active: false).Draw(Shape.Rounded, "#4070d0", 352, 50, 64, 200, "CREATE");
-        var slot = body.AddChild("Gigant_Slot").Draw(Shape.Rounded, "#181c22", 95, 44, 240, 120, "no Gigant buckle");
+        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "no Gigant buckle");
         foreach (var (gigant, colour) in Gigants)
-            slot.AddChild(BuckleFlag(gigant), active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 120, $"GIGANT {gigant.ToUpperInvariant()}");
-        body.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#e0c040", 95, 180, 240, 100, "CUSTOM SELECTION?");
+            slot.AddChild(BuckleFlag(gigant), active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 120, $"Gigant {gigant}");
+        var levers = Holder(body, Levers, new LayoutRect(0, 0, 430, 300));
+        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Rounded, "#d04040", 14, 50, 64, 200, "Warning");
+        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Rounded, "#4070d0", 352, 50, 64, 200, "Creation");
+        levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#e0c040", 95, 180, 240, 100, "Custom selection?");
     }
 
     /// <summary>The Gigant holder rack with a place for every Gigant buckle but Arms.</summary>
@@ -93,37 +121,34 @@ public static class PoweredBuilderScene
         var holder = rack.AddBehaviour<PoweredBuilderHolderController>();
         foreach (string gigant in HeldGigants)
             holder.Set(BuckleFlag(gigant), BuckleFlag(gigant));
+        var places = Grid.Row(10, 36, 410, HeldGigants.Length, 56, 6);
         for (int i = 0; i < HeldGigants.Length; i++)
             rack.AddChild($"Gigant_{HeldGigants[i]}_Holder", active: false)
-                .Draw(Shape.Rounded, Gigants[i].Colour, 10 + i * 70, 36, 64, 56, HeldGigants[i]);
+                .Draw(Shape.Rounded, Gigants[i].Colour, places.Cell(i), HeldGigants[i]);
     }
 
-    /// <summary>One button per Gigant buckle to set it in the slot, and one to take it out.</summary>
-    private static void AddGigantPicker(SceneDef scene)
+    /// <summary>One button per Gigant buckle to set it in the slot, and one to take it out; both first clear what the buckle before set.</summary>
+    private static void AddGigantPicker(SceneDef scene, string[] clear)
     {
         var picker = Panel(scene, "Gigant_Picker", "Gigant buckles", 20, 478, 430, 186);
         var flags = Gigants.Select(g => BuckleFlag(g.Gigant)).ToArray();
+        var cells = Grid.Fill(10, 36, 410, 4, 40, 8);
         for (int i = 0; i < Gigants.Length; i++)
-            Pick<ShowAndHideBuckleList>(picker, $"Pick_Gigant_{Gigants[i].Gigant}", Gigants[i].Gigant,
-                10 + i % 4 * 104, 36 + i / 4 * 48, 98, 40, flags[i], flags);
-        Clear(picker, "Remove_Gigant", "Remove", 10 + 3 * 104, 36 + 48, 98, 40, "Gigant_Slot");
+            Pick<ShowAndHideBuckleList>(picker, $"Pick_Gigant_{Gigants[i].Gigant}", Gigants[i].Gigant, cells.Cell(i),
+                [flags[i]], flags.Where(f => f != flags[i]), clear);
+        Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", clear);
     }
 
-    /// <summary>A button for every handler of the two controllers.</summary>
+    /// <summary>A button for every handler of the two controllers, each switching the modes its play needs.</summary>
     private static void AddActions(SceneDef scene)
     {
-        var actions = Panel(scene, "Actions", "Actions", 470, 408, 470, 256);
-        (string Name, string Text, string Call)[] buttons =
-        [
-            ("Action_Set", "Set", "PoweredBuilderController.Set_Impact"),
-            ("Action_Buckle", "Buckle", "PoweredBuilderController.Buckle_Impact"),
-            ("Action_Warning", "Warning", "PoweredBuilderController.Warning_Impact"),
-            ("Action_Creation", "Creation", "PoweredBuilderController.Creation_Impact"),
-            ("Action_Finisher", "Finisher", "PoweredBuilderController.Finisher_Impact"),
-            ("Action_Holder", "Holder", "PoweredBuilderHolderController.Holder_Impact"),
-            ("Action_Creat_GigantHolder", "Fill holder", "PoweredBuilderHolderController.Creat_GigantHolder_Impact"),
-        ];
-        for (int i = 0; i < buttons.Length; i++)
-            Button(actions, buttons[i].Name, buttons[i].Text, 10 + i % 2 * 228, 36 + i / 2 * 54, 220, 46, buttons[i].Call);
+        var actions = Panel(scene, "Actions", "Actions", 470, 166, 480, 256);
+        var cells = Grid.Fill(10, 36, 460, 2, 46, 8);
+        for (int i = 0; i < Actions.Length; i++)
+        {
+            var a = Actions[i];
+            Button(actions, a.Name, a.Text, i < 5 ? KitColours.MainButton : KitColours.Button, cells.Cell(i),
+                [.. a.OnBefore.Select(ModeDrawer.On), a.Call, .. a.OnAfter.Select(ModeDrawer.On), .. a.OffAfter.Select(ModeDrawer.Off)]);
+        }
     }
 }

@@ -2,13 +2,16 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.SengokuDriver;
 using BeltSim.Simulator.Ui;
+using static BeltSim.Simulator.Scenes.SceneKit;
 
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// "Sengoku Driver": the belt with the set seed in its slot, the action buttons down the left, a
-/// modes panel for the loop flags, and a seed picker (a family tab row over a grid of seed buttons)
-/// with a Jinba switch. Built from the lock seed roster; every controller field is wired by name.
+/// "Sengoku Driver": the belt with the set seed in its slot, the action buttons down the left, the
+/// loop flags in the mode drawer, and a seed picker (a family tab row over a grid of seed buttons)
+/// with a Jinba switch. Setting a seed also chooses its standby loop and the lock-on that plays
+/// it; setting another puts out what the one before lit and stops its loop, and lock-off stops
+/// the loop too. Built from the lock seed roster; every controller field is wired by name.
 /// </summary>
 public static class SengokuDriverScene
 {
@@ -27,12 +30,46 @@ public static class SengokuDriverScene
     private const string ButtonColour = "#34495e";
     private const string LitColour = "#f1c40f";
 
-    /// <summary>Loop flags and the standby loops they stand for; which seed uses which is the player's choice.</summary>
-    private static readonly (string Flag, string Text)[] LoopFlags =
+    /// <summary>The loop and knife flags that no seed sets of itself, read by lock-on and by Active.</summary>
+    private static readonly ModeDrawer.Mode[] Modes =
     [
-        ("Loop_1_Control", "Loop 1"), ("Loop_2_Control", "Loop 2"), ("Loop_3_Control", "Loop 3"),
-        ("Loop_4_Control", "Loop 4"), ("Loop_Bank_Control", "Bank"), ("Hie_Control", "Hie"),
+        new("Loop_1_Control", "Loop 1", "lock-on plays the first standby loop; Active calls Suiya"),
+        new("Loop_2_Control", "Loop 2", "lock-on plays the second standby loop; Active calls Come on"),
+        new("Loop_3_Control", "Loop 3", "lock-on plays the third standby loop; Active calls Hai"),
+        new("Loop_4_Control", "Loop 4", "lock-on plays the fourth standby loop; Active plays the rock guitar"),
+        new("Loop_Bank_Control", "Bank knife", "Active plays the bank knife"),
+        new("Hie_Control", "Hie knife", "Active plays the Hie knife"),
     ];
+
+    /// <summary>The four standby loop flags, of which a seed sets one.</summary>
+    private static readonly string[] LoopFlags = ["Loop_1_Control", "Loop_2_Control", "Loop_3_Control", "Loop_4_Control"];
+
+    /// <summary>
+    /// The standby loop a seed chooses when it is set: the first loop but for the seeds that have a
+    /// lock-on of their own, and the two riders whose belts call Come on and Hai.
+    /// </summary>
+    private static string? LoopOf(LockSeed seed) => seed.Key switch
+    {
+        "LS_Fake_03" or "LS_Messian" => null,
+        "LS_Baron" => "Loop_2_Control",
+        "LS_Ryugen" => "Loop_3_Control",
+        _ => "Loop_1_Control",
+    };
+
+    /// <summary>The lock-on button a seed shows when it is set: the plain one, or its own.</summary>
+    private static string LockOnOf(LockSeed seed) => seed.Key switch
+    {
+        "LS_Fake_03" => "Btn_Fake_Loop",
+        "LS_Messian" => "Btn_Zakuro_Loop",
+        _ => "Btn_LockOn",
+    };
+
+    private static readonly string[] LockOnButtons = ["Btn_LockOn", "Btn_Fake_Loop", "Btn_Zakuro_Loop"];
+
+    /// <summary>Every loop that lock-on starts; lock-off and a new seed stop them all.</summary>
+    private static readonly string[] StandbyLoops = ["Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop"];
+
+    private const string HeaderLights = "Sengoku_Headers";
 
     /// <summary>Knife flags that follow the seed whose name they carry.</summary>
     private static readonly (string Flag, string Seed, string Text)[] KnifeFlagsBySeed =
@@ -44,16 +81,19 @@ public static class SengokuDriverScene
 
     private static readonly (string Name, string Text)[] Headers =
     [
-        ("Loop_Header", "LOOP"), ("Sound_Header", "SOUND"), ("Squash_Header", "SQUASH"),
-        ("Au_Lait_Header", "AU LAIT"), ("Sparking_Header", "SPARKING"),
+        ("Loop_Header", "Standby"), ("Sound_Header", "Henshin"), ("Squash_Header", "Squash"),
+        ("Au_Lait_Header", "Au Lait"), ("Sparking_Header", "Sparking"),
     ];
 
-    /// <summary>The action buttons, top to bottom: name, text, bound handler.</summary>
+    /// <summary>
+    /// The action buttons, top to bottom: name, text, bound handler. The three lock-ons share the
+    /// first place; the seed that is set shows its own.
+    /// </summary>
     private static readonly (string Name, string Text, string Handler)[] Actions =
     [
         ("Btn_LockOn", "Lock on", "SengokuDriverController.LockOn_Impact"),
-        ("Btn_Fake_Loop", "Lock on: Fake 03", "SengokuDriverController.Fake_Loop_Impact"),
-        ("Btn_Zakuro_Loop", "Lock on: Messian", "SengokuDriverController.Zakuro_Loop_Impact"),
+        ("Btn_Fake_Loop", "Lock on", "SengokuDriverController.Fake_Loop_Impact"),
+        ("Btn_Zakuro_Loop", "Lock on", "SengokuDriverController.Zakuro_Loop_Impact"),
         ("Btn_Henshin", "Henshin", "SengokuDriverController.Henshin_Impact"),
         ("Btn_Active", "Active (knife)", "SengokuDriverController.Active_Impact"),
         ("Btn_Squash", "Squash", "SengokuDriverController.Squash_Impact"),
@@ -83,9 +123,10 @@ public static class SengokuDriverScene
         AddCues(scene);
         scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 40, Name);
         AddBelt(scene);
-        AddActions(scene);
-        AddModes(scene);
-        AddPicker(scene);
+        string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
+        AddActions(scene, silence);
+        ModeDrawer.Add(scene, new LayoutRect(750, 64, 200, 236), Grid.Column(8, 30, 184, 26), Modes);
+        AddPicker(scene, silence);
         return scene;
     }
 
@@ -136,9 +177,7 @@ public static class SengokuDriverScene
         belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
         belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118);
 
-        for (int i = 0; i < Headers.Length; i++)
-            belt.AddChild(Headers[i].Name, active: false)
-                .Draw(Shape.Rect, LitColour, 10 + i * 96, 8, 90, 24, Headers[i].Text);
+        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Row(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
 
         belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#34495e", 150, 40, 200, 80, "no seed");
         belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
@@ -161,13 +200,7 @@ public static class SengokuDriverScene
                     .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedLook.Caption(seed));
         }
 
-        belt.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "KIWAMI");
-
-        var loopLamps = belt.AddChild("Loop_Lamps");
-        loopLamps.Rect = new LayoutRect(10, 172, 480, 24);
-        for (int i = 0; i < LoopFlags.Length; i++)
-            loopLamps.AddChild(LoopFlags[i].Flag, active: false)
-                .Draw(Shape.Rect, "#2980b9", i * 80, 0, 76, 24, LoopFlags[i].Text);
+        headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
 
         var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
         for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
@@ -176,63 +209,46 @@ public static class SengokuDriverScene
     }
 
     /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>
-    private static ObjectDef Container(ObjectDef parent, string name, float x, float y, float w, float h)
-    {
-        var container = parent.AddChild(name);
-        container.Rect = new LayoutRect(x, y, w, h);
-        container.AddBehaviour<HideObject>().Set("targetObject", name);
-        return container;
-    }
+    private static ObjectDef Container(ObjectDef parent, string name, float x, float y, float w, float h) =>
+        Holder(parent, name, new LayoutRect(x, y, w, h));
 
     /// <summary>
-    /// One button per handler. The lock-on buttons also set the lock-on flag that lock-off reads;
-    /// lock-off plays its sound first and then clears that flag.
+    /// One button per handler. The lock-on buttons first put out the headers of the last round
+    /// and set the lock-on flag that lock-off reads; lock-off plays its sound first and then clears
+    /// that flag, the headers and the standby loops. The Jinba transformation, which leaves the
+    /// loops playing, stops them first, as the plain one does.
     /// </summary>
-    private static void AddActions(SceneDef scene)
+    private static void AddActions(SceneDef scene, string[] silence)
     {
         var column = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 8, 64, 224, 600);
-        for (int i = 0; i < Actions.Length; i++)
+        var cells = Grid.Column(8, 8, 208, 36, 6);
+        int place = 0;
+        foreach (var (name, text, handler) in Actions)
         {
-            var (name, text, handler) = Actions[i];
-            var button = column.AddChild(name).Draw(Shape.Rounded, ButtonColour, 8, 8 + i * 42, 208, 36);
-            var clicks = button.AddButton(text, handler).OnClick;
-            if (handler.EndsWith("LockOn_Impact") || handler.EndsWith("_Loop_Impact"))
+            bool lockOn = LockOnButtons.Contains(name);
+            var button = column.AddChild(name, active: name is not ("Btn_Fake_Loop" or "Btn_Zakuro_Loop"))
+                .Draw(Shape.Rounded, lockOn || name == "Btn_Henshin" ? KitColours.MainButton : ButtonColour, cells.Cell(place));
+            if (name != "Btn_LockOn" && name != "Btn_Fake_Loop")
+                place++;
+            string[] clicks = name switch
             {
+                _ when lockOn => [ClearAll(HeaderLights), $"{name}/ShowList.Show_Impact", handler],
+                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(HeaderLights), .. silence],
+                "Btn_Jinba" => [.. silence, handler],
+                _ => [handler],
+            };
+            button.AddButton(text, clicks);
+            if (lockOn)
                 button.AddBehaviour<ShowList>().Set("List_Show", ["Lock_On"]);
-                clicks.Add($"{name}/ShowList.Show_Impact");
-            }
-            else if (handler == "LockOff.Lock_Off_Impact")
-                clicks.Add(HideAll(LockState));
         }
-    }
-
-    /// <summary>The loop flags, each an on/off pair of buttons over one spot.</summary>
-    private static void AddModes(SceneDef scene)
-    {
-        var modes = scene.AddObject("Modes").Draw(Shape.Rounded, Panel, 750, 64, 200, 236);
-        modes.AddChild("Modes_Title").Draw(Shape.Text, "#f0f0f0", 8, 4, 184, 26, "Modes: loops and knives");
-        for (int i = 0; i < LoopFlags.Length; i++)
-        {
-            var (flag, text) = LoopFlags[i];
-            float y = 34 + i * 33;
-            string off = $"Toggle_{flag}_Off", on = $"Toggle_{flag}_On";
-            Toggle(modes.AddChild(off), $"{text}: off", ButtonColour, y, show: [flag, on], hide: [off]);
-            Toggle(modes.AddChild(on, active: false), $"{text}: ON", "#2980b9", y, show: [off], hide: [flag, on]);
-        }
-    }
-
-    private static void Toggle(ObjectDef button, string text, string colour, float y, string[] show, string[] hide)
-    {
-        button.Draw(Shape.Rounded, colour, 8, y, 184, 29);
-        button.AddBehaviour<ShowAndHideList>().Set("List_Show", show).Set("List_Hide", hide);
-        button.AddButton(text, $"{button.Name}/ShowAndHideList.ListImpact");
     }
 
     /// <summary>
     /// The seed picker: a tab per family, the Jinba switch, and two sets of pages (plain and Jinba)
-    /// that the tabs keep on the same family while the switch shows one set.
+    /// that the tabs keep on the same family while the switch shows one set. The switch empties
+    /// the belt as taking the seeds out would.
     /// </summary>
-    private static void AddPicker(SceneDef scene)
+    private static void AddPicker(SceneDef scene, string[] silence)
     {
         var picker = scene.AddObject("Seed_Picker").Draw(Shape.Rounded, Panel, 240, 310, 710, 354);
         var normal = Container(picker, PickerNormal, 0, 40, 710, 314);
@@ -254,18 +270,22 @@ public static class SengokuDriverScene
             page.AddChild($"Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
             jinbaPage.AddChild($"Jinba_Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
             int slot = 0;
+            var cells = Grid.Fill(4, 4, 702, 5, 30, 4);
             foreach (var seed in LockSeedRoster.OfFamily(family))
             {
-                float x = 4 + slot % 5 * 141, y = 4 + slot / 5 * 34;
-                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedLook.Caption(seed), colour, x, y, PlainPick(seed));
+                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedLook.Caption(seed), colour, cells.Cell(slot), seed, PlainPick(seed), silence);
                 string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed);
-                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, x, y, JinbaPick(seed));
+                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, cells.Cell(slot), seed, JinbaPick(seed), silence);
                 slot++;
             }
         }
 
         // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
-        string[] clearAll = [HideAll(LockSeeds), HideAll(JinbaSeeds), HideAll(EnergySeeds), HideAll(KnifeFlags), HideAll(LockState)];
+        string[] clearAll =
+        [
+            HideAll(LockSeeds), HideAll(JinbaSeeds), HideAll(EnergySeeds), HideAll(KnifeFlags), HideAll(LockState),
+            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
+        ];
         var off = picker.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, ButtonColour, 548, 4, 158, 30);
         off.AddBehaviour<ShowAndHideList>()
             .Set("List_Show", ["Jinba_Switch_On", PickerJinba]).Set("List_Hide", ["Jinba_Switch_Off", PickerNormal]);
@@ -276,33 +296,50 @@ public static class SengokuDriverScene
         on.AddButton("Jinba mode: ON", ["Jinba_Switch_On/ShowAndHideList.ListImpact", .. clearAll]);
     }
 
-    /// <summary>What a pick clears and what it sets.</summary>
-    private sealed record Pick(string[] Clear, string[] Set);
+    /// <summary>What a pick clears, what it sets, and whether it starts a new lock-on with its loop.</summary>
+    private sealed record Pick(string[] Clear, string[] Set, bool NewLockOn);
 
-    /// <summary>A plain pick sets the seed's presence flag (and its knife) and clears every other seed.</summary>
+    /// <summary>
+    /// A plain pick sets the seed's presence flag (and its knife and loop) and clears every other
+    /// seed; the lock-on it shows is the seed's own.
+    /// </summary>
     private static Pick PlainPick(LockSeed seed) =>
-        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState], [seed.Key, .. KnifeOf(seed)]);
+        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState], [seed.Key, .. KnifeOf(seed), .. LoopFlagOf(seed)], true);
 
     /// <summary>
     /// Under the Jinba switch a lock seed sets its Jinba flag and an ELS_ seed its presence flag,
-    /// each keeping the other kind, so that one of each can be set together. LS_Kiwami, without a
-    /// Jinba flag, is picked as on the plain pages.
+    /// each keeping the other kind, so that one of each can be set together; the energy seed keeps
+    /// the lock seed's loop. LS_Kiwami, without a Jinba flag, is picked as on the plain pages.
     /// </summary>
     private static Pick JinbaPick(LockSeed seed) => seed switch
     {
-        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState], [seed.JinbaFlag, .. KnifeOf(seed)]),
-        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState], [seed.Key]),
+        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState], [seed.JinbaFlag, .. KnifeOf(seed), .. LoopFlagOf(seed)], true),
+        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState], [seed.Key], false),
         _ => PlainPick(seed),
     };
 
     private static IEnumerable<string> KnifeOf(LockSeed seed) =>
         KnifeFlagsBySeed.Where(k => k.Seed == seed.Key).Select(k => k.Flag);
 
-    private static void PickButton(ObjectDef button, string text, string colour, float x, float y, Pick pick)
+    private static IEnumerable<string> LoopFlagOf(LockSeed seed) => LoopOf(seed) is { } loop ? [loop] : [];
+
+    /// <summary>
+    /// A seed button: clears the seeds before it and, for a new lock-on, their loops, headers and
+    /// lock-on button, then sets its own. Its child switches the lock-on buttons.
+    /// </summary>
+    private static void PickButton(ObjectDef button, string text, string colour, LayoutRect at, LockSeed seed, Pick pick, string[] silence)
     {
-        button.Draw(Shape.Rounded, colour, x, y, 137, 30);
+        button.Draw(Shape.Rounded, colour, at);
+        List<string> clicks = [.. pick.Clear.Select(HideAll)];
+        if (pick.NewLockOn)
+        {
+            string lockOn = LockOnOf(seed);
+            var switcher = button.AddChild($"{button.Name}_LockOn");
+            switcher.AddBehaviour<ShowAndHideList>().Set("List_Show", [lockOn]).Set("List_Hide", LockOnButtons.Where(b => b != lockOn));
+            clicks.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"{switcher.Name}/ShowAndHideList.ListImpact"]);
+        }
         button.AddBehaviour<ShowList>().Set("List_Show", pick.Set);
-        button.AddButton(text, [.. pick.Clear.Select(HideAll), $"{button.Name}/ShowList.Show_Impact"]);
+        button.AddButton(text, [.. clicks, $"{button.Name}/ShowList.Show_Impact"]);
     }
 
     private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";

@@ -2,19 +2,23 @@ using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Gadgets;
 using BeltSim.Simulator.Ui;
-using static BeltSim.Simulator.Scenes.GadgetSceneKit;
+using static BeltSim.Simulator.Scenes.SceneKit;
 
 namespace BeltSim.Simulator.Scenes;
 
-/// <summary>"Vision Driver": the driver with its three variants and, per variant, the install, hacking and delete screens.</summary>
+/// <summary>
+/// "Vision Driver": the driver with its three variants and, per variant, the install, hacking and
+/// delete screens. Setting a variant, or taking it out, clears every screen, and only the variant
+/// that is set can be hacked.
+/// </summary>
 public static class VisionDriverScene
 {
     public const string Name = "Vision Driver";
 
-    /// <summary>The variants in roster order, with the text and colour they are drawn with.</summary>
+    /// <summary>The variants in roster order, with the name a person reads and the colour they are drawn with.</summary>
     private static readonly (string Variant, string Text, string Colour)[] Variants =
     [
-        ("Gazer", "GAZER", "#8040c0"), ("Glare", "GLARE", "#c04080"), ("Glare2", "GLARE2", "#40a0c0"),
+        ("Gazer", "Gazer", "#8040c0"), ("Glare", "Glare", "#c04080"), ("Glare2", "Glare 2", "#40a0c0"),
     ];
 
     /// <summary>The screens of a variant, in drawing order (a later one is drawn over an earlier one), with their colours.</summary>
@@ -22,6 +26,8 @@ public static class VisionDriverScene
     [
         ("Install", "#3070c0"), ("Hacking", "#c08020"), ("Delete", "#c03030"),
     ];
+
+    private const string AllScreens = "Vision_Screens";
 
     public static SceneDef Make()
     {
@@ -35,8 +41,9 @@ public static class VisionDriverScene
         AddVariantPicker(scene);
         AddHackingPanel(scene);
         var actions = Panel(scene, "Actions", "Actions", 640, 262, 300, 150);
-        Button(actions, "Action_Install", "Install", 10, 36, 280, 46, "VisionDriverController.Install_Impact");
-        Button(actions, "Action_UI", "Screen", 10, 92, 280, 46, "VisionDriverController.UI_Impact");
+        var column = Grid.Column(10, 36, 280, 46, 10);
+        Button(actions, "Action_Install", "Install", KitColours.MainButton, column.Cell(0), "VisionDriverController.Install_Impact");
+        Button(actions, "Action_UI", "Screen", KitColours.MainButton, column.Cell(1), "VisionDriverController.UI_Impact");
         return scene;
     }
 
@@ -46,39 +53,51 @@ public static class VisionDriverScene
         var body = Body(scene, "VisionDriver_Body", "VISION DRIVER", 20, 66, 610, 330);
         body.AddBehaviour<VisionDriverController>();
 
-        var slot = body.AddChild("Variant_Slot").Draw(Shape.Rounded, "#181c22", 20, 42, 570, 60, "no variant");
+        var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 20, 42, 570, 60, "no variant");
         foreach (var (variant, text, colour) in Variants)
             slot.AddChild($"{variant}_Controller", active: false).Draw(Shape.Rounded, colour, 0, 0, 570, 60, text);
 
-        var screens = body.AddChild("Vision_Screens").Draw(Shape.Rect, "#101418", 20, 112, 570, 180);
+        var columns = Grid.Row(26, 118, 558, Variants.Length, 168, 6);
+        body.AddChild("Vision_Screens_Back").Draw(Shape.Rect, "#101418", 20, 112, 570, 180);
+        var screens = Holder(body, AllScreens, new LayoutRect(0, 0, 610, 330));
         for (int v = 0; v < Variants.Length; v++)
             foreach (var (screen, colour) in Screens)
                 screens.AddChild($"{Variants[v].Variant}_{screen}_UI", active: false)
-                    .Draw(Shape.Rounded, colour, 6 + v * 188, 6, 182, 168, $"{Variants[v].Text} {screen.ToUpperInvariant()}");
+                    .Draw(Shape.Rounded, colour, columns.Cell(v), $"{Variants[v].Text} {screen.ToLowerInvariant()}");
         for (int v = 0; v < Variants.Length; v++)
-            body.AddChild($"{Variants[v].Variant}_Screen_Caption").Draw(Shape.Text, "#c8d0e0", 26 + v * 188, 296, 182, 24, $"{Variants[v].Text} screen");
+            body.AddChild($"{Variants[v].Variant}_Screen_Caption")
+                .Draw(Shape.Text, KitColours.Caption, columns.Cell(v) with { Y = 296, H = 24 }, $"{Variants[v].Text} screen");
     }
 
-    /// <summary>One button per variant to set it, one to take it out.</summary>
+    /// <summary>One button per variant to set it, one to take it out; both clear every screen first.</summary>
     private static void AddVariantPicker(SceneDef scene)
     {
         var picker = Panel(scene, "Variant_Picker", "Variants", 20, 402, 610, 90);
         var flags = Variants.Select(v => $"{v.Variant}_Controller").ToArray();
+        var hacks = Variants.Select(v => HackButton(v.Variant)).ToArray();
+        var cells = Grid.Row(10, 36, 590, Variants.Length + 1, 44, 8);
         for (int i = 0; i < Variants.Length; i++)
-            Pick<ShowAndHideList>(picker, $"Pick_{Variants[i].Variant}", Variants[i].Text, 10 + i * 148, 36, 140, 44, flags[i], flags);
-        Clear(picker, "Remove_Variant", "Remove", 10 + 3 * 148, 36, 140, 44, "Variant_Slot");
+            Pick<ShowAndHideList>(picker, $"Pick_{Variants[i].Variant}", Variants[i].Text, cells.Cell(i),
+                [flags[i], hacks[i]], [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], ClearAll(AllScreens));
+        Clear(picker, "Remove_Variant", "Remove", cells.Cell(Variants.Length), "Variant_Slot", ClearAll(AllScreens), ClearAll("Hack_Buttons"));
     }
 
-    /// <summary>The hacking switch of every variant, and a button that clears every screen.</summary>
+    private static string HackButton(string variant) => $"Hack_{variant}";
+
+    /// <summary>The hacking switch of the variant that is set, and a button that clears every screen.</summary>
     private static void AddHackingPanel(SceneDef scene)
     {
         var panel = Panel(scene, "Hacking", "Hacking", 640, 66, 300, 190);
-        for (int i = 0; i < Variants.Length; i++)
+        var column = Grid.Column(10, 36, 280, 40, 10);
+        panel.AddChild("Hacking_Hint").Draw(Shape.Text, KitColours.Faint, column.Cell(0), "set a variant to hack it");
+        var buttons = Holder(panel, "Hack_Buttons", new LayoutRect(0, 0, 300, 190));
+        foreach (var (variant, text, _) in Variants)
         {
-            string name = $"Hack_{Variants[i].Variant}";
-            var hack = Button(panel, name, $"Hack {Variants[i].Text}", 10, 36 + i * 38, 280, 32, $"{name}/ShowList.Show_Impact");
-            hack.AddBehaviour<ShowList>().Set("List_Show", new[] { $"{Variants[i].Variant}_Hacking_UI" });
+            string name = HackButton(variant);
+            var hack = Button(buttons, name, $"Hack {text}", column.Cell(0), $"{name}/ShowList.Show_Impact");
+            hack.Active = false;
+            hack.AddBehaviour<ShowList>().Set("List_Show", new[] { $"{variant}_Hacking_UI" });
         }
-        Clear(panel, "Clear_Screens", "Clear screens", 10, 36 + 3 * 38, 280, 32, "Vision_Screens");
+        Clear(panel, "Clear_Screens", "Clear screens", column.Cell(1), AllScreens);
     }
 }

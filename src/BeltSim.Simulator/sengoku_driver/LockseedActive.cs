@@ -1,4 +1,6 @@
 using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.SengokuDriver.LockseedActive, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.SengokuDriver.LockseedActive, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.SengokuDriver;
 
@@ -122,62 +124,12 @@ public sealed class LockseedActive : Behaviour
                 row.Cue(this)!.Play();
     }
 
-    private readonly record struct OpeningRow(Func<LockseedActive, SceneObject?> Flag, Func<LockseedActive, SoundCue?> Cue);
+    private sealed record OpeningRow(FlagOf Flag, CueOf Cue);
 
+    /// <summary>The V seeds and character seeds, in roster order.</summary>
     private static readonly OpeningRow[] Openings =
     [
-        new(c => c.LS_V1, c => c.LS_V1_On),
-        new(c => c.LS_V2, c => c.LS_V2_On),
-        new(c => c.LS_V3, c => c.LS_V3_On),
-        new(c => c.LS_V4, c => c.LS_V4_On),
-        new(c => c.LS_V5, c => c.LS_V5_On),
-        new(c => c.LS_V6, c => c.LS_V6_On),
-        new(c => c.LS_V7, c => c.LS_V7_On),
-        new(c => c.LS_V8, c => c.LS_V8_On),
-        new(c => c.LS_V9, c => c.LS_V9_On),
-        new(c => c.LS_V10, c => c.LS_V10_On),
-        new(c => c.LS_Black, c => c.LS_Black_On),
-        new(c => c.LS_Shadow_Moon, c => c.LS_Shadow_Moon_On),
-        new(c => c.LS_Black_RX, c => c.LS_Black_RX_On),
-        new(c => c.LS_Shin, c => c.LS_Shin_On),
-        new(c => c.LS_Zo, c => c.LS_Zo_On),
-        new(c => c.LS_J, c => c.LS_J_On),
-        new(c => c.LS_Shocker_Rider, c => c.LS_Shocker_Rider_On),
-        new(c => c.LS_Shocker_Leader, c => c.LS_Shocker_Leader_On),
-        new(c => c.LS_Shocker, c => c.LS_Shocker_On),
-        new(c => c.LS_Kuuga, c => c.LS_Kuuga_On),
-        new(c => c.LS_Agito, c => c.LS_Agito_On),
-        new(c => c.LS_Ryuki, c => c.LS_Ryuki_On),
-        new(c => c.LS_Ryuki_Survive, c => c.LS_Ryuki_Survive_On),
-        new(c => c.LS_Faiz, c => c.LS_Faiz_On),
-        new(c => c.LS_Faiz_Buster, c => c.LS_Faiz_Buster_On),
-        new(c => c.LS_Blade, c => c.LS_Blade_On),
-        new(c => c.LS_Hibiki, c => c.LS_Hibiki_On),
-        new(c => c.LS_Kabuto, c => c.LS_Kabuto_On),
-        new(c => c.LS_Den_O, c => c.LS_Den_O_On),
-        new(c => c.LS_Den_O_Climax, c => c.LS_Den_O_Climax_On),
-        new(c => c.LS_New_Den_O, c => c.LS_New_Den_O_On),
-        new(c => c.LS_Momotaros, c => c.LS_Momotaros_On),
-        new(c => c.LS_Kiva, c => c.LS_Kiva_On),
-        new(c => c.LS_Decade, c => c.LS_Decade_On),
-        new(c => c.LS_W, c => c.LS_W_On),
-        new(c => c.LS_W_Extream, c => c.LS_W_Extream_On),
-        new(c => c.LS_Joker, c => c.LS_Joker_On),
-        new(c => c.LS_Skull, c => c.LS_Skull_On),
-        new(c => c.LS_OOO, c => c.LS_OOO_On),
-        new(c => c.LS_OOO_Tajador, c => c.LS_OOO_Tajador_On),
-        new(c => c.LS_OOO_Putotyra, c => c.LS_OOO_Putotyra_On),
-        new(c => c.LS_Ankh, c => c.LS_Ankh_On),
-        new(c => c.LS_Fourze, c => c.LS_Fourze_On),
-        new(c => c.LS_Fourze_Cosmic, c => c.LS_Fourze_Cosmic_On),
-        new(c => c.LS_Meteor, c => c.LS_Meteor_On),
-        new(c => c.LS_Wizard, c => c.LS_Wizard_On),
-        new(c => c.LS_Wizard_Infinity, c => c.LS_Wizard_Infinity_On),
-        new(c => c.LS_Beast, c => c.LS_Beast_On),
-        new(c => c.LS_Gaim, c => c.LS_Gaim_On),
-        new(c => c.LS_Baron, c => c.LS_Baron_On),
-        new(c => c.LS_Ryugen, c => c.LS_Ryugen_On),
-        new(c => c.LS_Zangetsu, c => c.LS_Zangetsu_On),
-        new(c => c.LS_Drive, c => c.LS_Drive_On),
+        .. LockSeedRoster.Seeds.Where(seed => seed.HasOpeningCue).Select(seed => new OpeningRow(
+            FieldGetter.Of<LockseedActive, SceneObject>(seed.Key), FieldGetter.Of<LockseedActive, SoundCue>(seed.OpeningCue))),
     ];
 }

@@ -1070,7 +1070,7 @@ public sealed class SengokuDriverController : Behaviour
             Squash_Header!.Show();
             Sparking_Header!.Hide();
             Au_Lait_Header!.Hide();
-            foreach (var wait in FinisherSteps(row => row.Squash))
+            foreach (var wait in FinisherSteps(Finisher.Squash))
                 yield return wait;
         }
     }
@@ -1084,7 +1084,7 @@ public sealed class SengokuDriverController : Behaviour
             Au_Lait_Header!.Show();
             Squash_Header!.Hide();
             Sparking_Header!.Hide();
-            foreach (var wait in FinisherSteps(row => row.AuLait))
+            foreach (var wait in FinisherSteps(Finisher.AuLait))
                 yield return wait;
         }
     }
@@ -1098,7 +1098,7 @@ public sealed class SengokuDriverController : Behaviour
             Sparking_Header!.Show();
             Squash_Header!.Hide();
             Au_Lait_Header!.Hide();
-            foreach (var wait in FinisherSteps(row => row.Sparking))
+            foreach (var wait in FinisherSteps(Finisher.Sparking))
                 yield return wait;
         }
     }
@@ -1138,7 +1138,7 @@ public sealed class SengokuDriverController : Behaviour
 
         IEnumerator RemoveAfterSeconds()
         {
-            foreach (var wait in JinbaFinisherSteps(row => row.Squash))
+            foreach (var wait in JinbaFinisherSteps(Finisher.Squash))
                 yield return wait;
         }
     }
@@ -1149,7 +1149,7 @@ public sealed class SengokuDriverController : Behaviour
 
         IEnumerator RemoveAfterSeconds()
         {
-            foreach (var wait in JinbaFinisherSteps(row => row.AuLait))
+            foreach (var wait in JinbaFinisherSteps(Finisher.AuLait))
                 yield return wait;
         }
     }
@@ -1160,7 +1160,7 @@ public sealed class SengokuDriverController : Behaviour
 
         IEnumerator RemoveAfterSeconds()
         {
-            foreach (var wait in JinbaFinisherSteps(row => row.Sparking))
+            foreach (var wait in JinbaFinisherSteps(Finisher.Sparking))
                 yield return wait;
         }
     }
@@ -1178,26 +1178,26 @@ public sealed class SengokuDriverController : Behaviour
         }
     }
 
-    private IEnumerable<Wait> FinisherSteps(Func<FinisherRow, CueOf> cueOf)
+    private IEnumerable<Wait> FinisherSteps(Finisher finisher)
     {
         foreach (var row in Finishers)
         {
             if (!row.Flag(this)!.ActiveInScene)
                 continue;
             yield return SeedWait;
-            cueOf(row)(this)!.Play();
+            row.Cues[(int)finisher](this)!.Play();
         }
     }
 
     /// <summary>The Jinba finishers test every Jinba row that has a cue of the finisher (all but LS_00's).</summary>
-    private IEnumerable<Wait> JinbaFinisherSteps(Func<JinbaRow, CueOf?> cueOf)
+    private IEnumerable<Wait> JinbaFinisherSteps(Finisher finisher)
     {
         foreach (var row in JinbaRows)
         {
-            if (cueOf(row) is not { } cue || !row.Flag(this)!.ActiveInScene)
+            if (row.FinisherCues is not { } cues || !row.Flag(this)!.ActiveInScene)
                 continue;
             yield return JinbaSeedWait;
-            cue(this)!.Play();
+            cues[(int)finisher](this)!.Play();
         }
     }
 
@@ -1211,17 +1211,26 @@ public sealed class SengokuDriverController : Behaviour
         ShowsKiwami,
     }
 
-    private readonly record struct LoopRow(FlagOf Flag, CueOf Loop);
+    private sealed record LoopRow(FlagOf Flag, CueOf Loop);
 
-    private readonly record struct ActiveRow(FlagOf Flag, CueOf Sound, bool Splash);
+    private sealed record ActiveRow(FlagOf Flag, CueOf Sound, bool Splash);
 
-    private readonly record struct TransformationRow(FlagOf Flag, CueOf Cue, TransformationStep Step);
+    private sealed record TransformationRow(FlagOf Flag, CueOf Cue, TransformationStep Step);
 
-    private readonly record struct FinisherRow(FlagOf Flag, CueOf Squash, CueOf AuLait, CueOf Sparking);
+    /// <summary>A finisher test: the seed's flag and its cue of each finisher, indexed by <see cref="Finisher"/>.</summary>
+    private sealed record FinisherRow(FlagOf Flag, CueOf[] Cues);
 
-    /// <summary>A row of the Jinba sequences: an ELS_ flag or a Jinba flag; LS_00's row has no finisher cues.</summary>
-    private readonly record struct JinbaRow(FlagOf Flag, bool IsEnergySeed, CueOf Transformation,
-        CueOf? Squash, CueOf? AuLait, CueOf? Sparking);
+    /// <summary>A row of the Jinba sequences: an ELS_ flag or a Jinba flag, and the finisher cues indexed
+    /// by <see cref="Finisher"/>; LS_00's row has none.</summary>
+    private sealed record JinbaRow(FlagOf Flag, bool IsEnergySeed, CueOf Transformation, CueOf[]? FinisherCues);
+
+    private static FlagOf Flag(string name) => FieldGetter.Of<SengokuDriverController, SceneObject>(name);
+
+    private static CueOf Cue(string name) => FieldGetter.Of<SengokuDriverController, SoundCue>(name);
+
+    /// <summary>One cue per finisher, in the finishers' own order, so that a finisher is its index.</summary>
+    private static CueOf[] FinisherCues(Func<Finisher, string> cueName) =>
+        [.. Enum.GetValues<Finisher>().Select(finisher => Cue(cueName(finisher)))];
 
     private static readonly LoopRow[] StandbyLoops =
     [
@@ -1250,280 +1259,37 @@ public sealed class SengokuDriverController : Behaviour
         new(c => c.Wizard_Knife_Control, c => c.Wizard_Knife, Splash: false),
     ];
 
+    /// <summary>The seeds whose transformation does more than wait and play; every other seed is plain.</summary>
+    private static readonly Dictionary<string, TransformationStep> TransformationSteps = new()
+    {
+        ["LS_Golden"] = TransformationStep.Zip,
+        ["LS_Darkness"] = TransformationStep.Zip,
+        ["LS_Kachidoki"] = TransformationStep.ShowsKiwami,
+    };
+
     /// <summary>The transformation's tests, LS_00 to LS_Drive in roster order.</summary>
     private static readonly TransformationRow[] Transformations =
     [
-        new(c => c.LS_00, c => c.LS_00_Active, TransformationStep.Plain),
-        new(c => c.LS_01, c => c.LS_01_Active, TransformationStep.Plain),
-        new(c => c.LS_02, c => c.LS_02_Active, TransformationStep.Plain),
-        new(c => c.LS_03, c => c.LS_03_Active, TransformationStep.Plain),
-        new(c => c.LS_04, c => c.LS_04_Active, TransformationStep.Plain),
-        new(c => c.LS_05, c => c.LS_05_Active, TransformationStep.Plain),
-        new(c => c.LS_06, c => c.LS_06_Active, TransformationStep.Plain),
-        new(c => c.LS_07, c => c.LS_07_Active, TransformationStep.Plain),
-        new(c => c.LS_08, c => c.LS_08_Active, TransformationStep.Plain),
-        new(c => c.LS_09, c => c.LS_09_Active, TransformationStep.Plain),
-        new(c => c.LS_10, c => c.LS_10_Active, TransformationStep.Plain),
-        new(c => c.LS_11, c => c.LS_11_Active, TransformationStep.Plain),
-        new(c => c.LS_12, c => c.LS_12_Active, TransformationStep.Plain),
-        new(c => c.LS_K12, c => c.LS_K12_Active, TransformationStep.Plain),
-        new(c => c.LS_13, c => c.LS_13_Active, TransformationStep.Plain),
-        new(c => c.LS_14, c => c.LS_14_Active, TransformationStep.Plain),
-        new(c => c.LS_Golden, c => c.LS_Golden_Active, TransformationStep.Zip),
-        new(c => c.LS_Sliver, c => c.LS_Sliver_Active, TransformationStep.Plain),
-        new(c => c.LS_Darkness, c => c.LS_Darkness_Active, TransformationStep.Zip),
-        new(c => c.LS_Taboo, c => c.LS_Taboo_Active, TransformationStep.Plain),
-        new(c => c.LS_Proto, c => c.LS_Proto_Active, TransformationStep.Plain),
-        new(c => c.LS_99, c => c.LS_99_Active, TransformationStep.Plain),
-        new(c => c.LS_Hell, c => c.LS_Hell_Active, TransformationStep.Plain),
-        new(c => c.LS_Blood_07, c => c.LS_Blood_07_Active, TransformationStep.Plain),
-        new(c => c.LS_Messian, c => c.LS_Messian_Active, TransformationStep.Plain),
-        new(c => c.LS_Yomi, c => c.LS_Yomi_Active, TransformationStep.Plain),
-        new(c => c.LS_Fifteen, c => c.LS_Fifteen_Active, TransformationStep.Plain),
-        new(c => c.LS_Maja, c => c.LS_Maja_Active, TransformationStep.Plain),
-        new(c => c.LS_Fake_03, c => c.LS_Fake_03_Active, TransformationStep.Plain),
-        new(c => c.LS_Kachidoki, c => c.LS_Kachidoki_Active, TransformationStep.ShowsKiwami),
-        new(c => c.LS_Fresh_07, c => c.LS_Fresh_07_Active, TransformationStep.Plain),
-        new(c => c.LS_Xmas_07, c => c.LS_Xmas_07_Active, TransformationStep.Plain),
-        new(c => c.LS_V1, c => c.LS_V1_Active, TransformationStep.Plain),
-        new(c => c.LS_V2, c => c.LS_V2_Active, TransformationStep.Plain),
-        new(c => c.LS_V3, c => c.LS_V3_Active, TransformationStep.Plain),
-        new(c => c.LS_V4, c => c.LS_V4_Active, TransformationStep.Plain),
-        new(c => c.LS_V5, c => c.LS_V5_Active, TransformationStep.Plain),
-        new(c => c.LS_V6, c => c.LS_V6_Active, TransformationStep.Plain),
-        new(c => c.LS_V7, c => c.LS_V7_Active, TransformationStep.Plain),
-        new(c => c.LS_V8, c => c.LS_V8_Active, TransformationStep.Plain),
-        new(c => c.LS_V9, c => c.LS_V9_Active, TransformationStep.Plain),
-        new(c => c.LS_V10, c => c.LS_V10_Active, TransformationStep.Plain),
-        new(c => c.LS_Black, c => c.LS_Black_Active, TransformationStep.Plain),
-        new(c => c.LS_Shadow_Moon, c => c.LS_Shadow_Moon_Active, TransformationStep.Plain),
-        new(c => c.LS_Black_RX, c => c.LS_Black_RX_Active, TransformationStep.Plain),
-        new(c => c.LS_Shin, c => c.LS_Shin_Active, TransformationStep.Plain),
-        new(c => c.LS_Zo, c => c.LS_Zo_Active, TransformationStep.Plain),
-        new(c => c.LS_J, c => c.LS_J_Active, TransformationStep.Plain),
-        new(c => c.LS_Shocker_Rider, c => c.LS_Shocker_Rider_Active, TransformationStep.Plain),
-        new(c => c.LS_Shocker_Leader, c => c.LS_Shocker_Leader_Active, TransformationStep.Plain),
-        new(c => c.LS_Shocker, c => c.LS_Shocker_Active, TransformationStep.Plain),
-        new(c => c.LS_Kuuga, c => c.LS_Kuuga_Active, TransformationStep.Plain),
-        new(c => c.LS_Agito, c => c.LS_Agito_Active, TransformationStep.Plain),
-        new(c => c.LS_Ryuki, c => c.LS_Ryuki_Active, TransformationStep.Plain),
-        new(c => c.LS_Ryuki_Survive, c => c.LS_Ryuki_Survive_Active, TransformationStep.Plain),
-        new(c => c.LS_Faiz, c => c.LS_Faiz_Active, TransformationStep.Plain),
-        new(c => c.LS_Faiz_Buster, c => c.LS_Faiz_Buster_Active, TransformationStep.Plain),
-        new(c => c.LS_Blade, c => c.LS_Blade_Active, TransformationStep.Plain),
-        new(c => c.LS_Hibiki, c => c.LS_Hibiki_Active, TransformationStep.Plain),
-        new(c => c.LS_Kabuto, c => c.LS_Kabuto_Active, TransformationStep.Plain),
-        new(c => c.LS_Den_O, c => c.LS_Den_O_Active, TransformationStep.Plain),
-        new(c => c.LS_Den_O_Climax, c => c.LS_Den_O_Climax_Active, TransformationStep.Plain),
-        new(c => c.LS_New_Den_O, c => c.LS_New_Den_O_Active, TransformationStep.Plain),
-        new(c => c.LS_Momotaros, c => c.LS_Momotaros_Active, TransformationStep.Plain),
-        new(c => c.LS_Kiva, c => c.LS_Kiva_Active, TransformationStep.Plain),
-        new(c => c.LS_Decade, c => c.LS_Decade_Active, TransformationStep.Plain),
-        new(c => c.LS_W, c => c.LS_W_Active, TransformationStep.Plain),
-        new(c => c.LS_W_Extream, c => c.LS_W_Extream_Active, TransformationStep.Plain),
-        new(c => c.LS_Joker, c => c.LS_Joker_Active, TransformationStep.Plain),
-        new(c => c.LS_Skull, c => c.LS_Skull_Active, TransformationStep.Plain),
-        new(c => c.LS_OOO, c => c.LS_OOO_Active, TransformationStep.Plain),
-        new(c => c.LS_OOO_Tajador, c => c.LS_OOO_Tajador_Active, TransformationStep.Plain),
-        new(c => c.LS_OOO_Putotyra, c => c.LS_OOO_Putotyra_Active, TransformationStep.Plain),
-        new(c => c.LS_Ankh, c => c.LS_Ankh_Active, TransformationStep.Plain),
-        new(c => c.LS_Fourze, c => c.LS_Fourze_Active, TransformationStep.Plain),
-        new(c => c.LS_Fourze_Cosmic, c => c.LS_Fourze_Cosmic_Active, TransformationStep.Plain),
-        new(c => c.LS_Meteor, c => c.LS_Meteor_Active, TransformationStep.Plain),
-        new(c => c.LS_Wizard, c => c.LS_Wizard_Active, TransformationStep.Plain),
-        new(c => c.LS_Wizard_Infinity, c => c.LS_Wizard_Infinity_Active, TransformationStep.Plain),
-        new(c => c.LS_Beast, c => c.LS_Beast_Active, TransformationStep.Plain),
-        new(c => c.LS_Gaim, c => c.LS_Gaim_Active, TransformationStep.Plain),
-        new(c => c.LS_Baron, c => c.LS_Baron_Active, TransformationStep.Plain),
-        new(c => c.LS_Ryugen, c => c.LS_Ryugen_Active, TransformationStep.Plain),
-        new(c => c.LS_Zangetsu, c => c.LS_Zangetsu_Active, TransformationStep.Plain),
-        new(c => c.LS_Drive, c => c.LS_Drive_Active, TransformationStep.Plain),
+        .. LockSeedRoster.Seeds.Where(seed => seed.HasTransformationCue).Select(seed => new TransformationRow(
+            Flag(seed.Key), Cue(seed.TransformationCue),
+            TransformationSteps.GetValueOrDefault(seed.Key, TransformationStep.Plain))),
     ];
 
     /// <summary>The finishers' tests, LS_01 to LS_Kiwami in roster order.</summary>
     private static readonly FinisherRow[] Finishers =
     [
-        new(c => c.LS_01, c => c.LS_01_Squash, c => c.LS_01_Au_Lait, c => c.LS_01_Sparking),
-        new(c => c.LS_02, c => c.LS_02_Squash, c => c.LS_02_Au_Lait, c => c.LS_02_Sparking),
-        new(c => c.LS_03, c => c.LS_03_Squash, c => c.LS_03_Au_Lait, c => c.LS_03_Sparking),
-        new(c => c.LS_04, c => c.LS_04_Squash, c => c.LS_04_Au_Lait, c => c.LS_04_Sparking),
-        new(c => c.LS_05, c => c.LS_05_Squash, c => c.LS_05_Au_Lait, c => c.LS_05_Sparking),
-        new(c => c.LS_06, c => c.LS_06_Squash, c => c.LS_06_Au_Lait, c => c.LS_06_Sparking),
-        new(c => c.LS_07, c => c.LS_07_Squash, c => c.LS_07_Au_Lait, c => c.LS_07_Sparking),
-        new(c => c.LS_08, c => c.LS_08_Squash, c => c.LS_08_Au_Lait, c => c.LS_08_Sparking),
-        new(c => c.LS_09, c => c.LS_09_Squash, c => c.LS_09_Au_Lait, c => c.LS_09_Sparking),
-        new(c => c.LS_10, c => c.LS_10_Squash, c => c.LS_10_Au_Lait, c => c.LS_10_Sparking),
-        new(c => c.LS_11, c => c.LS_11_Squash, c => c.LS_11_Au_Lait, c => c.LS_11_Sparking),
-        new(c => c.LS_12, c => c.LS_12_Squash, c => c.LS_12_Au_Lait, c => c.LS_12_Sparking),
-        new(c => c.LS_K12, c => c.LS_K12_Squash, c => c.LS_K12_Au_Lait, c => c.LS_K12_Sparking),
-        new(c => c.LS_13, c => c.LS_13_Squash, c => c.LS_13_Au_Lait, c => c.LS_13_Sparking),
-        new(c => c.LS_14, c => c.LS_14_Squash, c => c.LS_14_Au_Lait, c => c.LS_14_Sparking),
-        new(c => c.LS_Golden, c => c.LS_Golden_Squash, c => c.LS_Golden_Au_Lait, c => c.LS_Golden_Sparking),
-        new(c => c.LS_Sliver, c => c.LS_Sliver_Squash, c => c.LS_Sliver_Au_Lait, c => c.LS_Sliver_Sparking),
-        new(c => c.LS_Darkness, c => c.LS_Darkness_Squash, c => c.LS_Darkness_Au_Lait, c => c.LS_Darkness_Sparking),
-        new(c => c.LS_Taboo, c => c.LS_Taboo_Squash, c => c.LS_Taboo_Au_Lait, c => c.LS_Taboo_Sparking),
-        new(c => c.LS_Proto, c => c.LS_Proto_Squash, c => c.LS_Proto_Au_Lait, c => c.LS_Proto_Sparking),
-        new(c => c.LS_99, c => c.LS_99_Squash, c => c.LS_99_Au_Lait, c => c.LS_99_Sparking),
-        new(c => c.LS_Hell, c => c.LS_Hell_Squash, c => c.LS_Hell_Au_Lait, c => c.LS_Hell_Sparking),
-        new(c => c.LS_Blood_07, c => c.LS_Blood_07_Squash, c => c.LS_Blood_07_Au_Lait, c => c.LS_Blood_07_Sparking),
-        new(c => c.LS_Messian, c => c.LS_Messian_Squash, c => c.LS_Messian_Au_Lait, c => c.LS_Messian_Sparking),
-        new(c => c.LS_Yomi, c => c.LS_Yomi_Squash, c => c.LS_Yomi_Au_Lait, c => c.LS_Yomi_Sparking),
-        new(c => c.LS_Fifteen, c => c.LS_Fifteen_Squash, c => c.LS_Fifteen_Au_Lait, c => c.LS_Fifteen_Sparking),
-        new(c => c.LS_Maja, c => c.LS_Maja_Squash, c => c.LS_Maja_Au_Lait, c => c.LS_Maja_Sparking),
-        new(c => c.LS_Fake_03, c => c.LS_Fake_03_Squash, c => c.LS_Fake_03_Au_Lait, c => c.LS_Fake_03_Sparking),
-        new(c => c.LS_Kachidoki, c => c.LS_Kachidoki_Squash, c => c.LS_Kachidoki_Au_Lait, c => c.LS_Kachidoki_Sparking),
-        new(c => c.LS_Fresh_07, c => c.LS_Fresh_07_Squash, c => c.LS_Fresh_07_Au_Lait, c => c.LS_Fresh_07_Sparking),
-        new(c => c.LS_Xmas_07, c => c.LS_Xmas_07_Squash, c => c.LS_Xmas_07_Au_Lait, c => c.LS_Xmas_07_Sparking),
-        new(c => c.LS_V1, c => c.LS_V1_Squash, c => c.LS_V1_Au_Lait, c => c.LS_V1_Sparking),
-        new(c => c.LS_V2, c => c.LS_V2_Squash, c => c.LS_V2_Au_Lait, c => c.LS_V2_Sparking),
-        new(c => c.LS_V3, c => c.LS_V3_Squash, c => c.LS_V3_Au_Lait, c => c.LS_V3_Sparking),
-        new(c => c.LS_V4, c => c.LS_V4_Squash, c => c.LS_V4_Au_Lait, c => c.LS_V4_Sparking),
-        new(c => c.LS_V5, c => c.LS_V5_Squash, c => c.LS_V5_Au_Lait, c => c.LS_V5_Sparking),
-        new(c => c.LS_V6, c => c.LS_V6_Squash, c => c.LS_V6_Au_Lait, c => c.LS_V6_Sparking),
-        new(c => c.LS_V7, c => c.LS_V7_Squash, c => c.LS_V7_Au_Lait, c => c.LS_V7_Sparking),
-        new(c => c.LS_V8, c => c.LS_V8_Squash, c => c.LS_V8_Au_Lait, c => c.LS_V8_Sparking),
-        new(c => c.LS_V9, c => c.LS_V9_Squash, c => c.LS_V9_Au_Lait, c => c.LS_V9_Sparking),
-        new(c => c.LS_V10, c => c.LS_V10_Squash, c => c.LS_V10_Au_Lait, c => c.LS_V10_Sparking),
-        new(c => c.LS_Black, c => c.LS_Black_Squash, c => c.LS_Black_Au_Lait, c => c.LS_Black_Sparking),
-        new(c => c.LS_Shadow_Moon, c => c.LS_Shadow_Moon_Squash, c => c.LS_Shadow_Moon_Au_Lait, c => c.LS_Shadow_Moon_Sparking),
-        new(c => c.LS_Black_RX, c => c.LS_Black_RX_Squash, c => c.LS_Black_RX_Au_Lait, c => c.LS_Black_RX_Sparking),
-        new(c => c.LS_Shin, c => c.LS_Shin_Squash, c => c.LS_Shin_Au_Lait, c => c.LS_Shin_Sparking),
-        new(c => c.LS_Zo, c => c.LS_Zo_Squash, c => c.LS_Zo_Au_Lait, c => c.LS_Zo_Sparking),
-        new(c => c.LS_J, c => c.LS_J_Squash, c => c.LS_J_Au_Lait, c => c.LS_J_Sparking),
-        new(c => c.LS_Shocker_Rider, c => c.LS_Shocker_Rider_Squash, c => c.LS_Shocker_Rider_Au_Lait, c => c.LS_Shocker_Rider_Sparking),
-        new(c => c.LS_Shocker_Leader, c => c.LS_Shocker_Leader_Squash, c => c.LS_Shocker_Leader_Au_Lait, c => c.LS_Shocker_Leader_Sparking),
-        new(c => c.LS_Shocker, c => c.LS_Shocker_Squash, c => c.LS_Shocker_Au_Lait, c => c.LS_Shocker_Sparking),
-        new(c => c.LS_Kuuga, c => c.LS_Kuuga_Squash, c => c.LS_Kuuga_Au_Lait, c => c.LS_Kuuga_Sparking),
-        new(c => c.LS_Agito, c => c.LS_Agito_Squash, c => c.LS_Agito_Au_Lait, c => c.LS_Agito_Sparking),
-        new(c => c.LS_Ryuki, c => c.LS_Ryuki_Squash, c => c.LS_Ryuki_Au_Lait, c => c.LS_Ryuki_Sparking),
-        new(c => c.LS_Ryuki_Survive, c => c.LS_Ryuki_Survive_Squash, c => c.LS_Ryuki_Survive_Au_Lait, c => c.LS_Ryuki_Survive_Sparking),
-        new(c => c.LS_Faiz, c => c.LS_Faiz_Squash, c => c.LS_Faiz_Au_Lait, c => c.LS_Faiz_Sparking),
-        new(c => c.LS_Faiz_Buster, c => c.LS_Faiz_Buster_Squash, c => c.LS_Faiz_Buster_Au_Lait, c => c.LS_Faiz_Buster_Sparking),
-        new(c => c.LS_Blade, c => c.LS_Blade_Squash, c => c.LS_Blade_Au_Lait, c => c.LS_Blade_Sparking),
-        new(c => c.LS_Hibiki, c => c.LS_Hibiki_Squash, c => c.LS_Hibiki_Au_Lait, c => c.LS_Hibiki_Sparking),
-        new(c => c.LS_Kabuto, c => c.LS_Kabuto_Squash, c => c.LS_Kabuto_Au_Lait, c => c.LS_Kabuto_Sparking),
-        new(c => c.LS_Den_O, c => c.LS_Den_O_Squash, c => c.LS_Den_O_Au_Lait, c => c.LS_Den_O_Sparking),
-        new(c => c.LS_Den_O_Climax, c => c.LS_Den_O_Climax_Squash, c => c.LS_Den_O_Climax_Au_Lait, c => c.LS_Den_O_Climax_Sparking),
-        new(c => c.LS_New_Den_O, c => c.LS_New_Den_O_Squash, c => c.LS_New_Den_O_Au_Lait, c => c.LS_New_Den_O_Sparking),
-        new(c => c.LS_Momotaros, c => c.LS_Momotaros_Squash, c => c.LS_Momotaros_Au_Lait, c => c.LS_Momotaros_Sparking),
-        new(c => c.LS_Kiva, c => c.LS_Kiva_Squash, c => c.LS_Kiva_Au_Lait, c => c.LS_Kiva_Sparking),
-        new(c => c.LS_Decade, c => c.LS_Decade_Squash, c => c.LS_Decade_Au_Lait, c => c.LS_Decade_Sparking),
-        new(c => c.LS_W, c => c.LS_W_Squash, c => c.LS_W_Au_Lait, c => c.LS_W_Sparking),
-        new(c => c.LS_W_Extream, c => c.LS_W_Extream_Squash, c => c.LS_W_Extream_Au_Lait, c => c.LS_W_Extream_Sparking),
-        new(c => c.LS_Joker, c => c.LS_Joker_Squash, c => c.LS_Joker_Au_Lait, c => c.LS_Joker_Sparking),
-        new(c => c.LS_Skull, c => c.LS_Skull_Squash, c => c.LS_Skull_Au_Lait, c => c.LS_Skull_Sparking),
-        new(c => c.LS_OOO, c => c.LS_OOO_Squash, c => c.LS_OOO_Au_Lait, c => c.LS_OOO_Sparking),
-        new(c => c.LS_OOO_Tajador, c => c.LS_OOO_Tajador_Squash, c => c.LS_OOO_Tajador_Au_Lait, c => c.LS_OOO_Tajador_Sparking),
-        new(c => c.LS_OOO_Putotyra, c => c.LS_OOO_Putotyra_Squash, c => c.LS_OOO_Putotyra_Au_Lait, c => c.LS_OOO_Putotyra_Sparking),
-        new(c => c.LS_Ankh, c => c.LS_Ankh_Squash, c => c.LS_Ankh_Au_Lait, c => c.LS_Ankh_Sparking),
-        new(c => c.LS_Fourze, c => c.LS_Fourze_Squash, c => c.LS_Fourze_Au_Lait, c => c.LS_Fourze_Sparking),
-        new(c => c.LS_Fourze_Cosmic, c => c.LS_Fourze_Cosmic_Squash, c => c.LS_Fourze_Cosmic_Au_Lait, c => c.LS_Fourze_Cosmic_Sparking),
-        new(c => c.LS_Meteor, c => c.LS_Meteor_Squash, c => c.LS_Meteor_Au_Lait, c => c.LS_Meteor_Sparking),
-        new(c => c.LS_Wizard, c => c.LS_Wizard_Squash, c => c.LS_Wizard_Au_Lait, c => c.LS_Wizard_Sparking),
-        new(c => c.LS_Wizard_Infinity, c => c.LS_Wizard_Infinity_Squash, c => c.LS_Wizard_Infinity_Au_Lait, c => c.LS_Wizard_Infinity_Sparking),
-        new(c => c.LS_Beast, c => c.LS_Beast_Squash, c => c.LS_Beast_Au_Lait, c => c.LS_Beast_Sparking),
-        new(c => c.LS_Gaim, c => c.LS_Gaim_Squash, c => c.LS_Gaim_Au_Lait, c => c.LS_Gaim_Sparking),
-        new(c => c.LS_Baron, c => c.LS_Baron_Squash, c => c.LS_Baron_Au_Lait, c => c.LS_Baron_Sparking),
-        new(c => c.LS_Ryugen, c => c.LS_Ryugen_Squash, c => c.LS_Ryugen_Au_Lait, c => c.LS_Ryugen_Sparking),
-        new(c => c.LS_Zangetsu, c => c.LS_Zangetsu_Squash, c => c.LS_Zangetsu_Au_Lait, c => c.LS_Zangetsu_Sparking),
-        new(c => c.LS_Drive, c => c.LS_Drive_Squash, c => c.LS_Drive_Au_Lait, c => c.LS_Drive_Sparking),
-        new(c => c.LS_Kiwami, c => c.LS_Kiwami_Squash, c => c.LS_Kiwami_Au_Lait, c => c.LS_Kiwami_Sparking),
+        .. LockSeedRoster.Seeds.Where(seed => seed.HasFinisherCues)
+            .Select(seed => new FinisherRow(Flag(seed.Key), FinisherCues(seed.FinisherCue))),
     ];
 
     /// <summary>The Jinba sequences' tests: the ELS_ seeds first, then the Jinba flags in roster order.</summary>
     private static readonly JinbaRow[] JinbaRows =
     [
-        new(c => c.ELS_01, true, c => c.Jinba_Lemon_Sound, c => c.Jinba_Lemon_Squash_Sound, c => c.Jinba_Lemon_Au_Lait_Sound, c => c.Jinba_Lemon_Sparking_Sound),
-        new(c => c.ELS_02, true, c => c.Jinba_Cherry_Sound, c => c.Jinba_Cherry_Squash_Sound, c => c.Jinba_Cherry_Au_Lait_Sound, c => c.Jinba_Cherry_Sparking_Sound),
-        new(c => c.ELS_03, true, c => c.Jinba_Peach_Sound, c => c.Jinba_Peach_Squash_Sound, c => c.Jinba_Peach_Au_Lait_Sound, c => c.Jinba_Peach_Sparking_Sound),
-        new(c => c.ELS_04, true, c => c.Jinba_Melon_Sound, c => c.Jinba_Melon_Squash_Sound, c => c.Jinba_Melon_Au_Lait_Sound, c => c.Jinba_Melon_Sparking_Sound),
-        new(c => c.ELS_05, true, c => c.Jinba_Matsubokkuri_Sound, c => c.Jinba_Matsubokkuri_Squash_Sound, c => c.Jinba_Matsubokkuri_Au_Lait_Sound, c => c.Jinba_Matsubokkuri_Sparking_Sound),
-        new(c => c.ELS_06, true, c => c.Jinba_Marroon_Sound, c => c.Jinba_Marroon_Squash_Sound, c => c.Jinba_Marroon_Au_Lait_Sound, c => c.Jinba_Marroon_Sparking_Sound),
-        new(c => c.ELS_HEX, true, c => c.Jinba_DragonFruits_Sound, c => c.Jinba_DragonFruits_Squash_Sound, c => c.Jinba_DragonFruits_Au_Lait_Sound, c => c.Jinba_DragonFruits_Sparking_Sound),
-        new(c => c.LS_00_Jinba_Control, false, c => c.LS_00_Jinba_Active_Sound, null, null, null),
-        new(c => c.LS_01_Jinba_Control, false, c => c.LS_01_Jinba_Active_Sound, c => c.LS_01_Jinba_Squash_Sound, c => c.LS_01_Jinba_Au_Lait_Sound, c => c.LS_01_Jinba_Sparking_Sound),
-        new(c => c.LS_02_Jinba_Control, false, c => c.LS_02_Jinba_Active_Sound, c => c.LS_02_Jinba_Squash_Sound, c => c.LS_02_Jinba_Au_Lait_Sound, c => c.LS_02_Jinba_Sparking_Sound),
-        new(c => c.LS_03_Jinba_Control, false, c => c.LS_03_Jinba_Active_Sound, c => c.LS_03_Jinba_Squash_Sound, c => c.LS_03_Jinba_Au_Lait_Sound, c => c.LS_03_Jinba_Sparking_Sound),
-        new(c => c.LS_04_Jinba_Control, false, c => c.LS_04_Jinba_Active_Sound, c => c.LS_04_Jinba_Squash_Sound, c => c.LS_04_Jinba_Au_Lait_Sound, c => c.LS_04_Jinba_Sparking_Sound),
-        new(c => c.LS_05_Jinba_Control, false, c => c.LS_05_Jinba_Active_Sound, c => c.LS_05_Jinba_Squash_Sound, c => c.LS_05_Jinba_Au_Lait_Sound, c => c.LS_05_Jinba_Sparking_Sound),
-        new(c => c.LS_06_Jinba_Control, false, c => c.LS_06_Jinba_Active_Sound, c => c.LS_06_Jinba_Squash_Sound, c => c.LS_06_Jinba_Au_Lait_Sound, c => c.LS_06_Jinba_Sparking_Sound),
-        new(c => c.LS_07_Jinba_Control, false, c => c.LS_07_Jinba_Active_Sound, c => c.LS_07_Jinba_Squash_Sound, c => c.LS_07_Jinba_Au_Lait_Sound, c => c.LS_07_Jinba_Sparking_Sound),
-        new(c => c.LS_08_Jinba_Control, false, c => c.LS_08_Jinba_Active_Sound, c => c.LS_08_Jinba_Squash_Sound, c => c.LS_08_Jinba_Au_Lait_Sound, c => c.LS_08_Jinba_Sparking_Sound),
-        new(c => c.LS_09_Jinba_Control, false, c => c.LS_09_Jinba_Active_Sound, c => c.LS_09_Jinba_Squash_Sound, c => c.LS_09_Jinba_Au_Lait_Sound, c => c.LS_09_Jinba_Sparking_Sound),
-        new(c => c.LS_10_Jinba_Control, false, c => c.LS_10_Jinba_Active_Sound, c => c.LS_10_Jinba_Squash_Sound, c => c.LS_10_Jinba_Au_Lait_Sound, c => c.LS_10_Jinba_Sparking_Sound),
-        new(c => c.LS_11_Jinba_Control, false, c => c.LS_11_Jinba_Active_Sound, c => c.LS_11_Jinba_Squash_Sound, c => c.LS_11_Jinba_Au_Lait_Sound, c => c.LS_11_Jinba_Sparking_Sound),
-        new(c => c.LS_12_Jinba_Control, false, c => c.LS_12_Jinba_Active_Sound, c => c.LS_12_Jinba_Squash_Sound, c => c.LS_12_Jinba_Au_Lait_Sound, c => c.LS_12_Jinba_Sparking_Sound),
-        new(c => c.LS_K12_Jinba_Control, false, c => c.LS_K12_Jinba_Active_Sound, c => c.LS_K12_Jinba_Squash_Sound, c => c.LS_K12_Jinba_Au_Lait_Sound, c => c.LS_K12_Jinba_Sparking_Sound),
-        new(c => c.LS_13_Jinba_Control, false, c => c.LS_13_Jinba_Active_Sound, c => c.LS_13_Jinba_Squash_Sound, c => c.LS_13_Jinba_Au_Lait_Sound, c => c.LS_13_Jinba_Sparking_Sound),
-        new(c => c.LS_14_Jinba_Control, false, c => c.LS_14_Jinba_Active_Sound, c => c.LS_14_Jinba_Squash_Sound, c => c.LS_14_Jinba_Au_Lait_Sound, c => c.LS_14_Jinba_Sparking_Sound),
-        new(c => c.LS_Golden_Jinba_Control, false, c => c.LS_Golden_Jinba_Active_Sound, c => c.LS_Golden_Jinba_Squash_Sound, c => c.LS_Golden_Jinba_Au_Lait_Sound, c => c.LS_Golden_Jinba_Sparking_Sound),
-        new(c => c.LS_Sliver_Jinba_Control, false, c => c.LS_Sliver_Jinba_Active_Sound, c => c.LS_Sliver_Jinba_Squash_Sound, c => c.LS_Sliver_Jinba_Au_Lait_Sound, c => c.LS_Sliver_Jinba_Sparking_Sound),
-        new(c => c.LS_Darkness_Jinba_Control, false, c => c.LS_Darkness_Jinba_Active_Sound, c => c.LS_Darkness_Jinba_Squash_Sound, c => c.LS_Darkness_Jinba_Au_Lait_Sound, c => c.LS_Darkness_Jinba_Sparking_Sound),
-        new(c => c.LS_Taboo_Jinba_Control, false, c => c.LS_Taboo_Jinba_Active_Sound, c => c.LS_Taboo_Jinba_Squash_Sound, c => c.LS_Taboo_Jinba_Au_Lait_Sound, c => c.LS_Taboo_Jinba_Sparking_Sound),
-        new(c => c.LS_Proto_Jinba_Control, false, c => c.LS_Proto_Jinba_Active_Sound, c => c.LS_Proto_Jinba_Squash_Sound, c => c.LS_Proto_Jinba_Au_Lait_Sound, c => c.LS_Proto_Jinba_Sparking_Sound),
-        new(c => c.LS_99_Jinba_Control, false, c => c.LS_99_Jinba_Active_Sound, c => c.LS_99_Jinba_Squash_Sound, c => c.LS_99_Jinba_Au_Lait_Sound, c => c.LS_99_Jinba_Sparking_Sound),
-        new(c => c.LS_Hell_Jinba_Control, false, c => c.LS_Hell_Jinba_Active_Sound, c => c.LS_Hell_Jinba_Squash_Sound, c => c.LS_Hell_Jinba_Au_Lait_Sound, c => c.LS_Hell_Jinba_Sparking_Sound),
-        new(c => c.LS_Blood_07_Jinba_Control, false, c => c.LS_Blood_07_Jinba_Active_Sound, c => c.LS_Blood_07_Jinba_Squash_Sound, c => c.LS_Blood_07_Jinba_Au_Lait_Sound, c => c.LS_Blood_07_Jinba_Sparking_Sound),
-        new(c => c.LS_Messian_Jinba_Control, false, c => c.LS_Messian_Jinba_Active_Sound, c => c.LS_Messian_Jinba_Squash_Sound, c => c.LS_Messian_Jinba_Au_Lait_Sound, c => c.LS_Messian_Jinba_Sparking_Sound),
-        new(c => c.LS_Yomi_Jinba_Control, false, c => c.LS_Yomi_Jinba_Active_Sound, c => c.LS_Yomi_Jinba_Squash_Sound, c => c.LS_Yomi_Jinba_Au_Lait_Sound, c => c.LS_Yomi_Jinba_Sparking_Sound),
-        new(c => c.LS_Fifteen_Jinba_Control, false, c => c.LS_Fifteen_Jinba_Active_Sound, c => c.LS_Fifteen_Jinba_Squash_Sound, c => c.LS_Fifteen_Jinba_Au_Lait_Sound, c => c.LS_Fifteen_Jinba_Sparking_Sound),
-        new(c => c.LS_Maja_Jinba_Control, false, c => c.LS_Maja_Jinba_Active_Sound, c => c.LS_Maja_Jinba_Squash_Sound, c => c.LS_Maja_Jinba_Au_Lait_Sound, c => c.LS_Maja_Jinba_Sparking_Sound),
-        new(c => c.LS_Fake_03_Jinba_Control, false, c => c.LS_Fake_03_Jinba_Active_Sound, c => c.LS_Fake_03_Jinba_Squash_Sound, c => c.LS_Fake_03_Jinba_Au_Lait_Sound, c => c.LS_Fake_03_Jinba_Sparking_Sound),
-        new(c => c.LS_Kachidoki_Jinba_Control, false, c => c.LS_Kachidoki_Jinba_Active_Sound, c => c.LS_Kachidoki_Jinba_Squash_Sound, c => c.LS_Kachidoki_Jinba_Au_Lait_Sound, c => c.LS_Kachidoki_Jinba_Sparking_Sound),
-        new(c => c.LS_Fresh_07_Jinba_Control, false, c => c.LS_Fresh_07_Jinba_Active_Sound, c => c.LS_Fresh_07_Jinba_Squash_Sound, c => c.LS_Fresh_07_Jinba_Au_Lait_Sound, c => c.LS_Fresh_07_Jinba_Sparking_Sound),
-        new(c => c.LS_Xmas_07_Jinba_Control, false, c => c.LS_Xmas_07_Jinba_Active_Sound, c => c.LS_Xmas_07_Jinba_Squash_Sound, c => c.LS_Xmas_07_Jinba_Au_Lait_Sound, c => c.LS_Xmas_07_Jinba_Sparking_Sound),
-        new(c => c.LS_V1_Jinba_Control, false, c => c.LS_V1_Jinba_Active_Sound, c => c.LS_V1_Jinba_Squash_Sound, c => c.LS_V1_Jinba_Au_Lait_Sound, c => c.LS_V1_Jinba_Sparking_Sound),
-        new(c => c.LS_V2_Jinba_Control, false, c => c.LS_V2_Jinba_Active_Sound, c => c.LS_V2_Jinba_Squash_Sound, c => c.LS_V2_Jinba_Au_Lait_Sound, c => c.LS_V2_Jinba_Sparking_Sound),
-        new(c => c.LS_V3_Jinba_Control, false, c => c.LS_V3_Jinba_Active_Sound, c => c.LS_V3_Jinba_Squash_Sound, c => c.LS_V3_Jinba_Au_Lait_Sound, c => c.LS_V3_Jinba_Sparking_Sound),
-        new(c => c.LS_V4_Jinba_Control, false, c => c.LS_V4_Jinba_Active_Sound, c => c.LS_V4_Jinba_Squash_Sound, c => c.LS_V4_Jinba_Au_Lait_Sound, c => c.LS_V4_Jinba_Sparking_Sound),
-        new(c => c.LS_V5_Jinba_Control, false, c => c.LS_V5_Jinba_Active_Sound, c => c.LS_V5_Jinba_Squash_Sound, c => c.LS_V5_Jinba_Au_Lait_Sound, c => c.LS_V5_Jinba_Sparking_Sound),
-        new(c => c.LS_V6_Jinba_Control, false, c => c.LS_V6_Jinba_Active_Sound, c => c.LS_V6_Jinba_Squash_Sound, c => c.LS_V6_Jinba_Au_Lait_Sound, c => c.LS_V6_Jinba_Sparking_Sound),
-        new(c => c.LS_V7_Jinba_Control, false, c => c.LS_V7_Jinba_Active_Sound, c => c.LS_V7_Jinba_Squash_Sound, c => c.LS_V7_Jinba_Au_Lait_Sound, c => c.LS_V7_Jinba_Sparking_Sound),
-        new(c => c.LS_V8_Jinba_Control, false, c => c.LS_V8_Jinba_Active_Sound, c => c.LS_V8_Jinba_Squash_Sound, c => c.LS_V8_Jinba_Au_Lait_Sound, c => c.LS_V8_Jinba_Sparking_Sound),
-        new(c => c.LS_V9_Jinba_Control, false, c => c.LS_V9_Jinba_Active_Sound, c => c.LS_V9_Jinba_Squash_Sound, c => c.LS_V9_Jinba_Au_Lait_Sound, c => c.LS_V9_Jinba_Sparking_Sound),
-        new(c => c.LS_V10_Jinba_Control, false, c => c.LS_V10_Jinba_Active_Sound, c => c.LS_V10_Jinba_Squash_Sound, c => c.LS_V10_Jinba_Au_Lait_Sound, c => c.LS_V10_Jinba_Sparking_Sound),
-        new(c => c.LS_Black_Jinba_Control, false, c => c.LS_Black_Jinba_Active_Sound, c => c.LS_Black_Jinba_Squash_Sound, c => c.LS_Black_Jinba_Au_Lait_Sound, c => c.LS_Black_Jinba_Sparking_Sound),
-        new(c => c.LS_Shadow_Moon_Jinba_Control, false, c => c.LS_Shadow_Moon_Jinba_Active_Sound, c => c.LS_Shadow_Moon_Jinba_Squash_Sound, c => c.LS_Shadow_Moon_Jinba_Au_Lait_Sound, c => c.LS_Shadow_Moon_Jinba_Sparking_Sound),
-        new(c => c.LS_Black_RX_Jinba_Control, false, c => c.LS_Black_RX_Jinba_Active_Sound, c => c.LS_Black_RX_Jinba_Squash_Sound, c => c.LS_Black_RX_Jinba_Au_Lait_Sound, c => c.LS_Black_RX_Jinba_Sparking_Sound),
-        new(c => c.LS_Shin_Jinba_Control, false, c => c.LS_Shin_Jinba_Active_Sound, c => c.LS_Shin_Jinba_Squash_Sound, c => c.LS_Shin_Jinba_Au_Lait_Sound, c => c.LS_Shin_Jinba_Sparking_Sound),
-        new(c => c.LS_Zo_Jinba_Control, false, c => c.LS_Zo_Jinba_Active_Sound, c => c.LS_Zo_Jinba_Squash_Sound, c => c.LS_Zo_Jinba_Au_Lait_Sound, c => c.LS_Zo_Jinba_Sparking_Sound),
-        new(c => c.LS_J_Jinba_Control, false, c => c.LS_J_Jinba_Active_Sound, c => c.LS_J_Jinba_Squash_Sound, c => c.LS_J_Jinba_Au_Lait_Sound, c => c.LS_J_Jinba_Sparking_Sound),
-        new(c => c.LS_Shocker_Rider_Jinba_Control, false, c => c.LS_Shocker_Rider_Jinba_Active_Sound, c => c.LS_Shocker_Rider_Jinba_Squash_Sound, c => c.LS_Shocker_Rider_Jinba_Au_Lait_Sound, c => c.LS_Shocker_Rider_Jinba_Sparking_Sound),
-        new(c => c.LS_Shocker_Leader_Jinba_Control, false, c => c.LS_Shocker_Leader_Jinba_Active_Sound, c => c.LS_Shocker_Leader_Jinba_Squash_Sound, c => c.LS_Shocker_Leader_Jinba_Au_Lait_Sound, c => c.LS_Shocker_Leader_Jinba_Sparking_Sound),
-        new(c => c.LS_Shocker_Jinba_Control, false, c => c.LS_Shocker_Jinba_Active_Sound, c => c.LS_Shocker_Jinba_Squash_Sound, c => c.LS_Shocker_Jinba_Au_Lait_Sound, c => c.LS_Shocker_Jinba_Sparking_Sound),
-        new(c => c.LS_Kuuga_Jinba_Control, false, c => c.LS_Kuuga_Jinba_Active_Sound, c => c.LS_Kuuga_Jinba_Squash_Sound, c => c.LS_Kuuga_Jinba_Au_Lait_Sound, c => c.LS_Kuuga_Jinba_Sparking_Sound),
-        new(c => c.LS_Agito_Jinba_Control, false, c => c.LS_Agito_Jinba_Active_Sound, c => c.LS_Agito_Jinba_Squash_Sound, c => c.LS_Agito_Jinba_Au_Lait_Sound, c => c.LS_Agito_Jinba_Sparking_Sound),
-        new(c => c.LS_Ryuki_Jinba_Control, false, c => c.LS_Ryuki_Jinba_Active_Sound, c => c.LS_Ryuki_Jinba_Squash_Sound, c => c.LS_Ryuki_Jinba_Au_Lait_Sound, c => c.LS_Ryuki_Jinba_Sparking_Sound),
-        new(c => c.LS_Ryuki_Survive_Jinba_Control, false, c => c.LS_Ryuki_Survive_Jinba_Active_Sound, c => c.LS_Ryuki_Survive_Jinba_Squash_Sound, c => c.LS_Ryuki_Survive_Jinba_Au_Lait_Sound, c => c.LS_Ryuki_Survive_Jinba_Sparking_Sound),
-        new(c => c.LS_Faiz_Jinba_Control, false, c => c.LS_Faiz_Jinba_Active_Sound, c => c.LS_Faiz_Jinba_Squash_Sound, c => c.LS_Faiz_Jinba_Au_Lait_Sound, c => c.LS_Faiz_Jinba_Sparking_Sound),
-        new(c => c.LS_Faiz_Buster_Jinba_Control, false, c => c.LS_Faiz_Buster_Jinba_Active_Sound, c => c.LS_Faiz_Buster_Jinba_Squash_Sound, c => c.LS_Faiz_Buster_Jinba_Au_Lait_Sound, c => c.LS_Faiz_Buster_Jinba_Sparking_Sound),
-        new(c => c.LS_Blade_Jinba_Control, false, c => c.LS_Blade_Jinba_Active_Sound, c => c.LS_Blade_Jinba_Squash_Sound, c => c.LS_Blade_Jinba_Au_Lait_Sound, c => c.LS_Blade_Jinba_Sparking_Sound),
-        new(c => c.LS_Hibiki_Jinba_Control, false, c => c.LS_Hibiki_Jinba_Active_Sound, c => c.LS_Hibiki_Jinba_Squash_Sound, c => c.LS_Hibiki_Jinba_Au_Lait_Sound, c => c.LS_Hibiki_Jinba_Sparking_Sound),
-        new(c => c.LS_Kabuto_Jinba_Control, false, c => c.LS_Kabuto_Jinba_Active_Sound, c => c.LS_Kabuto_Jinba_Squash_Sound, c => c.LS_Kabuto_Jinba_Au_Lait_Sound, c => c.LS_Kabuto_Jinba_Sparking_Sound),
-        new(c => c.LS_Den_O_Jinba_Control, false, c => c.LS_Den_O_Jinba_Active_Sound, c => c.LS_Den_O_Jinba_Squash_Sound, c => c.LS_Den_O_Jinba_Au_Lait_Sound, c => c.LS_Den_O_Jinba_Sparking_Sound),
-        new(c => c.LS_Den_O_Climax_Jinba_Control, false, c => c.LS_Den_O_Climax_Jinba_Active_Sound, c => c.LS_Den_O_Climax_Jinba_Squash_Sound, c => c.LS_Den_O_Climax_Jinba_Au_Lait_Sound, c => c.LS_Den_O_Climax_Jinba_Sparking_Sound),
-        new(c => c.LS_New_Den_O_Jinba_Control, false, c => c.LS_New_Den_O_Jinba_Active_Sound, c => c.LS_New_Den_O_Jinba_Squash_Sound, c => c.LS_New_Den_O_Jinba_Au_Lait_Sound, c => c.LS_New_Den_O_Jinba_Sparking_Sound),
-        new(c => c.LS_Momotaros_Jinba_Control, false, c => c.LS_Momotaros_Jinba_Active_Sound, c => c.LS_Momotaros_Jinba_Squash_Sound, c => c.LS_Momotaros_Jinba_Au_Lait_Sound, c => c.LS_Momotaros_Jinba_Sparking_Sound),
-        new(c => c.LS_Kiva_Jinba_Control, false, c => c.LS_Kiva_Jinba_Active_Sound, c => c.LS_Kiva_Jinba_Squash_Sound, c => c.LS_Kiva_Jinba_Au_Lait_Sound, c => c.LS_Kiva_Jinba_Sparking_Sound),
-        new(c => c.LS_Decade_Jinba_Control, false, c => c.LS_Decade_Jinba_Active_Sound, c => c.LS_Decade_Jinba_Squash_Sound, c => c.LS_Decade_Jinba_Au_Lait_Sound, c => c.LS_Decade_Jinba_Sparking_Sound),
-        new(c => c.LS_W_Jinba_Control, false, c => c.LS_W_Jinba_Active_Sound, c => c.LS_W_Jinba_Squash_Sound, c => c.LS_W_Jinba_Au_Lait_Sound, c => c.LS_W_Jinba_Sparking_Sound),
-        new(c => c.LS_W_Extream_Jinba_Control, false, c => c.LS_W_Extream_Jinba_Active_Sound, c => c.LS_W_Extream_Jinba_Squash_Sound, c => c.LS_W_Extream_Jinba_Au_Lait_Sound, c => c.LS_W_Extream_Jinba_Sparking_Sound),
-        new(c => c.LS_Joker_Jinba_Control, false, c => c.LS_Joker_Jinba_Active_Sound, c => c.LS_Joker_Jinba_Squash_Sound, c => c.LS_Joker_Jinba_Au_Lait_Sound, c => c.LS_Joker_Jinba_Sparking_Sound),
-        new(c => c.LS_Skull_Jinba_Control, false, c => c.LS_Skull_Jinba_Active_Sound, c => c.LS_Skull_Jinba_Squash_Sound, c => c.LS_Skull_Jinba_Au_Lait_Sound, c => c.LS_Skull_Jinba_Sparking_Sound),
-        new(c => c.LS_OOO_Jinba_Control, false, c => c.LS_OOO_Jinba_Active_Sound, c => c.LS_OOO_Jinba_Squash_Sound, c => c.LS_OOO_Jinba_Au_Lait_Sound, c => c.LS_OOO_Jinba_Sparking_Sound),
-        new(c => c.LS_OOO_Tajador_Jinba_Control, false, c => c.LS_OOO_Tajador_Jinba_Active_Sound, c => c.LS_OOO_Tajador_Jinba_Squash_Sound, c => c.LS_OOO_Tajador_Jinba_Au_Lait_Sound, c => c.LS_OOO_Tajador_Jinba_Sparking_Sound),
-        new(c => c.LS_OOO_Putotyra_Jinba_Control, false, c => c.LS_OOO_Putotyra_Jinba_Active_Sound, c => c.LS_OOO_Putotyra_Jinba_Squash_Sound, c => c.LS_OOO_Putotyra_Jinba_Au_Lait_Sound, c => c.LS_OOO_Putotyra_Jinba_Sparking_Sound),
-        new(c => c.LS_Ankh_Jinba_Control, false, c => c.LS_Ankh_Jinba_Active_Sound, c => c.LS_Ankh_Jinba_Squash_Sound, c => c.LS_Ankh_Jinba_Au_Lait_Sound, c => c.LS_Ankh_Jinba_Sparking_Sound),
-        new(c => c.LS_Fourze_Jinba_Control, false, c => c.LS_Fourze_Jinba_Active_Sound, c => c.LS_Fourze_Jinba_Squash_Sound, c => c.LS_Fourze_Jinba_Au_Lait_Sound, c => c.LS_Fourze_Jinba_Sparking_Sound),
-        new(c => c.LS_Fourze_Cosmic_Jinba_Control, false, c => c.LS_Fourze_Cosmic_Jinba_Active_Sound, c => c.LS_Fourze_Cosmic_Jinba_Squash_Sound, c => c.LS_Fourze_Cosmic_Jinba_Au_Lait_Sound, c => c.LS_Fourze_Cosmic_Jinba_Sparking_Sound),
-        new(c => c.LS_Meteor_Jinba_Control, false, c => c.LS_Meteor_Jinba_Active_Sound, c => c.LS_Meteor_Jinba_Squash_Sound, c => c.LS_Meteor_Jinba_Au_Lait_Sound, c => c.LS_Meteor_Jinba_Sparking_Sound),
-        new(c => c.LS_Wizard_Jinba_Control, false, c => c.LS_Wizard_Jinba_Active_Sound, c => c.LS_Wizard_Jinba_Squash_Sound, c => c.LS_Wizard_Jinba_Au_Lait_Sound, c => c.LS_Wizard_Jinba_Sparking_Sound),
-        new(c => c.LS_Wizard_Infinity_Jinba_Control, false, c => c.LS_Wizard_Infinity_Jinba_Active_Sound, c => c.LS_Wizard_Infinity_Jinba_Squash_Sound, c => c.LS_Wizard_Infinity_Jinba_Au_Lait_Sound, c => c.LS_Wizard_Infinity_Jinba_Sparking_Sound),
-        new(c => c.LS_Beast_Jinba_Control, false, c => c.LS_Beast_Jinba_Active_Sound, c => c.LS_Beast_Jinba_Squash_Sound, c => c.LS_Beast_Jinba_Au_Lait_Sound, c => c.LS_Beast_Jinba_Sparking_Sound),
-        new(c => c.LS_Gaim_Jinba_Control, false, c => c.LS_Gaim_Jinba_Active_Sound, c => c.LS_Gaim_Jinba_Squash_Sound, c => c.LS_Gaim_Jinba_Au_Lait_Sound, c => c.LS_Gaim_Jinba_Sparking_Sound),
-        new(c => c.LS_Baron_Jinba_Control, false, c => c.LS_Baron_Jinba_Active_Sound, c => c.LS_Baron_Jinba_Squash_Sound, c => c.LS_Baron_Jinba_Au_Lait_Sound, c => c.LS_Baron_Jinba_Sparking_Sound),
-        new(c => c.LS_Ryugen_Jinba_Control, false, c => c.LS_Ryugen_Jinba_Active_Sound, c => c.LS_Ryugen_Jinba_Squash_Sound, c => c.LS_Ryugen_Jinba_Au_Lait_Sound, c => c.LS_Ryugen_Jinba_Sparking_Sound),
-        new(c => c.LS_Zangetsu_Jinba_Control, false, c => c.LS_Zangetsu_Jinba_Active_Sound, c => c.LS_Zangetsu_Jinba_Squash_Sound, c => c.LS_Zangetsu_Jinba_Au_Lait_Sound, c => c.LS_Zangetsu_Jinba_Sparking_Sound),
-        new(c => c.LS_Drive_Jinba_Control, false, c => c.LS_Drive_Jinba_Active_Sound, c => c.LS_Drive_Jinba_Squash_Sound, c => c.LS_Drive_Jinba_Au_Lait_Sound, c => c.LS_Drive_Jinba_Sparking_Sound),
+        .. LockSeedRoster.OfFamily(LockSeedFamily.Energy).Select(seed => JinbaRowOf(seed, Flag(seed.Key), isEnergySeed: true)),
+        .. LockSeedRoster.Seeds.Where(seed => seed.HasJinbaFlag).Select(seed => JinbaRowOf(seed, Flag(seed.JinbaFlag), isEnergySeed: false)),
     ];
+
+    private static JinbaRow JinbaRowOf(LockSeed seed, FlagOf flag, bool isEnergySeed) => new(
+        flag, isEnergySeed, Cue(seed.JinbaTransformationCue),
+        seed.HasJinbaFinisherCues ? FinisherCues(seed.JinbaFinisherCue) : null);
 }

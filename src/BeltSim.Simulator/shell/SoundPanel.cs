@@ -4,15 +4,12 @@ namespace BeltSim.Simulator.Shell;
 
 /// <summary>
 /// Follows what the platform is sounding and doing, for the sound panel of a belt scene: the cues
-/// playing now with their progress, and the last few effects as captions. The window draws them
-/// in the rectangles of <see cref="cueList"/> and <see cref="captionList"/>; nothing here is traced,
-/// so the panel does not fill the trace with its own updates.
+/// playing now with their progress go into the row list of <see cref="cueList"/>, the last effects
+/// as captions into that of <see cref="captionList"/>; the window draws both. Nothing here is
+/// traced, so the panel does not fill the trace with its own updates.
 /// </summary>
 public sealed class SoundPanel : Behaviour
 {
-    public const int MaxRows = 8;
-    public const int MaxCaptions = 6;
-
     /// <summary>Effects worth a caption: what a person hears or sees change.</summary>
     private static readonly HashSet<string> CaptionVerbs =
         ["play", "stop", "show", "hide", "scene", "fault", "banner", "interstitial-load", "interstitial-show", "quit"];
@@ -23,33 +20,39 @@ public sealed class SoundPanel : Behaviour
     /// <summary>Effects on objects whose names start so (the panel's own frame) get no caption.</summary>
     public string? ignoredPrefix;
 
-    private readonly List<SoundRow> rows = [];
-    private readonly List<string> captions = [];
     private readonly List<Voice> sounding = [];
     private readonly List<Effect> effects = [];
+    // A looping cue's row reads "Name (loop)": made once per cue, as rows are filled every frame.
+    private readonly Dictionary<SoundCue, string> loopTitles = [];
     private long seen;
-
-    public IReadOnlyList<SoundRow> Rows => rows;
-    public IReadOnlyList<string> Captions => captions;
 
     protected override void OnFrame()
     {
+        var rows = cueList!.RowList!;
         rows.Clear();
         long now = Engine.Mixer.NowSample;
         Engine.Mixer.Sounding(sounding);
-        foreach (var voice in sounding)
+        for (int i = 0; i < sounding.Count && i < rows.Lines; i++)
         {
-            if (rows.Count == MaxRows)
-                break;
-            rows.Add(new SoundRow(voice.Cue.Name, voice.ProgressAt(now), voice.Cue.Loop));
+            var voice = sounding[i];
+            rows.Add(new ListRow(Title(voice.Cue), voice.ProgressAt(now)));
         }
+
+        var captions = captionList!.RowList!;
         var recent = Engine.RecentEffects;
         recent.CopyAfter(seen, effects);
         foreach (var e in effects)
             if (CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal))
-                captions.Add($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}");
+                captions.Add(new ListRow($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}"));
         seen = recent.Latest;
-        if (captions.Count > MaxCaptions)
-            captions.RemoveRange(0, captions.Count - MaxCaptions);
+    }
+
+    private string Title(SoundCue cue)
+    {
+        if (!cue.Loop)
+            return cue.Name;
+        if (!loopTitles.TryGetValue(cue, out string? title))
+            loopTitles[cue] = title = cue.Name + " (loop)";
+        return title;
     }
 }

@@ -37,6 +37,7 @@ internal sealed class ScenarioCheck(SceneRegistry registry, BehaviourCatalog cat
                     problem = Anywhere(current, sure, scene => ResolveCall(scene, step.Argument));
                     break;
                 case "offline" or "online" or "key":
+                case "up" when step.Argument.Length == 0:
                     break;
                 default:
                     problem = Anywhere(current, sure, scene =>

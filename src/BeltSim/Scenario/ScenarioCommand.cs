@@ -4,6 +4,7 @@ using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using BeltSim.Sound;
+using BeltSim.Timeline;
 
 namespace BeltSim;
 
@@ -13,24 +14,25 @@ namespace BeltSim;
 /// </summary>
 public static class ScenarioCommand
 {
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput)
+    /// <summary>`scenario ARGS` as the command line runs it.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
+        AppCommandLine.Run(["scenario", .. args], output, errorOutput);
+
+    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
     {
         var errors = new List<string>();
-        var options = ScenarioOptions.Parse(args, errors);
-        if (options is null)
-            return Fail(errors, errorOutput);
-        if (!File.Exists(options.File))
-            return Fail([$"no scenario file '{options.File}'"], errorOutput);
-
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (options.ScenesDir is { } folder)
-            errors.AddRange(SceneFolder.AddTo(registry, folder, catalog).Select(e => e.ToString()));
-        var (steps, lastFrame) = ScenarioFile.Parse(File.ReadAllLines(options.File), options.Fps, errors);
-        if (errors.Count == 0)
-            new ScenarioCheck(registry, catalog).Check(steps, ShippedScenes.MainMenu, errors);
-        if (errors.Count > 0)
+        var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
+        var scenario = CheckedScenario.Read(options.File, options.Fps, registry, catalog, folderProblems, errors, errorOutput);
+        if (scenario is null)
             return Fail(errors, errorOutput);
+        var (steps, lastFrame) = scenario;
+        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
+            return Fail([$"--wav {wavPath}: {wavProblem}"], errorOutput);
+        foreach (var (option, path) in new[] { ("--timeline", options.TimelineFile), ("--svg", options.SvgFile) })
+            if (path is not null && OutputPath.Problem(path, inputs: options.File) is { } pathProblem)
+                return Fail([$"{option} {path}: {pathProblem}"], errorOutput);
 
         Engine? engine = null;
         var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
@@ -41,6 +43,8 @@ public static class ScenarioCommand
         {
             TraceSink = new TextTraceSink(output),
         };
+        var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
+        engine.TraceSink = timeline ?? engine.TraceSink;
         engine.Network.Reachable = true;
         WavRecorder? recorder;
         try
@@ -53,18 +57,39 @@ public static class ScenarioCommand
         }
         using (recorder)
         {
-            new ScenarioRun(engine, steps, lastFrame, errorOutput, () => recorder?.RenderUntil(engine.Mixer.NowSample)).Run(ShippedScenes.MainMenu);
+            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () => recorder?.RenderUntil(engine.Mixer.NowSample));
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
         }
         output.Flush();
+        if (recorder?.Problem is { } problem)
+        {
+            errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
+            return 1;
+        }
+        if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
+        {
+            errorOutput.WriteLine(failure);
+            return 1;
+        }
         return 0;
+    }
+
+    /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
+    private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
+        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+
+    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
+    {
+        var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
+        var timeline = recorder.Finish(engine.Time, commands);
+        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
     {
         foreach (string e in errors)
-            errorOutput.WriteLine(e);
-        return 2;
+            errorOutput.WriteLine(Echo.Line(e));
+        return AppCommandLine.UsageError;
     }
 }

@@ -10,6 +10,15 @@ internal static class ScenarioFile
 {
     public const double LongestWait = 24 * 60 * 60;
 
+    /// <summary>The scene time a whole scenario may cover: a week.</summary>
+    public const double LongestRun = 7 * LongestWait;
+
+    /// <summary>The commands a scenario may hold; each is kept in memory until the run.</summary>
+    public const int MostSteps = 1_000_000;
+
+    /// <summary>After this many bad lines the rest of the file is not read: the file is likely not a scenario.</summary>
+    public const int MostProblems = 50;
+
     private static readonly HashSet<string> WithReference = ["show", "hide", "press", "down", "up"];
 
     /// <summary>The steps and the last frame to run; errors are `line N: reason`.</summary>
@@ -21,6 +30,16 @@ internal static class ScenarioFile
         foreach (string raw in lines)
         {
             number++;
+            if (errors.Count >= MostProblems)
+            {
+                errors.Add($"line {number}: more than {MostProblems} bad lines; the rest of the file is not read");
+                break;
+            }
+            if (raw.Length > ScenarioLines.MaxLength)
+            {
+                errors.Add($"line {number}: longer than {ScenarioLines.MaxLength} characters");
+                continue;
+            }
             int hash = raw.IndexOf('#');
             string line = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (line.Length == 0)
@@ -70,6 +89,10 @@ internal static class ScenarioFile
                     else if (Number(parts[1], out _, out problem))
                         steps.Add(new ScenarioStep(number, frame, verb, parts[0], parts[1]));
                     break;
+                case "up" when rest.Length == 0:
+                    // Released away from the held button: no click.
+                    steps.Add(new ScenarioStep(number, frame, verb, rest));
+                    break;
                 case var v when WithReference.Contains(v):
                     if (rest.Length == 0 || rest.Contains(' '))
                         problem = $"{verb} needs one reference";
@@ -80,10 +103,26 @@ internal static class ScenarioFile
                     problem = $"unknown command '{verb}'";
                     break;
             }
+            if (problem is null)
+                problem = BeyondLimits(steps.Count, frame / fps);
             if (problem is not null)
+            {
                 errors.Add($"line {number}: {problem}");
+                if (steps.Count > MostSteps || frame / fps > LongestRun)
+                    break;
+            }
         }
         return (steps, frame);
+    }
+
+    /// <summary>The limit that a scenario has gone past by this line, if any.</summary>
+    private static string? BeyondLimits(int stepCount, double seconds)
+    {
+        if (stepCount > MostSteps)
+            return $"more than {MostSteps} commands; split the scenario";
+        if (seconds > LongestRun)
+            return $"the scenario runs past {LongestRun:0} s (a week) of scene time";
+        return null;
     }
 
     /// <summary>A finite number, 0 or more.</summary>

@@ -1,62 +1,41 @@
-using System.Globalization;
+using System.CommandLine;
+using static BeltSim.OptionKinds;
 
 namespace BeltSim.Scenario;
 
-/// <summary>The scenario runner's command line: `FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]`.</summary>
-internal sealed class ScenarioOptions
+/// <summary>
+/// The scenario runner's command line: `scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] [--timeline OUT.png] [--svg OUT.svg]`.
+/// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
+/// </summary>
+internal sealed class ScenarioOptions : ParsedOptions<ScenarioOptions>
 {
-    public string File { get; private set; } = "";
-    public double Fps { get; private set; } = 60;
-    public int Seed { get; private set; }
-    public string? ScenesDir { get; private set; }
-    public string? WavFile { get; private set; }
-    public string? SoundsDir { get; private set; }
+    private readonly Argument<string> file = new("FILE") { Description = "the scenario to run: one command a line" };
+    private readonly Option<double> fps = Real("--fps", "N", "frames per second of the virtual clock", 60,
+        v => v > 0 && v <= 1000, "give frames per second from above 0 to 1000");
+    private readonly Option<int> seed = Whole<int>("--seed", "N", "seed of the random numbers behaviours draw", 0,
+        _ => true, "give a whole number");
+    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes");
+    private readonly Option<string?> wav = Text("--wav", "OUT.wav", "renders what the scenario sounds like to a WAV file");
+    private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
+    private readonly Option<string?> timeline = Text("--timeline", "OUT.png", "draws the run as a timeline picture: a lane per cue, the commands under it");
+    private readonly Option<string?> svg = Text("--svg", "OUT.svg", "draws the same timeline as an SVG file");
 
-    public static ScenarioOptions? Parse(string[] args, List<string> errors)
+    public static Command Command(Func<ScenarioOptions, TextWriter, TextWriter, int> run)
     {
         var options = new ScenarioOptions();
-        for (int i = 0; i < args.Length; i++)
+        var command = new Command("scenario", "Runs a scenario headless on the virtual clock and prints its trace.")
         {
-            string arg = args[i];
-            string? value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (arg)
-            {
-                case "--fps" when value is not null:
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double fps) || !double.IsFinite(fps) || fps <= 0 || fps > 1000)
-                        errors.Add($"--fps {value}: give frames per second from above 0 to 1000");
-                    options.Fps = fps;
-                    i++;
-                    break;
-                case "--seed" when value is not null:
-                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-                        errors.Add($"--seed {value}: give a whole number");
-                    options.Seed = seed;
-                    i++;
-                    break;
-                case "--scenes" when value is not null:
-                    options.ScenesDir = value;
-                    i++;
-                    break;
-                case "--wav" when value is not null:
-                    options.WavFile = value;
-                    i++;
-                    break;
-                case "--sounds" when value is not null:
-                    options.SoundsDir = value;
-                    i++;
-                    break;
-                case var a when a.StartsWith("--", StringComparison.Ordinal):
-                    errors.Add($"unknown or incomplete option '{a}'");
-                    break;
-                default:
-                    if (options.File.Length > 0)
-                        errors.Add($"one scenario file only: '{arg}' is one too many");
-                    options.File = arg;
-                    break;
-            }
-        }
-        if (options.File.Length == 0)
-            errors.Add("usage: scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR]");
-        return errors.Count == 0 ? options : null;
+            options.file, options.fps, options.seed, options.scenes, options.wav, options.sounds, options.timeline, options.svg,
+        };
+        return options.Runs(command, run);
     }
+
+    public string File => Parsed.GetRequiredValue(file);
+    public double Fps => Parsed.GetValue(fps);
+    public int Seed => Parsed.GetValue(seed);
+    public string? ScenesDir => Parsed.GetValue(scenes);
+    public string? WavFile => Parsed.GetValue(wav);
+    public string? SoundsDir => Parsed.GetValue(sounds);
+    public string? TimelineFile => Parsed.GetValue(timeline);
+    public string? SvgFile => Parsed.GetValue(svg);
 }

@@ -3,89 +3,112 @@ using BeltSim.Platform;
 
 namespace BeltSim.Scenario;
 
-/// <summary>Runs checked scenario steps frame by frame, each in the input phase of its frame.</summary>
-internal sealed class ScenarioRun(Engine engine, List<ScenarioStep> steps, long lastFrame, TextWriter errorOutput, Action? afterEachFrame = null)
+/// <summary>
+/// Runs checked scenario steps, each in the input phase of its frame: headless frame by frame, or in
+/// the window as its frames come (see ScenarioPlayer). Buttons are pressed through the engine's
+/// pointer protocol, as a person's pointer presses them.
+/// </summary>
+internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> steps, TextWriter errorOutput)
 {
     private int next;
 
-    public void Run(string firstScene)
+    /// <summary>Told of each step that is no pointer or key input, once it has run (the window's recorder keeps them).</summary>
+    public Action<ScenarioStep>? Ran { get; init; }
+
+    /// <summary>Told of the button a pointer step is about to press or release over (the window moves its pointer there); null: away from the held button.</summary>
+    public Action<SceneObject?>? Pointing { get; init; }
+
+    /// <summary>The scenario frame of the next step, or null when every step has run.</summary>
+    public long? NextFrame => next < steps.Count ? steps[next].Frame : null;
+
+    /// <summary>Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/> (or until the app quits).</summary>
+    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null)
     {
         engine.Open(firstScene);
         for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
         {
-            engine.RunFrame(RunDueSteps);
+            engine.RunFrame(() => RunStepsUpTo(engine.Frame));
             afterEachFrame?.Invoke();
         }
     }
 
-    private void RunDueSteps()
+    /// <summary>In the input phase: runs, in file order, every step not yet run whose frame is at or before <paramref name="frame"/>.</summary>
+    public void RunStepsUpTo(long frame)
     {
-        while (next < steps.Count && steps[next].Frame <= engine.Frame)
+        while (next < steps.Count && steps[next].Frame <= frame)
             Execute(steps[next++]);
     }
 
     private void Execute(ScenarioStep step)
     {
-        var scene = engine.Scene!;
+        bool ran = step.Verb is "press" or "down" or "up" or "key" ? Input(step) : Effect(step);
+        // Input reaches the window's recorder through the engine's pointer protocol; the rest from here.
+        if (ran && step.Verb is not ("press" or "down" or "up" or "key"))
+            Ran?.Invoke(step);
+    }
+
+    /// <summary>The pointer and the back key, through the engine's input protocol.</summary>
+    private bool Input(ScenarioStep step)
+    {
+        if (step.Verb == "key")
+        {
+            engine.PressBack();
+            return true;
+        }
+        if (step.Verb == "up" && step.Argument.Length == 0)
+        {
+            Pointing?.Invoke(null);
+            engine.PointerUp(null);
+            return true;
+        }
+        if (Find(step) is not { } obj)
+            return false;
+        Pointing?.Invoke(obj);
+        if (step.Verb == "up")
+            engine.PointerUp(obj);
+        else if (!(step.Verb == "down" ? engine.PointerDown(obj) : engine.Press(obj)))
+        {
+            Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
+            return false;
+        }
+        return true;
+    }
+
+    private bool Effect(ScenarioStep step)
+    {
         switch (step.Verb)
         {
             case "scene":
-                engine.SwitchNow(step.Argument);
-                return;
-            case "offline":
-                engine.Network.Reachable = false;
-                return;
-            case "online":
-                engine.Network.Reachable = true;
-                return;
-            case "key":
-                engine.PressBack();
-                return;
+                engine.Open(step.Argument);
+                return true;
+            case "offline" or "online":
+                engine.Network.Reachable = step.Verb == "online";
+                return true;
             case "call":
-                var call = Bindings.Resolve(scene, step.Argument, out string? callProblem);
+                var call = Bindings.Resolve(engine.Scene!, step.Argument, out string? problem);
                 if (call is null)
-                    Skip(step, callProblem);
-                else
-                    call.Invoke();
-                return;
+                    Skip(step, problem);
+                call?.Invoke();
+                return call is not null;
         }
-        var obj = SceneReferences.FindFor(step.Verb, scene, step.Argument, out string? problem);
+        if (Find(step) is not { } obj)
+            return false;
+        if (step.Verb == "slider")
+            obj.Slider!.Value = float.Parse(step.Value!, CultureInfo.InvariantCulture);
+        else
+            obj.SetActive(step.Verb == "show");
+        return true;
+    }
+
+    private SceneObject? Find(ScenarioStep step)
+    {
+        var obj = SceneReferences.FindFor(step.Verb, engine.Scene!, step.Argument, out string? problem);
         if (obj is null)
-        {
             Skip(step, problem);
-            return;
-        }
-        switch (step.Verb)
-        {
-            case "show":
-                obj.Show();
-                break;
-            case "hide":
-                obj.Hide();
-                break;
-            case "slider":
-                obj.Slider!.Value = float.Parse(step.Value!, CultureInfo.InvariantCulture);
-                break;
-            case "down":
-                engine.PointerDown(obj);
-                break;
-            case "up":
-                engine.PointerUp(obj);
-                break;
-            case "press":
-                if (!obj.ActiveInScene)
-                {
-                    Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
-                    break;
-                }
-                engine.PointerDown(obj);
-                engine.PointerUp(obj);
-                obj.Button!.Click();
-                break;
-        }
+        return obj;
     }
 
     /// <summary>A step that the scene of the moment cannot take (it changed while running) is told and skipped.</summary>
     private void Skip(ScenarioStep step, string? problem) =>
-        errorOutput.WriteLine($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)");
+        errorOutput.WriteLine(Echo.Line($"line {step.Line}: {problem} (at {TraceNumber.Time(engine.Time)}; skipped)"));
 }

@@ -8,12 +8,18 @@ namespace BeltSim.Sound;
 /// mix is rendered up to that frame's sample: every cue played in a later frame starts later, so
 /// each is rendered from the sample of its trace time. The mix goes through the mixer's soft
 /// limiter, so loud moments bend instead of wrapping.
+/// A write that fails (a full disk) stops the recording, not the run: <see cref="Problem"/> says
+/// why, and the file is closed as a valid WAV of the samples written before the failure.
 /// </summary>
 public sealed class WavRecorder : IDisposable
 {
     private const int HeaderBytes = 44, Chunk = 4800;
 
+    /// <summary>The most samples a WAV file holds: its sizes are 32-bit counts of bytes.</summary>
+    public const long MaxSamples = (uint.MaxValue - (HeaderBytes - 8)) / 2;
+
     private readonly Mixer mixer;
+    private readonly string path;
     private readonly FileStream file;
     private readonly float[] mix = new float[Chunk];
     private readonly byte[] pcm = new byte[Chunk * 2];
@@ -22,15 +28,29 @@ public sealed class WavRecorder : IDisposable
     public WavRecorder(string path, Mixer mixer)
     {
         this.mixer = mixer;
-        file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        file.Write(new byte[HeaderBytes]);
+        this.path = path;
+        // Unbuffered, so that every sample counted as written is in the file, and closing has nothing left to fail on.
+        file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         mixer.HasOutput = true;
+        TryWrite(new byte[HeaderBytes]);
     }
+
+    /// <summary>Null when a render of <paramref name="seconds"/> fits in a WAV file; the reason otherwise.</summary>
+    public static string? TooLong(double seconds) =>
+        seconds * AudioClip.SampleRate > MaxSamples
+            ? $"a render of {TraceNumber.Time(seconds)} s is longer than a WAV file holds ({MaxSamples / AudioClip.SampleRate} s)"
+            : null;
+
+    /// <summary>Why the file could not be written, once a write has failed; null while all is well.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>The seconds of sound the file holds.</summary>
+    public double Seconds => (double)written / AudioClip.SampleRate;
 
     /// <summary>Renders and writes every sample before <paramref name="end"/>.</summary>
     public void RenderUntil(long end)
     {
-        while (written < end)
+        while (Problem is null && written < end)
         {
             int count = (int)Math.Min(Chunk, end - written);
             var span = mix.AsSpan(0, count);
@@ -39,8 +59,8 @@ public sealed class WavRecorder : IDisposable
             Mixer.Limit(span);
             for (int i = 0; i < count; i++)
                 BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(2 * i), (short)Math.Round(Math.Clamp(span[i], -1f, 1f) * short.MaxValue));
-            file.Write(pcm, 0, 2 * count);
-            written += count;
+            if (TryWrite(pcm.AsSpan(0, 2 * count)))
+                written += count;
         }
     }
 
@@ -48,12 +68,41 @@ public sealed class WavRecorder : IDisposable
     public void Finish(long end)
     {
         RenderUntil(end);
-        file.Position = 0;
-        file.Write(Header(written));
+        // A chunk that failed half-way is cut off, so the header tells the truth about the rest.
+        try
+        {
+            file.SetLength(HeaderBytes + written * 2);
+            file.Position = 0;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Problem ??= Reason(e);
+        }
+        TryWrite(Header(written));
         Dispose();
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>Writes at the file's position; a failure is kept as the first <see cref="Problem"/>.</summary>
+    private bool TryWrite(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            file.Write(bytes);
+            return true;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Problem ??= Reason(e);
+            return false;
+        }
+    }
+
+    /// <summary>The system's reason, without the path that the caller names already.</summary>
+    private string Reason(Exception e) => e.Message.Replace($" : '{path}'", "");
+
+    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
 
     private static byte[] Header(long samples)
     {

@@ -10,48 +10,60 @@ namespace BeltSim.Window;
 internal sealed unsafe class FontAtlas
 {
     // With no list of codepoints, Raylib takes the 95 printable ASCII characters.
-    private const int Size = 48, Padding = 4, Codepoints = 95;
+    private const int Padding = 4, Codepoints = 95;
+
+    /// <summary>The glyph size of the atlas made before the window's size is known.</summary>
+    public const int FirstSize = 48;
 
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
     private readonly Image atlas;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int size)
     {
         this.glyphs = glyphs;
         this.recs = recs;
         this.atlas = atlas;
+        Size = size;
     }
 
+    /// <summary>The height in pixels that the glyphs were rasterized at.</summary>
+    public int Size { get; }
+
     /// <summary>The font file's printable ASCII glyphs in an atlas; null when the file cannot be read as a font.</summary>
-    public static FontAtlas? Rasterize(string? file)
+    public static FontAtlas? Rasterize(string? file, int size = FirstSize)
     {
         if (file is null || !File.Exists(file))
             return null;
         byte[] data = File.ReadAllBytes(file);
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, Size, null, Codepoints, FontType.Default);
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, null, Codepoints, FontType.Default);
         if (glyphs is null)
             return null;
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints, Size, Padding, 0);
-        return new FontAtlas(glyphs, recs, atlas);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints, size, Padding, 0);
+        return new FontAtlas(glyphs, recs, atlas, size);
     }
 
     /// <summary>The font, its atlas uploaded as a texture; call on the window's thread once the window is open.</summary>
     public Font Upload()
     {
-        var font = new Font
-        {
-            BaseSize = Size,
-            GlyphCount = Codepoints,
-            GlyphPadding = Padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-        };
+        var font = Make(Raylib.LoadTextureFromImage(atlas));
         Raylib.UnloadImage(atlas);
         return font;
     }
+
+    /// <summary>The font for drawing into images on the CPU (Raylib's ImageDrawText reads the glyph images, not a texture).</summary>
+    public Font ForImages() => Make(new Texture2D());
+
+    private Font Make(Texture2D texture) => new()
+    {
+        BaseSize = Size,
+        GlyphCount = Codepoints,
+        GlyphPadding = Padding,
+        Glyphs = glyphs,
+        Recs = recs,
+        Texture = texture,
+    };
 }

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace BeltSim.Window;
 
-/// <summary>With --frame-stats: the CPU time of each frame's update and drawing, without the wait for the screen.</summary>
+/// <summary>
+/// With --frame-stats: the CPU time of each frame's update and drawing, without the wait for the
+/// screen, and how many frames were presented at all (an unchanged frame is not).
+/// </summary>
 internal sealed class FrameStats
 {
     /// <summary>Frames left out at the start, while the code is still being compiled.</summary>
@@ -11,15 +14,17 @@ internal sealed class FrameStats
     private readonly List<double> milliseconds = [];
     private readonly List<double> redraws = [];
     private int seen;
+    private int presented;
 
-    /// <param name="redrew">The frame drew the scene's objects anew (its look changed).</param>
-    public void Add(long startTimestamp, long endTimestamp, bool redrew)
+    public void Add(long startTimestamp, long endTimestamp, FrameDrawing drawing)
     {
         if (seen++ < WarmUp)
             return;
         double ms = (endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency;
         milliseconds.Add(ms);
-        if (redrew)
+        if (drawing != FrameDrawing.None)
+            presented++;
+        if (drawing == FrameDrawing.Scene)
             redraws.Add(ms);
     }
 
@@ -28,7 +33,7 @@ internal sealed class FrameStats
         if (milliseconds.Count == 0)
             return $"frame ms (update+draw): fewer than {WarmUp + 1} frames ran";
         string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
-        return $"frame ms (update+draw): {Figures(milliseconds)}; frames that redrew the scene: {redrawn}";
+        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}";
     }
 
     private static string Figures(List<double> values)

@@ -5,17 +5,19 @@ using Raylib_cs;
 namespace BeltSim.Window;
 
 /// <summary>Shapes and text in canvas coordinates, with the font of the window.</summary>
-internal sealed class Painter(Font font)
+internal sealed class Painter(WindowFont font)
 {
     /// <summary>Measured texts are kept: measuring goes through the native layer, and texts change seldom.</summary>
     private const int MeasuredKept = 4096;
 
     private readonly Dictionary<(string Text, float Size), Vector2> measured = [];
+    private uint measuredWith;
 
     public static readonly Color Light = new(244, 241, 232, 255);
     public static readonly Color Dark = new(17, 20, 28, 255);
 
-    public Font Font { get; } = font;
+    /// <summary>The window's font as it is now (it is rasterized again when the window's scale changes).</summary>
+    public Font Font => font.Font;
 
     public static Color ToColor(Colour c) =>
         new((byte)Math.Round(Math.Clamp(c.R, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.G, 0, 1) * 255),
@@ -67,8 +69,13 @@ internal sealed class Painter(Font font)
             Raylib.DrawTextPro(Font, text, centre, extent / 2, rotation, size, 0, colour);
     }
 
-    private Vector2 Measure(string text, float size)
+    public Vector2 Measure(string text, float size)
     {
+        if (Font.Texture.Id != measuredWith)
+        {
+            measured.Clear();
+            measuredWith = Font.Texture.Id;
+        }
         if (measured.TryGetValue((text, size), out var known))
             return known;
         if (measured.Count >= MeasuredKept)

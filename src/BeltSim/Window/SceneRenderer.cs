@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using BeltSim.Platform;
 using BeltSim.Platform.Adverts;
-using BeltSim.Simulator.Shell;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -10,8 +9,8 @@ namespace BeltSim.Window;
 /// <summary>
 /// Draws the scene model in canvas coordinates: every object active in the scene, in scene order,
 /// with its look, widgets, scale and animation angle (kept by the canvas cache while it does not
-/// change); and, drawn every frame on top, the sound panels' rows and captions, the banner, the
-/// notice and a shown interstitial.
+/// change); and, drawn every frame on top, the row lists (what behaviours fill as things go on),
+/// the banner, the notice and a shown interstitial.
 /// </summary>
 internal sealed class SceneRenderer(Painter painter)
 {
@@ -20,35 +19,56 @@ internal sealed class SceneRenderer(Painter painter)
     private static readonly Color Accent = new(111, 160, 255, 255);
     private static readonly Color Muted = new(154, 166, 200, 255);
 
+    /// <summary>The cap that shows a button's key: dark, with a thin light edge.</summary>
+    private static readonly Look KeyCap = new(Shape.Rounded, new Colour(0.05f, 0.06f, 0.1f, 0.55f))
+    {
+        Outline = new Outline(new Colour(1, 1, 1, 0.45f), 1),
+    };
+
+    /// <summary>The ring around the button that the keyboard's focus is on: bright and thick enough to find at a glance.</summary>
+    private static readonly Look FocusRing = new(Shape.Rounded, new Colour(0, 0, 0, 0))
+    {
+        Outline = new Outline(new Colour(1, 0.82f, 0.25f, 1), 3),
+        Glow = new Glow(new Colour(1, 0.82f, 0.25f, 1), 8),
+    };
+
     /// <summary>The close button of a shown interstitial, in canvas coordinates.</summary>
     public static readonly Rectangle InterstitialClose = new(1180, 24, 76, 48);
 
-    private Scene? panelsOf;
-    private readonly Dictionary<SceneObject, (SoundPanel Panel, bool Cues)> panelAreas = [];
+    private readonly LookMotions motions = new();
+    private readonly VectorPainter vectors = new();
+    private (SceneObject? Hovered, SceneObject? Focused) marks;
+    private Scene? drawnScene;
+    private Scene? rowListsOf;
+    private readonly List<RowList> rowLists = [];
 
-    /// <summary>The scene's objects: what the canvas cache keeps.</summary>
-    public void DrawScene(Scene scene, SceneObject? hovered)
+    /// <summary>
+    /// The scene's objects, what the canvas cache keeps, drawn at <paramref name="pixelsPerUnit"/>
+    /// window pixels per canvas unit; the hovered and the focused button are marked.
+    /// </summary>
+    public void DrawScene(Scene scene, SceneObject? hovered, float pixelsPerUnit = 1, SceneObject? focused = null)
     {
-        if (panelsOf != scene)
-            FindPanels(scene);
+        if (drawnScene != scene)
+        {
+            drawnScene = scene;
+            vectors.Forget();
+        }
+        vectors.PixelsPerUnit = pixelsPerUnit;
+        marks = (hovered, focused);
         foreach (var root in scene.Roots)
-            DrawTree(root, Vector2.One, hovered);
+            DrawTree(root, Vector2.Zero, Vector2.One, Matrix3x2.Identity, 1);
     }
 
-    /// <summary>What changes from frame to frame on top of the scene: the sound panels' rows and captions, the adverts and the notice.</summary>
+    /// <summary>True when a shown look moves or pulses: later frames differ with no new event, so the frame loop cannot rest.</summary>
+    public bool IsAnimating => motions.IsAnimating;
+
+    /// <summary>What changes from frame to frame on top of the scene: the row lists, the adverts and the notice.</summary>
     public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
     {
-        if (panelsOf != scene)
-            FindPanels(scene);
-        foreach (var (area, (panel, cues)) in panelAreas)
-            if (area.ActiveInScene && area.CanvasRect is { } r)
-            {
-                var rect = new Rectangle(r.X, r.Y, r.W, r.H);
-                if (cues)
-                    DrawCueRows(panel, rect);
-                else
-                    DrawCaptions(panel, rect);
-            }
+        FindRowLists(scene);
+        foreach (var list in rowLists)
+            if (list.Owner.ActiveInScene && list.Owner.CanvasRect is { } r)
+                DrawRows(list, new Rectangle(r.X, r.Y, r.W, r.H));
         if (adverts.ShownBanner() is { } banner)
             DrawBanner(banner);
         if (notice is not null)
@@ -57,15 +77,46 @@ internal sealed class SceneRenderer(Painter painter)
             DrawInterstitial(interstitial);
     }
 
+    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    {
+        FindRowLists(scene);
+        var h = new HashCode();
+        foreach (var list in rowLists)
+        {
+            h.Add(list.Owner.ActiveInScene);
+            foreach (var row in list.Rows)
+                h.Add((RuntimeHelpers.GetHashCode(row.Text), row.Progress));
+        }
+        h.Add(adverts.ShownBanner());
+        h.Add(notice);
+        h.Add(adverts.Showing);
+        return h.ToHashCode();
+    }
+
+    private void FindRowLists(Scene scene)
+    {
+        if (rowListsOf == scene)
+            return;
+        rowListsOf = scene;
+        rowLists.Clear();
+        rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
+    }
+
     /// <summary>
     /// A digest of everything that decides how the scene's objects look: two frames with the same
     /// digest draw the same picture. Texts are taken by identity (a text set anew counts as new).
     /// </summary>
-    public long Signature(Scene scene, SceneObject? hovered)
+    /// <remarks>It also brings the looks' motions to the frame's time, so call it once a frame, before drawing.</remarks>
+    public long Signature(Scene scene, SceneObject? hovered, SceneObject? focused = null)
     {
+        motions.Update(scene);
         var h = new HashCode();
         h.Add(scene);
         h.Add(hovered);
+        h.Add(focused);
+        h.Add(painter.Font.Texture.Id);
+        motions.AddTo(ref h);
         foreach (var o in scene.Objects)
         {
             h.Add(o.ActiveSelf);
@@ -86,32 +137,28 @@ internal sealed class SceneRenderer(Painter painter)
         return h.ToHashCode();
     }
 
-    private void FindPanels(Scene scene)
-    {
-        panelsOf = scene;
-        panelAreas.Clear();
-        foreach (var panel in scene.Behaviours.OfType<SoundPanel>())
-        {
-            if (panel.cueList is { } cues)
-                panelAreas[cues] = (panel, true);
-            if (panel.captionList is { } captions)
-                panelAreas[captions] = (panel, false);
-        }
-    }
-
-    private void DrawTree(SceneObject obj, Vector2 parentScale, SceneObject? hovered)
+    /// <summary>
+    /// An object and its children. Rectangles add up from the parents' (<paramref name="origin"/>),
+    /// scale shrinks a rectangle about its centre, and a look's rotation and motions carry the
+    /// children with them (<paramref name="transform"/>, <paramref name="opacity"/>).
+    /// </summary>
+    private void DrawTree(SceneObject obj, Vector2 origin, Vector2 parentScale, Matrix3x2 transform, float opacity)
     {
         if (!obj.ActiveSelf)
             return;
         var scale = parentScale * new Vector2(obj.Scale.X, obj.Scale.Y);
-        if (obj.CanvasRect is { } rect)
+        if (obj.Rect is { } rel)
         {
-            var r = Scaled(rect, scale);
-            if (r.Width > 0 && r.Height > 0)
-                DrawObject(obj, r, obj == hovered);
+            origin += new Vector2(rel.X, rel.Y);
+            var r = Scaled(new LayoutRect(origin.X, origin.Y, rel.W, rel.H), scale);
+            var pose = motions.PoseOf(obj);
+            transform = Placement(obj.Look, r, pose) * transform;
+            opacity *= pose.Opacity;
+            if (r.Width > 0 && r.Height > 0 && opacity > 0)
+                DrawObject(obj, r, transform, opacity, pose.Light);
         }
         foreach (var child in obj.Children)
-            DrawTree(child, scale, hovered);
+            DrawTree(child, origin, scale, transform, opacity);
     }
 
     private static Rectangle Scaled(LayoutRect rect, Vector2 scale)
@@ -120,9 +167,21 @@ internal sealed class SceneRenderer(Painter painter)
         return new Rectangle(rect.X + (rect.W - w) / 2, rect.Y + (rect.H - h) / 2, w, h);
     }
 
-    private void DrawObject(SceneObject obj, Rectangle r, bool hovered)
+    /// <summary>The look's own turn, growth (both about its pivot) and slide; identity for a still look.</summary>
+    private static Matrix3x2 Placement(Look? look, Rectangle r, Pose pose)
     {
-        float rotation = obj.Animator is { } animator ? (float)animator.Angle : 0;
+        float degrees = (look?.Rotation ?? 0) + pose.Turn;
+        if (degrees == 0 && pose.Grow == Vector2.One && pose.Offset == Vector2.Zero)
+            return Matrix3x2.Identity;
+        var share = look?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var pivot = new Vector2(r.X + share.X * r.Width, r.Y + share.Y * r.Height);
+        return Matrix3x2.CreateScale(pose.Grow, pivot) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180, pivot)
+            * Matrix3x2.CreateTranslation(pose.Offset);
+    }
+
+    private void DrawObject(SceneObject obj, Rectangle r, Matrix3x2 transform, float opacity, float light)
+    {
+        float spin = obj.Animator is { } animator ? (float)animator.Angle : 0;
         var look = obj.Look;
         Color? fill = null;
         if (look is not null && look.Shape != Shape.Text)
@@ -132,20 +191,70 @@ internal sealed class SceneRenderer(Painter painter)
         if (obj.Picture is { } picture)
             fill = Tint(fill ?? Color.White, picture.Colour);
         if (obj.Button is { } button && fill is { } face)
-            fill = ButtonState(face, button, hovered);
+            fill = ButtonState(face, button, obj == marks.Hovered);
 
+        bool plain = transform.IsIdentity && opacity >= 1 && light <= 0 && IsPlain(look);
         if (obj.Slider is { } slider)
             DrawSlider(slider, r, fill ?? Accent);
-        else if (fill is { } f)
-            painter.Fill(look?.Shape ?? Shape.Rounded, r, f, rotation);
+        else if (fill is { } f && plain)
+            painter.Fill(look?.Shape ?? Shape.Rounded, r, f, spin);
+        else if (fill is { } lit)
+        {
+            var shape = look ?? new Look(Shape.Rounded, Colour.White);
+            var toCanvas = Matrix3x2.CreateTranslation(r.X, r.Y) * Matrix3x2.CreateRotation(spin * MathF.PI / 180, new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2)) * transform;
+            vectors.Draw(shape, new Vector2(r.Width, r.Height), toCanvas, lit, opacity, light);
+        }
 
         var textColour = look is { Shape: Shape.Text } ? Painter.ToColor(look.Colour) : Painter.TextOn(fill ?? Painter.Dark);
         if (obj.Button is { Interactable: false })
             textColour = Raylib.Fade(textColour, 0.5f);
+        var textArea = r;
+        if (obj.Button is { Key: { } key })
+            textArea = DrawKeyCap(key, r, transform, opacity);
         string? text = obj.Label?.Text ?? (obj.Button is { Text.Length: > 0 } b ? b.Text : look?.Text);
         if (text is not null && obj.Slider is null)
-            painter.TextIn(text, r, textColour, obj.Button is null ? 48 : 24, rotation, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
+            DrawText(text, textArea, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), obj.Button is null ? 48 : 24, spin,
+                look is { Shape: Shape.Text } ? 0.7f : 0.55f);
+        if (obj == marks.Focused)
+            DrawFocus(r, transform);
+    }
 
+    /// <summary>A look that Raylib's own shapes draw as it is: no points, outline, gradient or glow.</summary>
+    private static bool IsPlain(Look? look) =>
+        look is null || (look.Shape is Shape.Rect or Shape.Rounded or Shape.Circle or Shape.Text
+            && look.Outline is null && look.Gradient is null && look.Glow is null);
+
+    /// <summary>Text in a rectangle that the object's transform carries: moved, turned and grown with it.</summary>
+    private void DrawText(string text, Rectangle r, Matrix3x2 transform, Color colour, float maxSize, float spin, float heightShare)
+    {
+        if (transform.IsIdentity)
+        {
+            painter.TextIn(text, r, colour, maxSize, spin, heightShare);
+            return;
+        }
+        var centre = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), transform);
+        float grow = VectorPainter.Scale(transform), degrees = MathF.Atan2(transform.M12, transform.M11) * 180 / MathF.PI;
+        var placed = new Rectangle(centre.X - r.Width * grow / 2, centre.Y - r.Height * grow / 2, r.Width * grow, r.Height * grow);
+        painter.TextIn(text, placed, colour, maxSize * grow, spin + degrees, heightShare);
+    }
+
+    /// <summary>The button's key on a cap at its right end; the rest of the button is left for its label.</summary>
+    private Rectangle DrawKeyCap(string key, Rectangle r, Matrix3x2 transform, float opacity)
+    {
+        float height = Math.Min(26, r.Height * 0.6f), size = height * 0.62f;
+        float width = Math.Min(r.Width * 0.5f, painter.Measure(key, size).X + height * 0.7f);
+        var cap = new Rectangle(r.X + r.Width - width - 6, r.Y + (r.Height - height) / 2, width, height);
+        var toCanvas = Matrix3x2.CreateTranslation(cap.X, cap.Y) * transform;
+        vectors.Draw(KeyCap, new Vector2(cap.Width, cap.Height), toCanvas, Painter.ToColor(KeyCap.Colour), opacity, 0);
+        DrawText(key, cap, transform, Raylib.Fade(Painter.Light, opacity), size, 0, 0.62f);
+        return new Rectangle(r.X, r.Y, r.Width - width - 6, r.Height);
+    }
+
+    private void DrawFocus(Rectangle r, Matrix3x2 transform)
+    {
+        const float gap = 5;
+        var toCanvas = Matrix3x2.CreateTranslation(r.X - gap, r.Y - gap) * transform;
+        vectors.Draw(FocusRing, new Vector2(r.Width + 2 * gap, r.Height + 2 * gap), toCanvas, Painter.ToColor(FocusRing.Colour), 1, 0);
     }
 
     private static Color Tint(Color c, Colour by) =>
@@ -171,29 +280,41 @@ internal sealed class SceneRenderer(Painter painter)
             Raylib.DrawCircleV(new Vector2(r.X + r.Width * share, r.Y + r.Height / 2), r.Height * 0.7f, Painter.Light);
     }
 
-    private void DrawCueRows(SoundPanel panel, Rectangle area)
+    /// <summary>
+    /// A row list: one line each, in the text colour of the object's look; a row with progress gets
+    /// its bar under the text. The empty text, if any, stands dimmed in the first line.
+    /// </summary>
+    private void DrawRows(RowList list, Rectangle area)
     {
-        const float rowHeight = 36;
-        if (panel.Rows.Count == 0)
+        float pitch = Math.Max(24, area.Height / list.Lines);
+        var colour = list.Owner.Look is { } look ? Painter.ToColor(look.Colour) : Painter.Light;
+        if (list.Rows.Count == 0 && list.EmptyText is { } empty)
+            painter.TextLeft(empty, new Rectangle(area.X, area.Y, area.Width, 26), Muted, 18);
+        for (int i = 0; i < list.Rows.Count && (i + 1) * pitch <= area.Height + 0.5f; i++)
         {
-            painter.TextLeft("(silence)", new Rectangle(area.X, area.Y, area.Width, 26), Muted, 18);
-            return;
-        }
-        for (int i = 0; i < panel.Rows.Count && (i + 1) * rowHeight <= area.Height; i++)
-        {
-            var row = panel.Rows[i];
-            float y = area.Y + i * rowHeight;
-            painter.TextLeft(row.Loop ? row.Cue + " (loop)" : row.Cue, new Rectangle(area.X, y, area.Width, 24), Painter.Light, 18);
+            var row = list.Rows[i];
+            float y = area.Y + i * pitch;
+            if (row.Progress is not { } progress)
+            {
+                painter.TextLeft(row.Text, new Rectangle(area.X, y, area.Width, pitch), colour, 17);
+                continue;
+            }
+            painter.TextLeft(row.Text, new Rectangle(area.X, y, area.Width, 24), colour, 18);
             painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width, 5), Track);
-            painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width * (float)row.Progress, 5), Accent);
+            painter.Fill(Shape.Rect, new Rectangle(area.X, y + 26, area.Width * (float)Math.Clamp(progress, 0, 1), 5), Accent);
         }
     }
 
-    private void DrawCaptions(SoundPanel panel, Rectangle area)
+    /// <summary>The problems of a scene file that was saved with errors, over the top of the picture until a good save.</summary>
+    public void DrawProblems(IReadOnlyList<string> problems)
     {
-        float lineHeight = Math.Max(24, area.Height / SoundPanel.MaxCaptions);
-        for (int i = 0; i < panel.Captions.Count; i++)
-            painter.TextLeft(panel.Captions[i], new Rectangle(area.X, area.Y + i * lineHeight, area.Width, lineHeight), Muted, 17);
+        const float line = 26;
+        int shown = Math.Min(problems.Count, 8);
+        var box = new Rectangle(20, 64, CanvasView.Width - 40, 44 + shown * line);
+        painter.Fill(Shape.Rounded, box, new Color(60, 16, 20, 240));
+        painter.TextLeft("The scene file has problems; the scene runs as it was:", new Rectangle(36, 72, box.Width - 32, line), Painter.Light, 20);
+        for (int i = 0; i < shown; i++)
+            painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
     }
 
     private void DrawBanner(BannerView banner)

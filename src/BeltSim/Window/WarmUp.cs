@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using BeltSim.Platform;
@@ -28,9 +29,18 @@ internal static class WarmUp
         {
             // Only a warm-up: the real engine meets and reports the same problem.
         }
-        foreach (var type in new[] { typeof(SceneRenderer), typeof(Painter), typeof(WindowApp), typeof(CanvasView) })
-            foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;   // a native build has all its code compiled already
+        Compile(typeof(SceneRenderer));
+        Compile(typeof(Painter));
+        Compile(typeof(WindowApp));
+        Compile(typeof(CanvasView));
+    }
+
+    private static void Compile([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 }

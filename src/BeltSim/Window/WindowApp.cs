@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BeltSim.Platform;
+using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using Raylib_cs;
@@ -9,26 +10,38 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The frame loop of the window: input into the engine's input phase, one engine frame on the
-/// real clock, then the drawing of the scene fitted into the window. The audio device opens once
-/// the first frame is on screen, so the menu shows as early as it can.
+/// real clock, then, when something on screen changed, the drawing of the scene fitted into the
+/// window; then the wait for the next frame, which a press cuts short. The audio device opens
+/// once the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, TextWriter errorOutput)
+internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
     public const string SilentNotice = "No audio device: silent";
 
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
+    private readonly List<Voice> sounding = [];
     private AudioOutput? audio;
     private string? notice;
+
+    /// <summary>A notice shown from the first frame (problems found before the window opened), until another replaces it.</summary>
+    public string? StartNotice
+    {
+        init => notice = value;
+    }
+    private readonly KeyboardInput keyboard = new();
+    private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
-    private SceneObject? pressed;
     private bool clicked;
+    private bool closePressed;
     private long frameZero;
     private Engine engine = null!;
+    private Recording recording = null!;
+    private ScenarioPlayer? player;
 
     public int Run(string firstScene)
     {
-        var fontAtlas = Task.Run(() => FontAtlas.Rasterize(SystemFont.Find()));
+        var font = WindowFont.Start();
         using var network = new NetworkWatch();
         // The engine and its first scene are made while the window opens (the window must open
         // on this thread); the warm-up goes on beside them and nothing waits for it.
@@ -39,9 +52,11 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             foreach (string line in engine.Adverts.Settings.OffNotices())
                 engine.Log(line);
             OpenFirst(firstScene);
+            StartPlayAndRecord(firstScene);
         });
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
         if (!Raylib.IsWindowReady())
         {
@@ -51,22 +66,22 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
-        var font = LoadFont(fontAtlas.Result);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        ScreenMode.Open(options.Size, options.FullScreen);
+        font.Open();
         var cache = new CanvasCache();
         try
         {
             opening.Wait();
-            return Loop(network, new SceneRenderer(new Painter(font)), cache);
+            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
         }
         finally
         {
             audio?.Dispose();
             cache.Dispose();
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(font);
+            font.Dispose();
             Raylib.CloseWindow();
+            recording?.Close();
             if (frameStats is not null)
                 errorOutput.WriteLine(frameStats.Summary());
             if (pressToSound is not null)
@@ -88,22 +103,17 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
     }
 
-    private static Font LoadFont(FontAtlas? atlas)
+    /// <summary>--play and --record: the scenario plays from frame 0, and the session is recorded from frame 0.</summary>
+    private void StartPlayAndRecord(string firstScene)
     {
-        if (atlas is null)
-            return Raylib.GetFontDefault();
-        var font = atlas.Upload();
-        if (font.Texture.Id == 0)
-            return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
-        // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
-        // instead of one per change between a shape and a text.
-        Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
-        return font;
+        recording = new Recording(engine, options, errorOutput);
+        if (options.Record is { } file)
+            recording.StartAtOpen(firstScene, file);
+        if (play is not null)
+            player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
-    private int Loop(NetworkWatch network, SceneRenderer renderer, CanvasCache cache)
+    private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
     {
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
@@ -114,27 +124,42 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             engine.RunFrame(() =>
             {
                 engine.Network.Reachable = network.Reachable;
+                reload?.Apply(engine);
                 Input(mouse, start);
             });
             audio?.Calibrate();
+            ScreenMode.Follow();
             if (clicked)
                 MarkPressSounds(start);
             if (engine.HasQuit)
                 break;
-            bool redrew = Draw(view, renderer, cache);
-            frameStats?.Add(start, Stopwatch.GetTimestamp(), redrew);
+            font.Follow(view.Scale);
+            long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
+            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache, sceneLook) : FrameDrawing.None;
+            frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
-            Raylib.EndDrawing();
+            if (frame == FrameDrawing.None)
+                Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
+            else
+                Raylib.EndDrawing();
             if (frames == 0 && frameStats is not null)
                 Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
                 OpenAudio();
+            FramePacer.WaitForNextFrame(start);
         }
         return 0;
+    }
+
+    /// <summary>True when something on screen may differ from the last presented frame.</summary>
+    private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
+    {
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, recording.Notice ?? notice), reload?.Problems);
+        return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void Input(Vector2 mouse, long timestamp)
@@ -142,36 +167,56 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         clicked = false;
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
-        var scene = engine.Scene!;
-        if (pressed is not null && pressed.Scene != scene)
-            pressed = null;
+        player?.Step();
         if (engine.Adverts.Showing is not null)
         {
-            // An interstitial covers the window: only its close button (or Escape) answers.
-            hovered = null;
-            bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
-            if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && onClose) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-                engine.Adverts.CloseInterstitial();
-            return;
+            InterstitialInput(mouse);
+            keyboard.LetGo(engine);
         }
-        hovered = scene.ButtonAt(mouse.X, mouse.Y);
+        else
+            PointerInput(mouse);
+        recording.AfterInput();
+    }
+
+    /// <summary>A press is a click when released over the button it went down on (the engine's pointer protocol).</summary>
+    private void PointerInput(Vector2 mouse)
+    {
+        hovered = engine.Scene!.ButtonAt(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
+            clicked |= engine.PointerDown(hovered);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)
         {
-            pressed = hovered;
-            engine.PointerDown(pressed);
+            engine.PointerUp(hovered);
             clicked = true;
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pressed is not null)
-        {
-            var target = pressed;
-            pressed = null;
-            engine.PointerUp(target);
-            if (hovered == target && target.ActiveInScene)
-                target.Button!.Click();
-            clicked = true;
-        }
+        keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             engine.PressBack();
+    }
+
+    /// <summary>
+    /// An interstitial covers the window: a button held from before it showed is released away from
+    /// (no click), and only a click that began on its close button, or Escape, closes it.
+    /// </summary>
+    private void InterstitialInput(Vector2 mouse)
+    {
+        hovered = null;
+        bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            closePressed = onClose;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (engine.Input.Held is not null)
+            {
+                engine.PointerUp(null);
+                clicked = true;
+            }
+            if (closePressed && onClose)
+                engine.Adverts.CloseInterstitial();
+            closePressed = false;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            engine.Adverts.CloseInterstitial();
     }
 
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
@@ -180,21 +225,23 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (pressToSound is null || audio is null)
             return;
         long now = engine.Mixer.NowSample;
-        foreach (var voice in engine.Mixer.Voices)
+        engine.Mixer.Sounding(sounding);
+        foreach (var voice in sounding)
             if (voice.StartSample == now && voice.Cue.Clip.Length > 0)
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
     /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
-    private bool Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
+    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache, long sceneLook)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        bool redraw = cache.NeedsRedraw(renderer.Signature(scene, hovered), width, height);
+        var focused = keyboard.Focus.Focused;
+        bool redraw = cache.NeedsRedraw(sceneLook, width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered);
+            renderer.DrawScene(scene, hovered, view.Scale, focused);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
@@ -203,10 +250,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, notice);
+        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
+        if (reload is { Problems.Count: > 0 })
+            renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw;
+        return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
     private void OpenAudio()

@@ -1,5 +1,6 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
+using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 using Raylib_cs;
@@ -12,24 +13,34 @@ namespace BeltSim.Window;
 /// </summary>
 public static class WindowCommand
 {
-    public static int Run(string[] args, TextWriter errorOutput)
+    internal static int Run(WindowOptions options, TextWriter output, TextWriter errorOutput)
     {
-        var errors = new List<string>();
-        var options = WindowOptions.Parse(args, errors);
-        if (options is null)
+        // Checked before the window opens, so a bad path does not end a run that has already shown itself.
+        if (options.Screenshot is { } shot && OutputPath.Problem(shot, makesFolders: true) is { } shotProblem)
         {
-            errors.ForEach(errorOutput.WriteLine);
-            errorOutput.WriteLine(WindowOptions.Usage);
-            return 2;
+            errorOutput.WriteLine(Echo.Line($"--screenshot {shot}: {shotProblem}"));
+            return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
-        if (options.ScenesDirectory is { } folder)
-            AddSceneFiles(registry, folder, errorOutput);
+        int leftOut = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, errorOutput) : 0;
+        using var reload = options.ScenesDirectory is { } watched ? Watch(watched) : null;
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
             errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
-            return 2;
+            return AppCommandLine.UsageError;
+        }
+        CheckedScenario? play = null;
+        if (options.Play is { } file)
+        {
+            var errors = new List<string>();
+            // The scene folder's problems were told above.
+            play = CheckedScenario.Read(file, ScenarioPlayer.Fps, registry, ShippedScenes.Catalog(), [], errors, errorOutput);
+            if (play is null)
+            {
+                errors.ForEach(e => errorOutput.WriteLine(Echo.Line(e)));
+                return AppCommandLine.UsageError;
+            }
         }
         if (DisplayProbe.Problem() is { } missing)
         {
@@ -43,27 +54,51 @@ public static class WindowCommand
         {
             engine = new Engine(registry, ShippedScenes.Catalog(), new RealClock(), clips: clips)
             {
-                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? Console.Out : null),
+                TraceSink = new WindowTraceSink(errorOutput, options.Trace ? output : null),
                 LogToStandardError = options.Log,
             };
             engine.Adverts.Settings = options.Adverts(Environment.GetEnvironmentVariable);
             return engine;
         }
-        return new WindowApp(MakeEngine, clips, options, errorOutput).Run(firstScene);
+        return new WindowApp(MakeEngine, clips, options, play, errorOutput, reload)
+        {
+            StartNotice = leftOut switch { 0 => null, 1 => "1 scene file left out", _ => $"{leftOut} scene files left out" },
+        }.Run(firstScene);
+    }
+
+    /// <summary>Live reload of the scene folder; null when the folder cannot be watched.</summary>
+    private static LiveReload? Watch(string folder)
+    {
+        var watch = new SceneFileWatch(folder);
+        if (watch.Watching)
+            return new LiveReload(watch, folder, MenuWithFileScenes);
+        watch.Dispose();
+        return null;
     }
 
     /// <summary>
     /// The scenes of a folder's scene files join the registry, and the menu gets a card for each
     /// new one (unless a file brings its own menu); a broken file is reported and left out.
+    /// Returns how many files (or folders) were left out.
     /// </summary>
-    private static void AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
+    private static int AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
     {
-        var shipped = registry.Names.ToHashSet();
-        foreach (var problem in SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog()))
+        var problems = SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog());
+        foreach (var problem in problems)
             errorOutput.WriteLine(problem);
+        MenuWithFileScenes(registry);
+        return problems.Select(p => p.Source).Distinct().Count();
+    }
+
+    /// <summary>The menu with a card for every scene the shipped ones lack; its name, or null when it stays as it is.</summary>
+    private static string? MenuWithFileScenes(SceneRegistry registry)
+    {
+        var shipped = ShippedScenes.Belts.Select(b => b.Name).Append(ShippedScenes.MainMenu).ToHashSet();
         var added = registry.Names.Where(n => !shipped.Contains(n)).ToList();
         bool fileMenu = registry.Make(ShippedScenes.MainMenu).SourceFile is not null;
-        if (added.Count > 0 && !fileMenu)
-            registry.Add(ShippedScenes.MainMenu, () => MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), .. added]));
+        if (added.Count == 0 || fileMenu)
+            return null;
+        registry.Add(ShippedScenes.MainMenu, () => MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), .. added]));
+        return ShippedScenes.MainMenu;
     }
 }

@@ -1,93 +1,97 @@
-using System.Globalization;
+using System.CommandLine;
 using BeltSim.Platform.Adverts;
+using static BeltSim.OptionKinds;
 
 namespace BeltSim.Window;
 
 /// <summary>
-/// The window's command line: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace]
-/// [--scenes DIR] [--sounds DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
+/// The window's command line, which is the app's own: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N]
+/// [--log] [--trace] [--scenes DIR] [--sounds DIR] [--size WxH] [--fullscreen] [--pictures DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
+/// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
-internal sealed class WindowOptions
+internal sealed class WindowOptions : ParsedOptions<WindowOptions>
 {
-    public string? Scene { get; private set; }
-    public string? Screenshot { get; private set; }
-    public double After { get; private set; } = 2;
-    public long? Frames { get; private set; }
-    public bool Log { get; private set; }
-    public bool FrameStats { get; private set; }
-    public bool Trace { get; private set; }
-    public string? SoundsDirectory { get; private set; }
-    public string? ScenesDirectory { get; private set; }
-    public string? BannerUnit { get; private set; }
-    public string? InterstitialUnit { get; private set; }
+    private readonly Option<string?> scene = Text("--scene", "NAME", "opens this scene instead of the main menu");
+    private readonly Option<string?> screenshot = Text("--screenshot", "PATH", "saves a picture of the window as PATH (PNG) and quits");
+    private readonly Option<double> after = Real("--after", "S", "seconds the window runs before the screenshot", 2,
+        s => s >= 0 && s <= 3600, "give seconds from 0 to 3600");
+    private readonly Option<long> frames = Whole<long>("--frames", "N", "quits after N frames", null,
+        n => n >= 1, "give a whole number of frames, 1 or more");
+    private readonly Option<bool> log = Flag("--log", "writes the platform log to standard error");
+    private readonly Option<bool> trace = Flag("--trace", "writes the trace to standard output");
+    private readonly Option<string?> scenes = Text("--scenes", "DIR", "adds the scene files of DIR to the scenes and the menu; saving one reloads its scene");
+    private readonly Option<string?> sounds = Text("--sounds", "DIR", "plays the recordings of DIR instead of the made clips");
+    private readonly Option<string?> bannerUnit = Text("--banner-unit", "ID", "the advert unit of the banner");
+    private readonly Option<string?> interstitialUnit = Text("--interstitial-unit", "ID", "the advert unit of the interstitial");
+    private readonly Option<string?> play = Text("--play", "FILE", "plays the scenario FILE in the window in real time, from the moment it opens");
+    private readonly Option<string?> record = Text("--record", "FILE", "records what is played, from the moment the window opens, as the scenario FILE");
+    private readonly Option<string?> recordDir = Text("--record-dir", "DIR", "where Stop on the Record button saves the session and its sound (default ~/Music/BeltSim)");
+    private readonly Option<WindowSize?> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "opens the window at this size in pixels (else at a size that fits the screen)",
+        CustomParser = result =>
+        {
+            string text = result.Tokens is [var token] ? token.Value : "";
+            if (WindowSize.Parse(text) is { } parsed)
+                return parsed;
+            result.AddError($"--size {text}: give the width and height in pixels, as 1280x720, from {WindowSize.Smallest} up");
+            return null;
+        },
+    };
+    private readonly Option<bool> fullScreen = Flag("--fullscreen", "opens full screen (F11 switches)");
+    private readonly Option<string?> pictures = Text("--pictures", "DIR", "draws the pictures of DIR instead of the objects' own drawings");
+    private readonly Option<bool> frameStats = Flag("--frame-stats", "writes frame times and press-to-sound figures to standard error on exit");
 
-    public const string Usage =
-        "usage: BeltSim [--scene NAME] [--screenshot PATH [--after S]] [--frames N] [--log] [--trace] [--scenes DIR] [--sounds DIR] " +
-        "[--banner-unit ID] [--interstitial-unit ID] [--frame-stats]";
-
-    public AdvertSettings Adverts(Func<string, string?> environment) =>
-        AdvertSettings.From(BannerUnit, InterstitialUnit, environment);
-
-    public static WindowOptions? Parse(string[] args, List<string> errors)
+    public static RootCommand Command(Func<WindowOptions, TextWriter, TextWriter, int> run)
     {
         var options = new WindowOptions();
-        for (int i = 0; i < args.Length; i++)
+        var command = new RootCommand("Belt Simulator: toy transformation belts and their gadgets in a window.")
         {
-            string arg = args[i];
-            string? value = i + 1 < args.Length ? args[i + 1] : null;
-            bool takesValue = true;
-            switch (arg)
-            {
-                case "--log":
-                    options.Log = true;
-                    takesValue = false;
-                    break;
-                case "--trace":
-                    options.Trace = true;
-                    takesValue = false;
-                    break;
-                case "--frame-stats":
-                    options.FrameStats = true;
-                    takesValue = false;
-                    break;
-                case "--scene" when value is not null:
-                    options.Scene = value;
-                    break;
-                case "--screenshot" when value is not null:
-                    options.Screenshot = value;
-                    break;
-                case "--after" when value is not null:
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double after) || !double.IsFinite(after) || after < 0 || after > 3600)
-                        errors.Add($"--after {value}: give seconds from 0 to 3600");
-                    options.After = after;
-                    break;
-                case "--frames" when value is not null:
-                    if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames < 1)
-                        errors.Add($"--frames {value}: give a whole number of frames, 1 or more");
-                    options.Frames = frames;
-                    break;
-                case "--scenes" when value is not null:
-                    options.ScenesDirectory = value;
-                    break;
-                case "--sounds" when value is not null:
-                    options.SoundsDirectory = value;
-                    break;
-                case "--banner-unit" when value is not null:
-                    options.BannerUnit = value;
-                    break;
-                case "--interstitial-unit" when value is not null:
-                    options.InterstitialUnit = value;
-                    break;
-                default:
-                    errors.Add(arg.StartsWith("--", StringComparison.Ordinal) ? $"unknown or incomplete option '{arg}'" : $"unexpected '{arg}'");
-                    takesValue = false;
-                    break;
-            }
-            if (takesValue)
-                i++;
-        }
-        if (args.Contains("--after") && options.Screenshot is null)
-            errors.Add("--after goes with --screenshot");
-        return errors.Count == 0 ? options : null;
+            options.scene, options.screenshot, options.after, options.frames, options.log, options.trace,
+            options.scenes, options.sounds, options.size, options.fullScreen, options.pictures, options.bannerUnit, options.interstitialUnit, options.frameStats,
+            options.play, options.record, options.recordDir,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(options.after) is { Implicit: false } && result.GetResult(options.screenshot) is null)
+                result.AddError("--after goes with --screenshot");
+            string? played = result.GetValue(options.play), recorded = result.GetValue(options.record);
+            if (played is not null && result.GetResult(options.scene) is not null)
+                result.AddError("--play opens the menu, as the scenario runner does: give the scene as the file's first line (scene NAME)");
+            if (played is not null && recorded is not null && SameFile(played, recorded))
+                result.AddError($"--record {recorded}: that would overwrite the scenario being played");
+        });
+        return options.Runs(command, run);
     }
+
+    public string? Scene => Parsed.GetValue(scene);
+    public string? Screenshot => Parsed.GetValue(screenshot);
+    public double After => Parsed.GetValue(after);
+    public long? Frames => Parsed.GetResult(frames) is { Implicit: false } ? Parsed.GetValue(frames) : null;
+    public bool Log => Parsed.GetValue(log);
+    public bool Trace => Parsed.GetValue(trace);
+    public string? ScenesDirectory => Parsed.GetValue(scenes);
+    public string? SoundsDirectory => Parsed.GetValue(sounds);
+    public bool FrameStats => Parsed.GetValue(frameStats);
+    public WindowSize? Size => Parsed.GetValue(size);
+    public bool FullScreen => Parsed.GetValue(fullScreen);
+    public string? PicturesDirectory => Parsed.GetValue(pictures);
+
+    public string? Play => Parsed.GetValue(play);
+    public string? Record => Parsed.GetValue(record);
+
+    public string RecordDirectory => Parsed.GetValue(recordDir) ??
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Music", "BeltSim");
+
+    /// <summary>Two names of one file: the same full path, or one a link to the other.</summary>
+    private static bool SameFile(string a, string b)
+    {
+        static string Resolved(string path) =>
+            (File.Exists(path) ? new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName : null) ?? Path.GetFullPath(path);
+        return Resolved(a) == Resolved(b);
+    }
+
+    public AdvertSettings Adverts(Func<string, string?> environment) =>
+        AdvertSettings.From(Parsed.GetValue(bannerUnit), Parsed.GetValue(interstitialUnit), environment);
 }

@@ -30,7 +30,7 @@ public class FinisherTests
         + "|play Hyper|stop L_Boost_V|play R_Boost_V|stop Boost_S|play Hyper|stop L_Jet_V|play R_Jet_V|stop L_Jet_S")]
     public void Victory_plays_the_call_the_voices_and_the_hyper_blocks(string flags, string expected)
     {
-        var lines = BeltRun.Press(flags, "Victory.VictoryData", 0.1, "play", "stop", "show", "hide");
+        var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call("Victory.VictoryData").Seconds(0.1).ToyLines("play", "stop", "show", "hide");
         Assert.Equal(expected, string.Join("|", lines.Select(l => l[6..])));
     }
 
@@ -50,7 +50,7 @@ public class FinisherTests
     [InlineData("R_Hyper L_Fantasy L_Water", "play L_Water_V|play L_Fantasy_V|play Hyper|stop L_Fantasy_V|play R_Fantasy_V")]
     public void Grand_Victory_plays_the_call_or_the_strike_the_voices_and_the_hyper_blocks(string flags, string expected)
     {
-        var lines = BeltRun.Press(flags, "GrandVictoryController.GrandVictoryData", 0.1, "play", "stop", "show", "hide");
+        var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call("GrandVictoryController.GrandVictoryData").Seconds(0.1).ToyLines("play", "stop", "show", "hide");
         Assert.Equal(expected, string.Join("|", lines.Select(l => l[6..])));
     }
 
@@ -71,7 +71,7 @@ public class FinisherTests
     [InlineData("Data_R", "")]
     public void Victory_open_shows_the_system_for_two_seconds_when_both_data_flags_are_on(string flags, string expected)
     {
-        var lines = BeltRun.Press(flags, "VictoryControllerOpen.VictoryOpen", 3, "show", "hide");
+        var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call("VictoryControllerOpen.VictoryOpen").Seconds(3).ToyLines("show", "hide");
         Assert.Equal(expected, string.Join("|", lines));
     }
 

@@ -1,4 +1,7 @@
+using BeltSim.Simulator.Scenes;
 using System.Globalization;
+
+using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;
 
@@ -94,7 +97,7 @@ public class PairBlockTests
     [MemberData(nameof(Blocks))]
     public void A_pair_block_stops_the_set_cues_opens_and_announces(string left, string right, string expected)
     {
-        var lines = BeltRun.Press($"L_{left} R_{right}", "DriverSoundController.DesireSoundController", 16, "play", "stop");
+        var lines = SceneRig.Open(DesireDriverScene.Name, $"L_{left} R_{right}").Call("DriverSoundController.DesireSoundController").Seconds(16).ToyLines("play", "stop");
 
         // Stage 1 only plays set cues; the pair block begins with the first stop.
         int start = lines.FindIndex(l => l.Split(' ')[1] == "stop");

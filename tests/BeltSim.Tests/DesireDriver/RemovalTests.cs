@@ -57,7 +57,7 @@ public class RemovalTests
     {
         foreach (string flags in new[] { "", "L_Magnum R_Zombie Magnum_Victory LED" })
         {
-            var lines = BeltRun.Press(flags, "RemoveBuckleSet.SetRemover", 0.1, "play", "stop", "show", "hide");
+            var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call("RemoveBuckleSet.SetRemover").Seconds(0.1).ToyLines("play", "stop", "show", "hide");
             Assert.Equal(RemovalOrder.Select(l => "0.000 " + l), lines);
         }
     }

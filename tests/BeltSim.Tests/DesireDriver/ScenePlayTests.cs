@@ -100,7 +100,7 @@ public class ScenePlayTests
     public void A_mode_switches_its_flag_on_and_off()
     {
         var h = new EngineHarness().Open(DesireDriverScene.Name);
-        h.Press("Mode_L_Main_Hyper_On").Frames(1);
+        h.Press("Mode_Drawer_Open").Press("Mode_L_Main_Hyper_On").Frames(1);
         Assert.True(h.Find("L_Main_Hyper").ActiveInScene);
         h.Press("Mode_L_Main_Hyper_Off").Frames(1);
         Assert.False(h.Find("L_Main_Hyper").ActiveInScene);

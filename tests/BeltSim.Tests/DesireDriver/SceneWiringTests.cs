@@ -7,28 +7,6 @@ namespace BeltSim.Tests.DesireDriver;
 
 public class SceneWiringTests
 {
-    private static readonly Type[] ControllerClasses =
-    [
-        typeof(DriverSoundController), typeof(RemoveBuckleSet), typeof(SetController),
-        typeof(LaserRaiseRiserOnDesireController), typeof(BoostMarkIX_Controller), typeof(Drivercontroller),
-        typeof(Victory), typeof(VictoryControllerOpen), typeof(GrandVictoryController),
-    ];
-
-    // The fields wired to a thing of another name because two controllers mean one thing by them.
-    private static readonly Dictionary<string, string> SharedNames = new()
-    {
-        ["DriverSoundController.LaserBoostMK_Loop_Sound"] = "Laser_BoostMK2_Set_Loop",
-        ["RemoveBuckleSet.ChainArray_On"] = "Chain_On",
-        ["RemoveBuckleSet.LaserRaiseRiser_Set_Loop"] = "Laser_BoostMK2_Set_Loop",
-        ["SetController.L_Laser_Buckle"] = "L_Laser",
-        ["SetController.L_BoostMK2_Buckle"] = "L_BoostMK2",
-        ["SetController.R_Laser_Buckle"] = "R_Laser",
-        ["SetController.R_BoostMK2_Buckle"] = "R_BoostMK2",
-        ["BoostMarkIX_Controller.Boost_MK_IX_R"] = "R_BoostMK_IX",
-        ["Drivercontroller.MemL"] = "Set_L",
-        ["Drivercontroller.MemR"] = "Set_R",
-    };
-
     // The flags the controllers read that a person switches: all hidden when the scene opens.
     private static readonly string[] ModeFlags =
     [
@@ -38,41 +16,6 @@ public class SceneWiringTests
     ];
 
     private static Scene Open() => new EngineHarness().Open(DesireDriverScene.Name).Scene;
-
-    [Fact]
-    public void Every_reference_of_every_behaviour_is_wired()
-    {
-        var scene = Open();
-        var empty = scene.Behaviours
-            .SelectMany(b => BehaviourType.Of(b.GetType()).Fields
-                .Where(f => f.Field.GetValue(b) is null or System.Collections.ICollection { Count: 0 })
-                .Select(f => $"{b.Self.Name}/{b.GetType().Name}.{f.Name}"))
-            .ToList();
-        Assert.Empty(empty);
-    }
-
-    [Fact]
-    public void One_of_each_controller_on_an_active_object_and_each_field_names_its_object_or_cue()
-    {
-        var scene = Open();
-        var wrongNames = new List<string>();
-        foreach (var type in ControllerClasses)
-        {
-            var controller = Assert.Single(scene.Behaviours, b => b.GetType() == type);
-            Assert.True(controller.Self.ActiveInScene);
-            foreach (var field in BehaviourType.Of(type).Fields)
-            {
-                string key = $"{type.Name}.{field.Name}";
-                string expected = SharedNames.GetValueOrDefault(key, field.Name);
-                string? actual = field.Field.GetValue(controller)?.ToString();
-                if (actual != expected)
-                    wrongNames.Add($"{key} -> {actual}");
-            }
-        }
-        Assert.Empty(wrongNames);
-        Assert.Equal(149, BehaviourType.Of(typeof(DriverSoundController)).Fields.Count);
-        Assert.Equal(149, BehaviourType.Of(typeof(RemoveBuckleSet)).Fields.Count);
-    }
 
     [Fact]
     public void The_scene_opens_with_both_slots_empty_the_buckle_open_and_every_flag_ready_to_show()

@@ -1,3 +1,6 @@
+using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.DesireDriver;
 
 /// <summary>The dual set, the Laser on the belt, the Mark IX and the card slots: each handler's conditions.</summary>
@@ -40,7 +43,7 @@ public class SmallControllerTests
     [InlineData("Set_R", "Drivercontroller.CardsToSkill", "")]
     public void A_handler_acts_only_when_its_flags_say_so(string flags, string binding, string expected)
     {
-        var lines = BeltRun.Press(flags, binding, 0.5, "play", "stop", "show", "hide");
+        var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call(binding).Seconds(0.5).ToyLines("play", "stop", "show", "hide");
         Assert.Equal(expected, string.Join("|", lines));
     }
 }

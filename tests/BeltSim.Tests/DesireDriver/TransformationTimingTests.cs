@@ -73,7 +73,7 @@ public class TransformationTimingTests
         + "|11.533 stop BoostMK2_On|11.533 stop Zombie_On|11.533 play Dual_On|13.833 play ZombieAndBoost_On")]
     public void A_press_runs_the_three_stages_in_order(string flags, string expected)
     {
-        var lines = BeltRun.Press(flags, Press, 22, "play", "stop", "hide");
+        var lines = SceneRig.Open(DesireDriverScene.Name, flags).Call(Press).Seconds(22).ToyLines("play", "stop", "hide");
         Assert.Equal(expected, string.Join("|", lines));
     }
 

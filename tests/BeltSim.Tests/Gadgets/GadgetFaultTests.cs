@@ -1,11 +1,13 @@
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.Gadgets;
 
 public class GadgetFaultTests
 {
-    private const string Fault = GadgetRun.NullFault;
+    private const string Fault = SceneRig.NullFault;
 
     private static SceneDef Shipped(string scene) => ShippedScenes.Belts.Single(b => b.Name == scene).Make();
 
@@ -37,8 +39,8 @@ public class GadgetFaultTests
     public void An_empty_reference_ends_only_the_run_that_uses_it(string scene, string missing, string flags,
         string firstPress, string secondPress, params string[] expected)
     {
-        var broken = GadgetRun.Without(Shipped(scene), "Broken", missing);
-        var h = GadgetRun.Open("Broken", flags, broken).Call(firstPress).Seconds(0.5).Call(secondPress).Seconds(8);
+        var broken = SceneRig.Without(Shipped(scene), "Broken", missing);
+        var h = SceneRig.Open("Broken", flags, broken).Call(firstPress).Seconds(0.5).Call(secondPress).Seconds(8);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -58,7 +60,7 @@ public class GadgetFaultTests
     public void A_later_condition_is_read_only_when_the_earlier_ones_hold(string scene, string emptied, string flags,
         string press, params string[] expected)
     {
-        var h = GadgetRun.Open(scene, flags);
+        var h = SceneRig.Open(scene, flags);
         var controller = h.Scene.Behaviours.Single(b => b.GetType().Name == press[..press.IndexOf('.')]);
         controller.GetType().GetField(emptied)!.SetValue(controller, null);
 

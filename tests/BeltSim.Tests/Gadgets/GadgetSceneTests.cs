@@ -4,43 +4,84 @@ namespace BeltSim.Tests.Gadgets;
 
 public class GadgetSceneTests
 {
-    // The scene's own buttons, pressed through the scenario runner: pickers, mode switches, then the action.
+    // What a pick or removal clears before it sets its part: the lights of the part before, and its sounds.
+    private static readonly string[] LeversOut = ["hide Warning_Lever", "hide Creation_Lever", "hide Buckle_Select"];
+    private static readonly string[] CardOut =
+    [
+        "hide Ziin_LED", "hide Beroba_LED", "hide Kekera_LED", "hide Kyuun_LED", "hide Support_LED", "hide LaserOn_button",
+        "hide Primary_Finish_Mode_Sound_Header", "hide Premium_Finish_Mode_Sound_Header",
+        "stop Loop_Set", "stop Ziin_Set", "stop Beroba_Set", "stop Kekera_Set", "stop Kyuun_Set",
+        "stop Premium_Beroba_Set", "stop Premium_Kekera_Set",
+    ];
+    private static readonly string[] ScreensOut =
+        ["hide Gazer_Install_UI", "hide Gazer_Delete_UI", "hide Glare_Install_UI", "hide Glare_Delete_UI", "hide Glare2_Install_UI", "hide Glare2_Delete_UI"];
+
+    private static string[] At(string t, params string[][] effects) => [.. effects.SelectMany(e => e).Select(e => $"{t} {e}")];
+
+    public static TheoryData<string, string, string, string[]> Plays => new()
+    {
+        {
+            "Powered Builder", PoweredBuilderDisplays,
+            "press Pick_Gigant_Hammer\npress Pick_Gigant_Sword\npress Mode_Drawer_Open\npress Mode_PoweredBuilder_Fight_On\n" +
+            "press Mode_PoweredBuilder_First_On\npress Mode_Drawer_Close\npress Action_Set\npress Action_Warning\npress Action_Holder\nwait 3",
+            [
+                .. At("0.000", LeversOut, LeversOut, ["play Set_Warning_Sound", "show Warning_Lever", "show Buckle_Select",
+                    "hide Gigant_Sword_Holder", "show Gigant_Hammer_Holder", "show Gigant_Blaster_Holder",
+                    "show Gigant_Shooter_Holder", "show Gigant_Dueler_Holder", "show Gigant_Breaker_Holder"]),
+                "2.000 play WouldYourLikeACustonSelection_Sound",
+            ]
+        },
+        {
+            "Powered Builder", PoweredBuilderDisplays,
+            "press Pick_Gigant_Dueler\npress Remove_Gigant\npress Mode_Drawer_Open\npress Mode_PoweredBuilder_FirstBuckle_On\n" +
+            "press Mode_Set_Remove_On\npress Mode_Set_Remove_Off\npress Mode_Drawer_Close\npress Action_Buckle\npress Action_Creat_GigantHolder\n" +
+            "press Action_Finisher\npress Action_Creation\nwait 3",
+            [
+                .. At("0.000", LeversOut, LeversOut, ["play Set_Buckle_Sound",
+                    "show Gigant_Sword_Holder", "show Gigant_Hammer_Holder", "show Gigant_Blaster_Holder",
+                    "show Gigant_Shooter_Holder", "show Gigant_Dueler_Holder", "show Gigant_Breaker_Holder"]),
+                "2.000 play Gigant_Strike_Sound",
+            ]
+        },
+        {
+            "Laser Raise Riser", LaserRaiseRiserDisplays,
+            "press Pick_Kekera\npress Pick_Premium_Beroba\npress Action_Set\nwait 1\npress LaserOn_button\n" +
+            "press Mode_Drawer_Open\npress Mode_Set_On\npress Mode_Drawer_Close\npress Action_LaserOn\nwait 1",
+            [
+                .. At("0.000", CardOut, CardOut, ["play Premium_Beroba_Set", "show LaserOn_button"]),
+                .. At("1.000", ["stop Premium_Beroba_Set", "play Premium_Beroba_Loading",
+                    "hide Primary_Finish_Mode_Sound_Header", "show Premium_Finish_Mode_Sound_Header"]),
+            ]
+        },
+        {
+            "Laser Raise Riser", LaserRaiseRiserDisplays,
+            "press Pick_Ziin\npress Remove_Card\npress Pick_Kyuun\npress Action_Set\nwait 1\npress Action_LaserOn\nwait 1",
+            [
+                .. At("0.000", CardOut, CardOut, CardOut,
+                    ["play Kyuun_Set", "play Loop_Set", "show LaserOn_button", "show Kyuun_LED", "show Support_LED"]),
+                .. At("1.000", ["play Kyuun_Loading", "stop Loop_Set", "show Primary_Finish_Mode_Sound_Header", "hide Premium_Finish_Mode_Sound_Header"]),
+            ]
+        },
+        {
+            "Vision Driver", VisionDriverDisplays,
+            "press Pick_Gazer\npress Pick_Glare\npress Action_Install\npress Action_UI\nwait 2\npress Hack_Glare\npress Action_UI\n" +
+            "press Clear_Screens\npress Remove_Variant\npress Action_UI\npress Action_Install\nwait 2",
+            [
+                .. At("0.000", ScreensOut, ScreensOut, ["play Install", "show Glare_Install_UI"]),
+                "1.000 play Glare_Active",
+                .. At("2.000", ["show Glare_Delete_UI"], ScreensOut, ScreensOut),
+            ]
+        },
+    };
+
+    // The scene's own buttons, pressed through the scenario runner: pickers, modes from the drawer, then the action.
     [Theory]
-    [InlineData("Powered Builder", PoweredBuilderDisplays,
-        "press Pick_Gigant_Hammer\npress Pick_Gigant_Sword\npress PoweredBuilder_Fight_On\npress PoweredBuilder_First_On\n" +
-        "press Action_Set\npress Action_Warning\npress Action_Holder\nwait 3",
-        "0.000 play Set_Warning_Sound", "0.000 show Warning_Lever",
-        "0.000 hide Gigant_Sword_Holder", "0.000 show Gigant_Hammer_Holder", "0.000 show Gigant_Blaster_Holder",
-        "0.000 show Gigant_Shooter_Holder", "0.000 show Gigant_Dueler_Holder", "0.000 show Gigant_Breaker_Holder",
-        "2.000 play Active_Gigant_Sword_Sound")]
-    [InlineData("Powered Builder", PoweredBuilderDisplays,
-        "press Pick_Gigant_Dueler\npress Remove_Gigant\npress PoweredBuilder_FirstBuckle_On\npress Action_Buckle\n" +
-        "press Set_Remove_On\npress Set_Remove_Off\npress Action_Creat_GigantHolder\npress PoweredBuilder_Strike_On\n" +
-        "press PoweredBuilder_Strike_Off\npress Action_Finisher\npress Action_Creation\nwait 3",
-        "0.000 play Set_Buckle_Sound",
-        "0.000 show Gigant_Sword_Holder", "0.000 show Gigant_Hammer_Holder", "0.000 show Gigant_Blaster_Holder",
-        "0.000 show Gigant_Shooter_Holder", "0.000 show Gigant_Dueler_Holder", "0.000 show Gigant_Breaker_Holder")]
-    [InlineData("Laser Raise Riser", LaserRaiseRiserDisplays,
-        "press Pick_Kekera\npress Pick_Premium_Beroba\npress Action_Set\nwait 1\npress LaserOn_button\n" +
-        "press Set_On\npress Action_LaserOn\nwait 1",
-        "0.000 play Premium_Beroba_Set", "0.000 show LaserOn_button",
-        "1.000 stop Premium_Beroba_Set", "1.000 play Premium_Beroba_Loading",
-        "1.000 hide Primary_Finish_Mode_Sound_Header", "1.000 show Premium_Finish_Mode_Sound_Header")]
-    [InlineData("Laser Raise Riser", LaserRaiseRiserDisplays,
-        "press Pick_Ziin\npress Remove_Card\npress Pick_Kyuun\npress Action_Set\nwait 1\npress Action_LaserOn\nwait 1",
-        "0.000 play Kyuun_Set", "0.000 play Loop_Set", "0.000 show LaserOn_button", "0.000 show Kyuun_LED", "0.000 show Support_LED",
-        "1.000 play Kyuun_Loading", "1.000 stop Loop_Set",
-        "1.000 show Primary_Finish_Mode_Sound_Header", "1.000 hide Premium_Finish_Mode_Sound_Header")]
-    [InlineData("Vision Driver", VisionDriverDisplays,
-        "press Pick_Gazer\npress Pick_Glare\npress Action_Install\npress Action_UI\nwait 2\npress Hack_Glare\npress Action_UI\n" +
-        "press Clear_Screens\npress Remove_Variant\npress Action_UI\npress Action_Install\nwait 2",
-        "0.000 play Install", "0.000 show Glare_Install_UI", "1.000 play Glare_Active", "2.000 show Glare_Delete_UI",
-        "2.000 hide Gazer_Install_UI", "2.000 hide Gazer_Delete_UI", "2.000 hide Glare_Install_UI", "2.000 hide Glare_Delete_UI",
-        "2.000 hide Glare2_Install_UI", "2.000 hide Glare2_Delete_UI")]
-    public void The_scene_plays_through_its_own_buttons(string scene, string displays, string presses, params string[] expected)
+    [MemberData(nameof(Plays))]
+    public void The_scene_plays_through_its_own_buttons(string scene, string displays, string presses, string[] expected)
     {
         var (exit, output, errors) = ScenarioHarness.Run($"scene {scene}\n{presses}\n");
         Assert.True(exit == 0, errors);
+        Assert.Equal("", errors);
         Assert.Equal(expected, Effects(output.Lines(), displays));
     }
 
@@ -80,9 +121,9 @@ public class GadgetSceneTests
     [InlineData("Laser Raise Riser", "Set")]
     public void A_mode_switch_turns_its_flag_on_and_off(string scene, string flag)
     {
-        var h = new EngineHarness().Open(scene).Press($"{flag}_On").Seconds(0.1);
+        var h = new EngineHarness().Open(scene).Press("Mode_Drawer_Open").Press($"Mode_{flag}_On").Seconds(0.1);
         Assert.True(h.Find(flag).ActiveInScene);
-        h.Press($"{flag}_Off").Seconds(0.1);
+        h.Press($"Mode_{flag}_Off").Seconds(0.1);
         Assert.False(h.Find(flag).ActiveInScene);
     }
 }

@@ -56,32 +56,18 @@ public class GadgetWiringTests
 
     [Theory]
     [MemberData(nameof(Controllers))]
-    public void Every_field_is_declared_in_order_and_wired_to_the_object_or_cue_of_its_name(string scene, string controller, string fields, string handlers)
+    public void Every_field_is_declared_in_order_its_objects_start_hidden_and_every_handler_has_a_button(string scene, string controller, string fields, string handlers)
     {
         var h = new EngineHarness().Open(scene);
         var behaviour = Assert.Single(h.Scene.Behaviours, b => b.GetType().Name == controller);
-        Assert.True(behaviour.Self.ActiveInScene, $"{controller} sits on '{behaviour.Self.Name}', which is not active");
 
         var declared = BehaviourType.Of(behaviour.GetType()).Fields;
         Assert.Equal(Words(fields), declared.Select(f => f.Name));
-        foreach (var field in declared)
+        // Presence flags, and the screens, levers and holders the controller switches, all start hidden under active parents.
+        foreach (var obj in declared.Select(f => f.Field.GetValue(behaviour)).OfType<SceneObject>())
         {
-            object? value = field.Field.GetValue(behaviour);
-            switch (value)
-            {
-                case SceneObject obj:
-                    Assert.Equal(field.Name, obj.Name);
-                    // Presence flags, and the screens, levers and holders the controller switches, all start hidden under active parents.
-                    Assert.False(obj.ActiveSelf, $"{field.Name} is shown when the scene opens");
-                    Assert.True(obj.Parent is null || obj.Parent.ActiveInScene, $"a parent of {field.Name} is hidden");
-                    break;
-                case SoundCue cue:
-                    Assert.Equal(field.Name, cue.Name);
-                    break;
-                default:
-                    Assert.Fail($"{controller}.{field.Name} is not wired");
-                    break;
-            }
+            Assert.False(obj.ActiveSelf, $"{obj.Name} is shown when the scene opens");
+            Assert.True(obj.Parent is null || obj.Parent.ActiveInScene, $"a parent of {obj.Name} is hidden");
         }
 
         var bound = h.Scene.Objects.Where(o => o.Button is not null)

@@ -1,3 +1,5 @@
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.Gadgets;
 
 public class GigantHolderTests
@@ -25,7 +27,7 @@ public class GigantHolderTests
     [InlineData("Set_Remove Gigant_Dueler_Buckle", "show show show show hide show")]
     public void Holder_hides_the_holder_of_the_set_buckle_and_shows_the_rest(string flags, string verbs)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderHolderController.Holder_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderHolderController.Holder_Impact").Seconds(1);
         Assert.Equal(HolderLines(verbs), h.Effects());
     }
 
@@ -36,14 +38,14 @@ public class GigantHolderTests
     [InlineData("Set_Remove Gigant_Shooter_Buckle", "")]
     public void Creat_GigantHolder_shows_all_six_unless_the_buckle_is_being_removed(string flags, string verbs)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderHolderController.Creat_GigantHolder_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderHolderController.Creat_GigantHolder_Impact").Seconds(1);
         Assert.Equal(HolderLines(verbs), h.Effects());
     }
 
     [Fact]
     public void With_Set_Remove_the_holders_keep_what_Holder_left()
     {
-        var h = GadgetRun.Open(Scene, "Gigant_Blaster_Buckle")
+        var h = SceneRig.Open(Scene, "Gigant_Blaster_Buckle")
             .Call("PoweredBuilderHolderController.Holder_Impact").Show("Set_Remove")
             .Call("PoweredBuilderHolderController.Creat_GigantHolder_Impact").Seconds(1);
         Assert.Equal([true, true, false, true, true, true], HolderOrder.Select(g => h.Find($"Gigant_{g}_Holder").ActiveSelf));

@@ -1,3 +1,5 @@
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.Gadgets;
 
 public class LaserRaiseRiserTests
@@ -20,7 +22,7 @@ public class LaserRaiseRiserTests
         "0.000 play Premium_Beroba_Set", "0.000 show LaserOn_button")]
     public void Set_plays_the_card_and_lights_the_ordinary_cards(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("LaserRaiseRiserController.Set_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("LaserRaiseRiserController.Set_Impact").Seconds(1);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -40,14 +42,14 @@ public class LaserRaiseRiserTests
         "0.000 stop Premium_Kekera_Set", "0.000 play Premium_Kekera_Loading", "0.000 hide Primary_Finish_Mode_Sound_Header", "0.000 show Premium_Finish_Mode_Sound_Header")]
     public void LaserOn_loads_the_card_unless_Set_is_on(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("LaserRaiseRiserController.LaserOn_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("LaserRaiseRiserController.LaserOn_Impact").Seconds(1);
         Assert.Equal(expected, h.Effects());
     }
 
     [Fact]
     public void The_set_loop_sounds_from_set_until_laser_on()
     {
-        var h = GadgetRun.Open(Scene, "Kyuun_Card").Call("LaserRaiseRiserController.Set_Impact").Seconds(5);
+        var h = SceneRig.Open(Scene, "Kyuun_Card").Call("LaserRaiseRiserController.Set_Impact").Seconds(5);
         var loop = h.Scene.Cue("Loop_Set")!;
         Assert.True(loop.IsPlaying);
         h.Call("LaserRaiseRiserController.LaserOn_Impact").Seconds(1);

@@ -1,3 +1,5 @@
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.Gadgets;
 
 public class PoweredBuilderTests
@@ -11,7 +13,7 @@ public class PoweredBuilderTests
     [InlineData("Buckle", "0.000 play Set_Creation_Sound", "0.000 hide Warning_Lever", "0.000 show Creation_Lever")]
     public void Set_chooses_the_warning_or_the_creation_lever(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Set_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Set_Impact").Seconds(1);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -46,7 +48,7 @@ public class PoweredBuilderTests
         "7.800 play Creation_Loop_Sound", "9.200 play Gigant_Arms_Sound")]
     public void Buckle_announces_every_set_gigant_per_group(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Buckle_Impact").Seconds(12);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Buckle_Impact").Seconds(12);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -70,7 +72,7 @@ public class PoweredBuilderTests
         "4.000 play Active_Gigant_Blaster_Sound", "6.000 play Gigant_AllMighty_Sound")]
     public void Warning_announces_the_fight_modes(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Warning_Impact").Seconds(16);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Warning_Impact").Seconds(16);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -86,7 +88,7 @@ public class PoweredBuilderTests
     [InlineData("PoweredBuilder_Fight")]
     public void Creation_deploys_every_set_gigant_in_fight_mode(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Creation_Impact").Seconds(16);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Creation_Impact").Seconds(16);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -101,7 +103,7 @@ public class PoweredBuilderTests
     [InlineData("PoweredBuilder_Strike PoweredBuilder_AllMighty PoweredBuilder_First", "2.000 play Gigant_Strike_Sound", "4.000 play Gigant_Finisher_Sound")]
     public void Finisher_strikes_once_per_mode_flag(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Finisher_Impact").Seconds(12);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Finisher_Impact").Seconds(12);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -114,7 +116,7 @@ public class PoweredBuilderTests
         "2.000 play Active_Gigant_Sword_Sound")]
     public void Blocks_read_their_flags_when_they_are_reached(string verb, string flag, string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("PoweredBuilderController.Warning_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("PoweredBuilderController.Warning_Impact").Seconds(1);
         h = (verb == "show" ? h.Show(flag) : h.Hide(flag)).Seconds(8);
         Assert.Equal(expected, h.Effects().Where(l => !l.EndsWith(" " + flag)));
     }
@@ -122,7 +124,7 @@ public class PoweredBuilderTests
     [Fact]
     public void Presses_start_independent_runs_that_interleave_at_their_waits()
     {
-        var h = GadgetRun.Open(Scene, "PoweredBuilder_Fight Gigant_Sword_Buckle Gigant_Hammer_Buckle")
+        var h = SceneRig.Open(Scene, "PoweredBuilder_Fight Gigant_Sword_Buckle Gigant_Hammer_Buckle")
             .Call("PoweredBuilderController.Creation_Impact").Seconds(1)
             .Call("PoweredBuilderController.Creation_Impact").Seconds(6);
         Assert.Equal(

@@ -1,3 +1,5 @@
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.Gadgets;
 
 public class VisionDriverTests
@@ -14,7 +16,7 @@ public class VisionDriverTests
         "0.000 play Install", "1.000 play Gazer_Active", "1.000 play Install", "2.000 play Glare2_Active")]
     public void Install_calls_every_present_variant_in_turn(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("VisionDriverController.Install_Impact").Seconds(5);
+        var h = SceneRig.Open(Scene, flags).Call("VisionDriverController.Install_Impact").Seconds(5);
         Assert.Equal(expected, h.Effects());
     }
 
@@ -27,7 +29,7 @@ public class VisionDriverTests
         "0.000 play Install", "1.000 play Gazer_Active")]
     public void Install_reads_each_variant_when_its_block_is_reached(string verb, string flag, string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("VisionDriverController.Install_Impact").Seconds(0.5);
+        var h = SceneRig.Open(Scene, flags).Call("VisionDriverController.Install_Impact").Seconds(0.5);
         h = (verb == "show" ? h.Show(flag) : h.Hide(flag)).Seconds(4);
         Assert.Equal(expected, h.Effects().Where(l => !l.EndsWith(" " + flag)));
     }
@@ -35,7 +37,7 @@ public class VisionDriverTests
     [Fact]
     public void A_second_press_runs_beside_the_first()
     {
-        var h = GadgetRun.Open(Scene, "Gazer_Controller").Call("VisionDriverController.Install_Impact").Seconds(0.5)
+        var h = SceneRig.Open(Scene, "Gazer_Controller").Call("VisionDriverController.Install_Impact").Seconds(0.5)
             .Call("VisionDriverController.Install_Impact").Seconds(3);
         Assert.Equal(["0.000 play Install", "0.500 play Install", "1.000 play Gazer_Active", "1.500 play Gazer_Active"], h.Effects());
     }
@@ -53,7 +55,7 @@ public class VisionDriverTests
         "0.000 show Gazer_Install_UI", "0.000 show Glare_Install_UI", "0.000 show Glare2_Install_UI")]
     public void UI_shows_the_delete_screen_of_a_hacked_variant_and_the_install_screen_of_the_others(string flags, params string[] expected)
     {
-        var h = GadgetRun.Open(Scene, flags).Call("VisionDriverController.UI_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call("VisionDriverController.UI_Impact").Seconds(1);
         Assert.Equal(expected, h.Effects());
     }
 }

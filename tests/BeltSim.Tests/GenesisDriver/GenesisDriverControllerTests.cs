@@ -30,17 +30,17 @@ public class GenesisDriverControllerTests
     [InlineData("LS_05 ELS_01", new[] { "0.000 show ELS_Yellow_Liquid", "4.700 play ELS_01_Active", "4.700 show ELS_Liquid", "8.200 play LS_05_Active" })]
     public void Henshin_pours_each_set_seeds_liquid_then_plays_its_cue_after_its_wait(string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Belt + "Henshin_Impact").Seconds(12);
+        var h = SceneRig.Open(Scene, flags).Call(Belt + "Henshin_Impact").Seconds(12);
 
-        Assert.Equal([.. HenshinStart, .. expected], h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal([.. HenshinStart, .. expected], h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]
     public void A_seed_matched_before_its_flag_goes_off_still_sounds_and_later_seeds_are_read_anew()
     {
-        var h = Rig.Open(Scene, "ELS_01 LS_01").Call(Belt + "Henshin_Impact").Seconds(1).Hide("ELS_01").Hide("LS_01").Seconds(6);
+        var h = SceneRig.Open(Scene, "ELS_01 LS_01").Call(Belt + "Henshin_Impact").Seconds(1).Hide("ELS_01").Hide("LS_01").Seconds(6);
 
-        Assert.Equal(["4.700 play ELS_01_Active"], h.Toy("play"));
+        Assert.Equal(["4.700 play ELS_01_Active"], h.ToyLines("play"));
     }
 
     [Theory]
@@ -51,30 +51,30 @@ public class GenesisDriverControllerTests
     [InlineData("Sparking_Impact", "LS_Drive ELS_HEX LS_00", new[] { "0.000 show Sparking_Header", "0.000 hide Squash_Header", "1.500 play ELS_HEX_Sparking", "3.000 play LS_Drive_Sparking" })]
     public void Finishers_switch_their_headers_and_play_each_set_seeds_cue_after_one_and_a_half_seconds(string handler, string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Belt + handler).Seconds(5);
+        var h = SceneRig.Open(Scene, flags).Call(Belt + handler).Seconds(5);
 
-        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]
     public void A_finisher_pressed_twice_within_its_wait_plays_its_cue_twice()
     {
-        var h = Rig.Open(Scene, "LS_01").Call(Belt + "Squash_Impact").Seconds(0.5).Call(Belt + "Squash_Impact").Seconds(3);
+        var h = SceneRig.Open(Scene, "LS_01").Call(Belt + "Squash_Impact").Seconds(0.5).Call(Belt + "Squash_Impact").Seconds(3);
 
-        Assert.Equal(["1.500 play LS_01_Squash", "2.000 play LS_01_Squash"], h.Toy("play"));
+        Assert.Equal(["1.500 play LS_01_Squash", "2.000 play LS_01_Squash"], h.ToyLines("play"));
     }
 
     [Fact]
     public void Lock_on_starts_the_standby_loop_after_its_wait_even_when_the_transformation_came_first()
     {
-        var h = Rig.Open(Scene, "LS_01").Call(Belt + "LockOn_Impact").Seconds(1).Call(Belt + "Henshin_Impact").Seconds(5);
+        var h = SceneRig.Open(Scene, "LS_01").Call(Belt + "LockOn_Impact").Seconds(1).Call(Belt + "Henshin_Impact").Seconds(5);
 
         Assert.Equal(
         [
             "0.000 play ELS_Lock_On", "0.000 show Loop_Header",
             "1.000 show Liquid_Header", "1.000 stop Loop_Standby", "1.000 hide Loop_Header", "1.000 show Sound_Header",
             "1.000 show ELS_Liquid", "4.300 play Loop_Standby", "4.500 play LS_01_Active",
-        ], h.Toy("play", "stop", "show", "hide"));
+        ], h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Theory]
@@ -84,9 +84,9 @@ public class GenesisDriverControllerTests
     [InlineData("Soda_2_Control LS_Golden", new[] { "0.000 play Soda_2" })]
     public void Active_plays_the_sound_of_every_set_control_flag_in_order(string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Belt + "Active_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, flags).Call(Belt + "Active_Impact").Seconds(1);
 
-        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using BeltSim.Simulator.GenesisDriver;
 
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.GenesisDriver;
 
 public class MusouSaberTests
@@ -40,17 +42,17 @@ public class MusouSaberTests
     [MemberData(nameof(LockOnCases))]
     public void Lock_on_plays_the_set_ups_sound_lights_its_triggers_and_starts_its_standby_loop(string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(8);
+        var h = SceneRig.Open(Scene, flags).Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(8);
 
-        Assert.Equal([.. LockOnHeaders, .. expected], h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal([.. LockOnHeaders, .. expected], h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]
     public void Kachidoki_taken_out_during_the_DJ_Ju_standby_wait_lets_the_next_block_run_as_well()
     {
-        var h = Rig.Open(Scene, "DJ_Ju LS_Kachidoki").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Hide("LS_Kachidoki").Seconds(7);
+        var h = SceneRig.Open(Scene, "DJ_Ju LS_Kachidoki").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Hide("LS_Kachidoki").Seconds(7);
 
-        Assert.Equal(["0.000 play DJ_Ju_Lock_On", "3.250 play DJ_JU_Loop_Standby_1", "6.500 play DJ_JU_Loop_Standby_2"], h.Toy("play"));
+        Assert.Equal(["0.000 play DJ_Ju_Lock_On", "3.250 play DJ_JU_Loop_Standby_1", "6.500 play DJ_JU_Loop_Standby_2"], h.ToyLines("play"));
     }
 
     [Theory]
@@ -65,15 +67,15 @@ public class MusouSaberTests
     [InlineData("Sonic_Arrow ELS_HEX LS_00", new[] { "0.000 play LS_00_Charge", "0.000 play ELS_HEX_Charge", "2.500 play Sonic_Arrow_Charge_Attack" })]
     public void Charge_plays_every_set_seeds_charge_cue_at_once_then_the_weapons_attack_after_its_wait(string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Saber + "Charge_Impact").Seconds(9);
+        var h = SceneRig.Open(Scene, flags).Call(Saber + "Charge_Impact").Seconds(9);
 
-        Assert.Equal(expected, h.Toy("play"));
+        Assert.Equal(expected, h.ToyLines("play"));
     }
 
     [Fact]
     public void Charge_stops_every_standby_loop_and_switches_the_headers_in_order_before_the_seed_cue()
     {
-        var h = Rig.Open(Scene, "LS_03").Call(Saber + "Charge_Impact").Seconds(1);
+        var h = SceneRig.Open(Scene, "LS_03").Call(Saber + "Charge_Impact").Seconds(1);
 
         Assert.Equal(
         [
@@ -85,16 +87,16 @@ public class MusouSaberTests
             "0.000 show Sonic_Arrow_Charge_Trigger", "0.000 hide Power_Header_Sound", "0.000 hide DJ_JU_Power_Trigger",
             "0.000 hide DJ_JU_MusouSaber_Connect_Power_Trigger", "0.000 show Finisher_header_Sound",
             "0.000 play LS_03_Charge",
-        ], h.Toy("play", "stop", "show", "hide"));
+        ], h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]
     public void A_standby_loop_stopped_by_a_charge_during_the_lock_on_wait_still_starts_when_the_wait_ends()
     {
-        var h = Rig.Open(Scene, "Sonic_Arrow").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Call(Saber + "Charge_Impact").Seconds(4);
+        var h = SceneRig.Open(Scene, "Sonic_Arrow").Call(Saber + "Musou_Saber_Lock_On_Impact").Seconds(1).Call(Saber + "Charge_Impact").Seconds(4);
 
         Assert.Equal(["0.000 play ELS_Lock_On", "1.000 stop Sonic_Arrow_Loop", "3.500 play Sonic_Arrow_Loop", "3.500 play Sonic_Arrow_Charge_Attack"],
-            h.Toy("play", "stop").Where(l => l.Contains("Sonic_Arrow_Loop") || l.Contains("ELS_") || l.Contains("Attack")));
+            h.ToyLines("play", "stop").Where(l => l.Contains("Sonic_Arrow_Loop") || l.Contains("ELS_") || l.Contains("Attack")));
     }
 
     [Theory]
@@ -105,9 +107,9 @@ public class MusouSaberTests
     [InlineData("", new string[0])]
     public void Power_switches_its_headers_and_plays_each_set_seeds_power_sound_at_once(string flags, string[] expected)
     {
-        var h = Rig.Open(Scene, flags).Call(Saber + "Power_Impact").Seconds(5);
+        var h = SceneRig.Open(Scene, flags).Call(Saber + "Power_Impact").Seconds(5);
 
-        Assert.Equal(["0.000 hide Charge_Header_Sound", "0.000 show Power_Header_Sound", .. expected], h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal(["0.000 hide Charge_Header_Sound", "0.000 show Power_Header_Sound", .. expected], h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Fact]

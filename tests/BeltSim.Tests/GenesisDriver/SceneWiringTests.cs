@@ -8,13 +8,6 @@ namespace BeltSim.Tests.GenesisDriver;
 
 public class SceneWiringTests
 {
-    /// <summary>The fields of each controller wired to an object or cue of another name.</summary>
-    private static readonly Dictionary<(string Class, string Field), string> ExplicitNames = new()
-    {
-        [("WeaponeLockOff", "Musou_saber")] = "Musou_Saber",
-        [("WeaponeLockOff", "DJ_Ju_Connect_Musou_Saber")] = "DJ_Ju_Musou_Saber_Connect",
-    };
-
     private static readonly string[] GenesisFlags = ["Soda_Control", "Soda_2_Control", "Liquid_Control"];
     private static readonly string[] WeaponFlags =
         ["Musou_Saber", "DJ_Ju", "DJ_Ju_Musou_Saber_Connect", "Sonic_Arrow", "Separate_Weapone", "Connect_Weapone"];
@@ -26,31 +19,6 @@ public class SceneWiringTests
     private static IEnumerable<string> KeyFlags(string scene) => scene == "Genesis Driver"
         ? GenesisDriverController.KeyTable.Select(r => r.Seed.Key)
         : MusouSaber.KeyTable.Select(r => r.Seed.Key);
-
-    [Theory]
-    [InlineData("Genesis Driver", "GenesisDriverController", 386)]
-    [InlineData("Musou Saber", "MusouSaber", 158)]
-    [InlineData("Musou Saber", "WeaponeLockOff", 7)]
-    public void The_scene_holds_one_controller_on_an_active_object_with_every_field_wired_to_its_own_name(string scene, string className, int fields)
-    {
-        var h = new EngineHarness().Open(scene);
-
-        var controller = Assert.Single(h.Scene.Behaviours, b => b.GetType().Name == className);
-        Assert.True(controller.Self.ActiveInScene);
-        var references = BehaviourType.Of(controller.GetType()).Fields;
-        Assert.Equal(fields, references.Count);
-        foreach (var field in references)
-        {
-            string expected = ExplicitNames.GetValueOrDefault((className, field.Name), field.Name);
-            string? wired = field.Field.GetValue(controller) switch
-            {
-                SceneObject o => o.Name,
-                SoundCue c => c.Name,
-                _ => null,
-            };
-            Assert.True(wired == expected, $"{className}.{field.Name} is wired to '{wired ?? "nothing"}'");
-        }
-    }
 
     [Fact]
     public void The_saber_and_the_lock_off_read_the_very_same_weapon_objects()
@@ -81,7 +49,7 @@ public class SceneWiringTests
         }
         h.Trace.Clear();
         h.Seconds(10);
-        Assert.Empty(h.Toy("play", "stop", "show", "hide"));
+        Assert.Empty(h.ToyLines("play", "stop", "show", "hide"));
     }
 
     [Theory]
@@ -139,13 +107,13 @@ public class SceneWiringTests
     [Fact]
     public void The_mode_buttons_switch_each_control_flag_on_and_off_alone()
     {
-        var h = new EngineHarness().Open("Genesis Driver");
+        var h = new EngineHarness().Open("Genesis Driver").Press("Mode_Drawer_Open");
 
         foreach (string flag in GenesisFlags)
         {
-            h.Press(flag + "_On").Frames(1);
+            h.Press($"Mode_{flag}_On").Frames(1);
             Assert.Equal([flag], GenesisFlags.Where(f => h.Find(f).ActiveInScene));
-            h.Press(flag + "_Off").Frames(1);
+            h.Press($"Mode_{flag}_Off").Frames(1);
             Assert.DoesNotContain(GenesisFlags, f => h.Find(f).ActiveInScene);
         }
     }

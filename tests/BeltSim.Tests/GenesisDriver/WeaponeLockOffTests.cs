@@ -1,3 +1,5 @@
+using BeltSim.Tests.Harness;
+
 namespace BeltSim.Tests.GenesisDriver;
 
 public class WeaponeLockOffTests
@@ -13,8 +15,8 @@ public class WeaponeLockOffTests
     [InlineData("Sonic_Arrow Musou_Saber", new[] { "0.000 play LS_Lock_Off", "0.000 play ELS_Lock_Off" })]
     public void Lock_off_plays_the_sound_of_every_set_weapon_and_touches_nothing_else(string flags, string[] expected)
     {
-        var h = Rig.Open("Musou Saber", flags).Call("WeaponeLockOff.Lock_Off_Impact").Seconds(2);
+        var h = SceneRig.Open("Musou Saber", flags).Call("WeaponeLockOff.Lock_Off_Impact").Seconds(2);
 
-        Assert.Equal(expected, h.Toy("play", "stop", "show", "hide"));
+        Assert.Equal(expected, h.ToyLines("play", "stop", "show", "hide"));
     }
 }

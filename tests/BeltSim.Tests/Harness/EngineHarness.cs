@@ -48,12 +48,11 @@ public sealed class EngineHarness
         return this;
     }
 
+    /// <summary>A press as a person makes it; a button that cannot be pressed (not active in the scene) fails the test.</summary>
     public EngineHarness Press(string objectName) => Input(() =>
     {
-        var obj = Find(objectName);
-        Engine.PointerDown(obj);
-        Engine.PointerUp(obj);
-        obj.Button!.Click();
+        if (!Engine.Press(Find(objectName)))
+            throw new InvalidOperationException($"'{objectName}' is not an active button in scene '{Scene.Name}'");
     });
 
     /// <summary>Calls `[OBJECT/]Class.Method [ARG]` as a button bound to it would.</summary>

@@ -21,4 +21,8 @@ public static class ToyEffects
     /// <summary>The harness's trace lines of those verbs, the shared frame's left out.</summary>
     public static List<string> ToyLines(this EngineHarness h, params string[] verbs) =>
         h.Trace.Where(line => IsToyEffect(line, verbs)).ToList();
+
+    /// <summary>Everything the toy did: cues played and stopped, objects shown and hidden, faults.</summary>
+    public static List<string> Effects(this EngineHarness h) =>
+        h.ToyLines("play", "stop", "show", "hide", "fault");
 }

@@ -2,7 +2,11 @@ using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.SceneFiles;
 
-/// <summary>Broken scene files: every problem with its file and line, and the runner exits 2 before running.</summary>
+/// <summary>
+/// Broken scene files: every problem with its file and line, and a scenario that opens the scene
+/// exits 2 before running. A file that cannot be read as far as its scene's name is a warning: the
+/// scenario's own `scene Bad` then finds no such scene.
+/// </summary>
 public class BrokenSceneFileTests
 {
     private const string ObjectKeys = "name, active, look, button, slider, label, picture, animator, behaviours, children";
@@ -18,7 +22,7 @@ public class BrokenSceneFileTests
         {
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
-            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text)"]
+            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
         },
         {
             "unknown class",
@@ -88,7 +92,7 @@ public class BrokenSceneFileTests
         {
             "LongPressButton without a button",
             SceneFileFixtures.Example,
-            ["bad.yaml:26: LongPressButton needs a button on its object 'Lists'"]
+            ["warning: bad.yaml:26: LongPressButton needs a button on its object 'Lists'", "line 1: unknown scene 'Bad'"]
         },
         {
             "bad colours",
@@ -111,7 +115,7 @@ public class BrokenSceneFileTests
         {
             "no scene name",
             "objects:\n  - name: Box\n",
-            ["bad.yaml:1: the scene file has no 'scene' key naming the scene"]
+            ["warning: bad.yaml:1: the scene file has no 'scene' key naming the scene", "line 1: unknown scene 'Bad'"]
         },
         {
             "objects without names",
@@ -126,37 +130,37 @@ public class BrokenSceneFileTests
         {
             "unclosed quote",
             "scene: Bad\nobjects:\n  - name: \"Box\n  - name: Go\n",
-            ["bad.yaml:3: YAML: While scanning a multi-line double-quoted scalar, found wrong indentation."]
+            ["warning: bad.yaml:3: YAML: While scanning a multi-line double-quoted scalar, found wrong indentation.", "line 1: unknown scene 'Bad'"]
         },
         {
             "unclosed bracket",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { rect: [0, 0, 1, 1 }\n",
-            ["bad.yaml:4: YAML: While parsing a flow sequence, did not find expected ',' or ']'."]
+            ["warning: bad.yaml:4: YAML: While parsing a flow sequence, did not find expected ',' or ']'.", "line 1: unknown scene 'Bad'"]
         },
         {
             "unclosed bracket before the next key",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { rect: [0, 0, 1, 1\n    label: {}\n",
-            ["bad.yaml:4: YAML: a bracket or quote is not closed"]
+            ["warning: bad.yaml:4: YAML: a bracket or quote is not closed", "line 1: unknown scene 'Bad'"]
         },
         {
             "two documents",
             "scene: One\n---\nscene: Two\n",
-            ["bad.yaml:3: a scene file holds one scene; this is a second document"]
+            ["warning: bad.yaml:3: a scene file holds one scene; this is a second document", "line 1: unknown scene 'Bad'"]
         },
         {
             "tab indentation",
             "scene: Bad\nobjects:\n  - name: Box\n\n\t  active: false\n",
-            ["bad.yaml:5: YAML: a tab in the indentation; indent with spaces"]
+            ["warning: bad.yaml:5: YAML: a tab in the indentation; indent with spaces", "line 1: unknown scene 'Bad'"]
         },
         {
             "duplicate key",
             "scene: Bad\nobjects:\n  - name: Box\n    name: Box2\n",
-            ["bad.yaml:4: YAML: Duplicate key name"]
+            ["warning: bad.yaml:4: YAML: Duplicate key name", "line 1: unknown scene 'Bad'"]
         },
         {
             "an empty file",
             "# nothing yet\n",
-            ["bad.yaml:1: the scene file is empty; it needs at least 'scene: NAME'"]
+            ["warning: bad.yaml:1: the scene file is empty; it needs at least 'scene: NAME'", "line 1: unknown scene 'Bad'"]
         },
         {
             "several problems at once",
@@ -175,7 +179,7 @@ public class BrokenSceneFileTests
             """,
             [
                 "bad.yaml:3: cue 'Ding': volume 2 is outside 0..1",
-                "bad.yaml:6: unknown shape 'star' (shapes: rect, rounded, circle, text)",
+                "bad.yaml:6: unknown shape 'star' (it takes rect, rounded, circle, text, ellipse, polygon, path)",
                 "bad.yaml:6: 'rect' takes [x, y, w, h]: four numbers",
                 "bad.yaml:8: unknown class 'Nope'",
                 "bad.yaml:10: no behaviour DestroyObj on object 'Box'",
@@ -190,7 +194,7 @@ public class BrokenSceneFileTests
     {
         using var folder = new TempSceneFolder().With("bad.yaml", yaml);
 
-        var (exit, output, errors) = ScenarioHarness.Run("wait 1", "--scenes", folder.Path);
+        var (exit, output, errors) = ScenarioHarness.Run("scene Bad", "--scenes", folder.Path);
 
         Assert.True(exit == 2, what);
         Assert.Equal("", output);

@@ -89,4 +89,19 @@ public class SceneFolderTests
 
         Assert.Equal(["b.yaml:2: scene 'Twice' is already in a.yaml"], folder.Relative(string.Join('\n', errors)));
     }
+
+    [Theory]
+    [InlineData("scene Good", 0, "warning: broken.yml:3: object name 'A B' has a space; names have none")]
+    [InlineData("scene Broken", 2, "broken.yml:3: object name 'A B' has a space; names have none")]
+    public void Only_a_broken_scene_that_the_scenario_opens_stops_it(string scenario, int exit, string message)
+    {
+        using var folder = new TempSceneFolder()
+            .With("good.yaml", "scene: Good\n")
+            .With("broken.yml", "scene: Broken\nobjects:\n  - name: A B\n");
+
+        var run = ScenarioHarness.Run(scenario, "--scenes", folder.Path);
+
+        Assert.Equal(exit, run.Exit);
+        Assert.Equal([message], folder.Relative(run.Errors));
+    }
 }

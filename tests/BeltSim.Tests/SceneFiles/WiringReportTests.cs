@@ -114,9 +114,9 @@ public class WiringReportTests
 
     [Theory]
     [InlineData(new[] { "Nowhere" }, "unknown scene 'Nowhere'")]
-    [InlineData(new string[0], "usage: wiring SCENE [--scenes DIR]")]
-    [InlineData(new[] { "Main Menu", "Extra" }, "unexpected 'Extra'")]
-    [InlineData(new[] { "Main Menu", "--scenes" }, "unexpected '--scenes'")]
+    [InlineData(new string[0], "Required argument missing for command: 'wiring'.")]
+    [InlineData(new[] { "Main Menu", "Extra" }, "Unrecognized command or argument 'Extra'.")]
+    [InlineData(new[] { "Main Menu", "--scenes" }, "Required argument missing for option: '--scenes'.")]
     [InlineData(new[] { "Main Menu", "--scenes", "/no/such/folder" }, "/no/such/folder: no such scene folder")]
     public void Bad_command_lines_exit_2(string[] args, string firstError)
     {

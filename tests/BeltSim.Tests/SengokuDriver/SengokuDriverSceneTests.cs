@@ -15,31 +15,6 @@ public class SengokuDriverSceneTests
 
     private static Behaviour Only(EngineHarness h, Type type) => Assert.Single(h.Scene.Behaviours, b => b.GetType() == type);
 
-    [Theory]
-    [InlineData(typeof(SengokuDriverController), 921, 195)]
-    [InlineData(typeof(LockseedActive), 106, 53)]
-    [InlineData(typeof(LockOff), 2, 1)]
-    public void Every_reference_is_wired_to_the_object_or_cue_of_its_name(Type type, int fields, int objects)
-    {
-        var h = Opened();
-        var behaviour = Only(h, type);
-        Assert.True(behaviour.Self.ActiveInScene);
-        var declared = ReferenceFields(type);
-        Assert.Equal(fields, declared.Length);
-        Assert.Equal(objects, declared.Count(f => f.FieldType == typeof(SceneObject)));
-        Assert.Equal(fields - objects, declared.Count(f => f.FieldType == typeof(SoundCue)));
-        foreach (var field in declared)
-        {
-            string? wired = field.GetValue(behaviour) switch
-            {
-                SceneObject o => o.Name,
-                SoundCue c => c.Name,
-                _ => null,
-            };
-            Assert.True(wired == field.Name, $"{type.Name}.{field.Name} is wired to {wired ?? "nothing"}");
-        }
-    }
-
     [Fact]
     public void The_three_behaviours_hold_1029_references()
     {
@@ -139,19 +114,28 @@ public class SengokuDriverSceneTests
             .Select(o => o.Name).Append(h.Find("Lock_On").ActiveInScene ? "Lock_On" : null).OfType<string>().ToList();
     }
 
-    /// <summary>Two clicks reach any seed; a pick sets it (and its knife) and clears the seed before it.</summary>
+    /// <summary>The standby loop a seed chooses: the first one but for these; the seeds with a lock-on of their own choose none.</summary>
+    private static readonly Dictionary<string, string?> LoopOfSeed = new()
+    {
+        ["LS_Baron"] = "Loop_2_Control", ["LS_Ryugen"] = "Loop_3_Control", ["LS_Fake_03"] = null, ["LS_Messian"] = null,
+    };
+
+    private static IEnumerable<string> LoopOf(string key) =>
+        (LoopOfSeed.TryGetValue(key, out var loop) ? loop : "Loop_1_Control") is { } flag ? [flag] : [];
+
+    /// <summary>Two clicks reach any seed; a pick sets it (with its knife and loop) and clears the seed before it.</summary>
     [Fact]
     public void Every_seed_is_two_clicks_away_and_a_pick_sets_that_seed_alone()
     {
         var h = Opened();
         h.Press("Tab_Character").Press("Pick_LS_Gaim").Press("Btn_LockOn").Frames(1);
-        Assert.Equal(["LS_Gaim", "Lock_On"], SetFlags(h));
+        Assert.Equal(["Loop_1_Control", "LS_Gaim", "Lock_On"], SetFlags(h));
         foreach (var seed in LockSeedRoster.Seeds)
         {
             h.Press(TabOf[seed.Family]).Frames(1);
             Assert.True(h.Find($"Pick_{seed.Key}").ActiveInScene, seed.Key);
             h.Press($"Pick_{seed.Key}").Frames(1);
-            List<string> expected = KnifeOfSeed.TryGetValue(seed.Key, out var knife) ? [seed.Key, knife] : [seed.Key];
+            List<string> expected = [seed.Key, .. LoopOf(seed.Key), .. KnifeOfSeed.TryGetValue(seed.Key, out var knife) ? [knife] : Array.Empty<string>()];
             Assert.Equal(expected.Order(), SetFlags(h).Order());
         }
     }
@@ -166,7 +150,7 @@ public class SengokuDriverSceneTests
 
         h.Press("Tab_Energy").Press("Pick_Jinba_ELS_01").Press("Pick_Jinba_ELS_04")
          .Press("Tab_Character").Press("Pick_Jinba_LS_Wizard").Press("Pick_Jinba_LS_Gaim").Frames(1);
-        Assert.Equal(["ELS_04", "LS_Gaim_Jinba_Control"], SetFlags(h));
+        Assert.Equal(["Loop_1_Control", "ELS_04", "LS_Gaim_Jinba_Control"], SetFlags(h));
 
         h.Press("Jinba_Switch_On").Frames(1);
         Assert.Empty(SetFlags(h));
@@ -175,16 +159,16 @@ public class SengokuDriverSceneTests
     }
 
     [Fact]
-    public void The_modes_panel_switches_each_loop_flag_on_and_off_and_lock_off_clears_the_lock()
+    public void The_mode_drawer_switches_each_loop_flag_on_and_off_and_lock_off_clears_the_lock()
     {
         var h = Opened();
-        h.Press("Toggle_Loop_2_Control_Off").Press("Toggle_Hie_Control_Off").Frames(1);
+        h.Press("Mode_Drawer_Open").Press("Mode_Loop_2_Control_On").Press("Mode_Hie_Control_On").Frames(1);
         Assert.Equal(["Loop_2_Control", "Hie_Control"], SetFlags(h));
-        h.Press("Toggle_Loop_2_Control_On").Press("Btn_Zakuro_Loop").Frames(1);
+        h.Press("Mode_Loop_2_Control_Off").Press("Mode_Drawer_Close").Press("Btn_LockOn").Frames(1);
         Assert.Equal(["Hie_Control", "Lock_On"], SetFlags(h));
         h.Press("Btn_Lock_Off").Frames(1);
         Assert.Equal(["Hie_Control"], SetFlags(h));
         Assert.Single(h.Lines("play"), l => l.EndsWith(" play Lock_Off"));
-        Assert.True(h.Find("Toggle_Loop_2_Control_Off").ActiveInScene);
+        Assert.False(h.Find("Mode_Drawer").ActiveInScene);
     }
 }

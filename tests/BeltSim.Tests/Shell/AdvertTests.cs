@@ -42,8 +42,8 @@ public class AdvertTests
     public void A_scene_left_before_its_delays_makes_no_late_request_and_each_opening_makes_its_own()
     {
         var h = Menu();
-        h.Seconds(2).Input(() => h.Engine.SwitchNow("Loader")).Seconds(1)
-         .Input(() => h.Engine.SwitchNow("Main Menu")).Seconds(6);
+        h.Seconds(2).Input(() => h.Engine.Open("Loader")).Seconds(1)
+         .Input(() => h.Engine.Open("Main Menu")).Seconds(6);
         Assert.Equal([$"0.000 {Load}", $"3.000 {Load}", $"6.000 {Show}", $"8.000 {Banner}"], Adverts(h));
     }
 
@@ -57,6 +57,22 @@ public class AdvertTests
         Assert.Null(h.Engine.Adverts.ShownBanner());   // loading: it shows one second later
         h.Seconds(1);
         Assert.Equal("beltsim-test-banner", h.Engine.Adverts.ShownBanner()!.Unit);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]    // online: the newest loaded banner
+    [InlineData(false, 0)]   // offline: every load fails
+    public void Opening_scene_after_scene_keeps_only_the_banners_that_may_still_show(bool online, int kept)
+    {
+        var h = Menu();
+        h.Engine.Network.Reachable = online;
+        for (int opening = 0; opening < 30; opening++)
+            h.Seconds(6.5).Input(() => h.Engine.Open("Main Menu"));
+        h.Seconds(5.5);   // the last opening's banner has been requested and is loading
+
+        Assert.Equal(kept + 1, h.Engine.Adverts.KeptBanners);
+        Assert.Equal(online, h.Engine.Adverts.ShownBanner() is not null);
+        Assert.Equal(31, Adverts(h).Count(line => line.EndsWith(Banner, StringComparison.Ordinal)));
     }
 
     [Theory]

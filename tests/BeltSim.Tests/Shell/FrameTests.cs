@@ -62,13 +62,18 @@ public class FrameTests
         engine.RunFrame(() => { scene.Cue("Ding")!.Play(); scene.Cue("Hum")!.Play(); scene.Find("Toy")!.Hide(); });
         for (int i = 0; i < 30; i++)
             engine.RunFrame();
-        var panel = scene.Behaviours.OfType<SoundPanel>().Single();
+        var cues = scene.Find("Frame_CueList")!.RowList!;
+        var captions = scene.Find("Frame_CaptionList")!.RowList!;
         // Frame 30 (0.5 s): both cues half way through their one-second clips.
-        Assert.Equal([new SoundRow("Ding", 0.5, false), new SoundRow("Hum", 0.5, true)], panel.Rows);
-        Assert.Equal(["0.000 play Ding", "0.000 play Hum", "0.000 hide Toy"], panel.Captions.TakeLast(3));
+        Assert.Equal([new ListRow("Ding", 0.5), new ListRow("Hum (loop)", 0.5)], cues.Rows);
+        Assert.Equal(["0.000 play Ding", "0.000 play Hum", "0.000 hide Toy"], captions.Rows.TakeLast(3).Select(r => r.Text));
 
         for (int i = 0; i < 36; i++)
             engine.RunFrame();
-        Assert.Equal([new SoundRow("Hum", 0.1, true)], panel.Rows);   // 1.1 s: Ding has ended, Hum goes round
+        Assert.Equal([new ListRow("Hum (loop)", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
+
+        // Only the newest captions stay, as many as the list has lines.
+        engine.RunFrame(() => { for (int i = 0; i < 10; i++) scene.Find("Toy")!.Show(); });
+        Assert.Equal(Enumerable.Repeat("1.117 show Toy", captions.Lines), captions.Rows.Select(r => r.Text));
     }
 }

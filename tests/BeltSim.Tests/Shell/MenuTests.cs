@@ -29,4 +29,18 @@ public class MenuTests
         Assert.All(ShippedScenes.Belts, b => Assert.Contains(MainMenuScene.CardName(b.Name), names));
         Assert.Equal(ShippedScenes.Belts.Count == 0, names.Contains("Menu_Empty"));
     }
+
+    [Fact]
+    public void The_menu_builds_whatever_the_scenes_are_called()
+    {
+        string[] scenes = ["AC/DC Belt", "Tab\tin the name", "My Scene", "My_Scene", "My_Scene_2", "Dot.Class.Method"];
+        var menu = MainMenuScene.Make(scenes);
+
+        Assert.Empty(SceneBuilder.Check(menu, ShippedScenes.Catalog()));
+        var cards = menu.Objects.Where(o => o.Name.StartsWith("Card_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["Card_AC_DC_Belt", "Card_Tab_in_the_name", "Card_My_Scene", "Card_My_Scene_2", "Card_My_Scene_2_2", "Card_Dot_Class_Method"],
+            cards.Select(c => c.Name));
+        Assert.Equal(scenes, cards.Select(c => c.Behaviours.Single(b => b.ClassName == "SceneLoader").Fields["sceneName"].Scalar));
+    }
 }

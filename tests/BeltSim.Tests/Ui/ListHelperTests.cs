@@ -18,7 +18,7 @@ public class ListHelperTests
         s.AddObject("Starter").AddBehaviour<AwakeUI>().Set("UI", "Panel");
         var h = Open(s);
         // Reopened at t = 1: the first run ends with its scene, the new one hides 4 s later.
-        h.Seconds(1).Input(() => h.Engine.SwitchNow("Awake")).Seconds(6);
+        h.Seconds(1).Input(() => h.Engine.Open("Awake")).Seconds(6);
         Assert.Equal(["5.000 hide Panel"], h.Lines("hide"));
     }
 

@@ -14,13 +14,16 @@ public class WindowCommandLineTests
     [InlineData(":4711", "--scene Nowhere", 2, "unknown scene 'Nowhere'; the scenes are: \"Main Menu\"")]   // and the belts
     [InlineData(":4711", "--after 1", 2, "--after goes with --screenshot")]
     [InlineData(":4711", "--frames 0", 2, "--frames 0: give a whole number of frames, 1 or more")]
-    [InlineData(":4711", "--screenshot", 2, "unknown or incomplete option '--screenshot'")]
+    [InlineData(":4711", "--screenshot", 2, "Required argument missing for option: '--screenshot'.")]
+    [InlineData(":4711", "--screenshot /etc/passwd/shot.png", 2, "--screenshot /etc/passwd/shot.png: a part of the path is a file, not a folder")]
+    [InlineData(":4711", "--screenshot <empty>", 2, "--screenshot : the path is empty")]
+    [InlineData(":4711", "--screenshot /tmp", 2, "--screenshot /tmp: it is a folder")]
     public void Bad_input_and_a_missing_display_give_one_line_and_an_exit_code(string display, string args, int exit, string line)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(App);
         foreach (string a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            info.ArgumentList.Add(a);
+            info.ArgumentList.Add(a == "<empty>" ? "" : a);
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == "-")
             info.Environment.Remove("DISPLAY");

@@ -1,7 +1,7 @@
-using System.Globalization;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
+using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
 
@@ -11,16 +11,16 @@ namespace BeltSim.Tests.Window;
 /// is recorded), and Escape on the menu quits. The interstitial is turned off so that nothing
 /// covers the menu.
 /// </summary>
+[Collection(nameof(OneWindowAtATime))]
 public class WindowEndToEndTests
 {
-    private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
     public void The_menu_draws_in_a_window()
     {
         string shot = TempFile("menu.bmp");
-        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""], Limit);
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--size", "1280x720", "--screenshot", shot, "--after", "1", "--interstitial-unit", ""], Limit);
         Assert.True(exit == 0, errors);
         var image = Bitmap.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -52,7 +52,7 @@ public class WindowEndToEndTests
             string recording = TempFile("sink.raw"), shot = TempFile("end.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
             File.WriteAllText(Path.Combine(scenes, "fixture.yaml"), Fixture);
             using var recorder = ExternalProcess.Start("parec", ["-d", $"{sink}.monitor", "--raw", "--format=s16le", "--rate=48000", "--channels=1", recording]);
-            using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
+            using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
                 new Dictionary<string, string> { ["PULSE_SINK"] = sink });
             string window = WaitForWindow();
             Thread.Sleep(2500);   // the audio device opens and settles after the first frame
@@ -81,12 +81,10 @@ public class WindowEndToEndTests
     [WindowFact]
     public void Escape_on_the_menu_quits_while_a_cue_sounds()
     {
-        using var app = ExternalProcess.Start("dotnet", [App, "--trace", "--interstitial-unit", ""]);
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow();
         Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
-        // Real key events go to the window under the pointer, where the click left it.
-        var (exit, _, errors) = ExternalProcess.Run("xdotool", ["keydown", "Escape", "sleep", "0.15", "keyup", "Escape"], TimeSpan.FromSeconds(10));
-        Assert.True(exit == 0, errors);
+        Keys(window, "Escape");
         var (appExit, trace, appErrors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(30));
         Assert.True(appExit == 0, appErrors);
         var lines = trace.Split('\n');
@@ -94,44 +92,11 @@ public class WindowEndToEndTests
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
     }
 
-    private static string TempFile(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), $"beltsim-e2e-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, name);
-    }
-
-    /// <summary>
-    /// The app's window, once it shows. The search is repeated rather than left to wait: a window
-    /// that the graphics layer makes and drops while starting can fail a search that meets it.
-    /// </summary>
-    private static string WaitForWindow()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < deadline)
-        {
-            var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
-            if (exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
-                return first.Trim();
-            Thread.Sleep(200);
-        }
-        throw new TimeoutException("the app's window did not show within 60 s");
-    }
-
-    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
+    /// <summary>The middle of an object's rectangle; these tests open the window at the canvas size, 1280×720.</summary>
     private static (int X, int Y) Centre(SceneDef scene, string objectName)
     {
         var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
         return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
-    }
-
-    /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
-    private static void Click(string window, (int X, int Y) at)
-    {
-        var (exit, _, errors) = ExternalProcess.Run("xdotool",
-            ["mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture),
-             "mousedown", "1", "sleep", "0.15", "mouseup", "1"], TimeSpan.FromSeconds(10));
-        Assert.True(exit == 0, errors);
     }
 
     private static int Peak(string rawFile)

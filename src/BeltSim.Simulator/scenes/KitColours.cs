@@ -1,0 +1,20 @@
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>The one set of colours every shipped scene is drawn with, by what a thing is.</summary>
+internal static class KitColours
+{
+    public const string Text = "#f0f0f0";
+    public const string Caption = "#c8d0e0";
+    public const string Faint = "#6c7484";
+    public const string Panel = "#1c222b";
+    public const string Body = "#2c3440";
+    public const string Slot = "#12151a";
+    public const string Button = "#3d5a80";
+    public const string MainButton = "#2e7d5b";
+    public const string RemoveButton = "#8a4040";
+    public const string LightOff = "#2b3340";
+    public const string LightOn = "#ffd24a";
+    public const string ModeOn = "#40c060";
+    public const string Marker = "#f0b030";
+    public const string Drawer = "#161b24f4";
+}

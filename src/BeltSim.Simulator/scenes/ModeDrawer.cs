@@ -1,0 +1,79 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Ui;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>
+/// The modes of a toy: the presence flags its controllers read that no part of the toy's own flow
+/// sets, or that a person may want to set by hand. Each flag is drawn as a chip in a strip beside
+/// the toy, lit while it is on, and the drawer, opened from the strip, has a row per mode with a
+/// one-line explanation and on and off buttons. The flags never sit in the drawer, so closing it
+/// leaves every mode as it was.
+/// </summary>
+internal static class ModeDrawer
+{
+    /// <summary>A mode: its flag, the word on its chip, and what it does, in a line.</summary>
+    public sealed record Mode(string Flag, string Label, string Explanation);
+
+    public const string Drawer = "Mode_Drawer";
+    private const string OpenButton = "Mode_Drawer_Open";
+    private const float RowH = 24;
+    private const float DrawerW = 940;
+
+    /// <summary>
+    /// The chip of every mode on <paramref name="chips"/> inside <paramref name="strip"/>, the
+    /// button that opens the drawer in the strip's top right corner, and the drawer itself.
+    /// </summary>
+    public static void Add(SceneDef scene, LayoutRect strip, Grid chips, IReadOnlyList<Mode> modes)
+    {
+        var panel = scene.AddObject("Modes").Draw(Shape.Rounded, KitColours.Panel, strip);
+        panel.AddChild("Modes_Caption").Draw(Shape.Text, KitColours.Caption, 8, 2, strip.W - 100, 22, "Modes");
+        for (int i = 0; i < modes.Count; i++)
+            Chip(panel, modes[i], chips.Cell(i));
+
+        var open = SceneKit.Button(panel, OpenButton, "Open", new LayoutRect(strip.W - 84, 2, 80, 22),
+            $"{OpenButton}/ShowList.Show_Impact");
+        open.AddBehaviour<ShowList>().Set("List_Show", [Drawer]);
+        AddDrawer(scene, modes);
+    }
+
+    /// <summary>The binding that turns a mode on.</summary>
+    public static string On(string flag) => $"Mode_{flag}_On/ShowList.Show_Impact";
+
+    /// <summary>The binding that turns a mode off: its chip holds the flag alone.</summary>
+    public static string Off(string flag) => SceneKit.ClearAll($"Mode_{flag}");
+
+    // The chip is the dim plate with the mode's word; its only child is the flag, the same chip lit.
+    private static void Chip(ObjectDef panel, Mode mode, LayoutRect at)
+    {
+        var chip = SceneKit.Holder(panel, $"Mode_{mode.Flag}", at);
+        chip.Draw(Shape.Rounded, KitColours.LightOff, at, mode.Label);
+        chip.AddChild(mode.Flag, active: false).Draw(Shape.Rounded, KitColours.ModeOn, 0, 0, at.W, at.H, mode.Label);
+    }
+
+    // The drawer covers the toy and its controls (not the shared sound panel) and takes every click
+    // on it, so that nothing under it is pressed by mistake.
+    private static void AddDrawer(SceneDef scene, IReadOnlyList<Mode> modes)
+    {
+        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, 6, 60, DrawerW, 608);
+        drawer.AddButton("");
+        drawer.AddChild("Mode_Drawer_Title").Draw(Shape.Text, KitColours.Text, 16, 8, 700, 28,
+            "Modes: the toy's buttons set these for you; switch them here to try other plays");
+        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(DrawerW - 126, 8, 110, 28),
+            "Mode_Drawer_Close/ShowAndHideList.ListImpact");
+        close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Drawer]);
+
+        var rows = Grid.Column(16, 46, DrawerW - 32, RowH, 2);
+        for (int i = 0; i < modes.Count; i++)
+        {
+            var row = drawer.AddChild($"Mode_{modes[i].Flag}_Row");
+            row.Rect = rows.Cell(i);
+            row.AddChild($"Mode_{modes[i].Flag}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, 170, RowH, modes[i].Label);
+            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, 176, 0, 590, RowH, modes[i].Explanation);
+            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", new LayoutRect(774, 0, 64, RowH), On(modes[i].Flag));
+            on.AddBehaviour<ShowList>().Set("List_Show", [modes[i].Flag]);
+            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", new LayoutRect(844, 0, 64, RowH), Off(modes[i].Flag));
+        }
+    }
+}

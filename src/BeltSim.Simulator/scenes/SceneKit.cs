@@ -1,0 +1,131 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Ui;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>
+/// The pieces every shipped scene is made of: the title, the toy's body, labelled panels, buttons,
+/// pickers that set one item of a group, lights over dim plates, and the cue stops that buttons
+/// bind. Every picker and switch button carries its own UI behaviour with its own lists, and its
+/// binding names it by the button's object.
+/// </summary>
+internal static class SceneKit
+{
+    /// <summary>Draws an object at a rectangle, relative to its parent.</summary>
+    public static ObjectDef Draw(this ObjectDef obj, Shape shape, string colour, LayoutRect at, string? text = null) =>
+        obj.Draw(shape, colour, at.X, at.Y, at.W, at.H, text);
+
+    /// <summary>The scene's title in the top bar, beside the shared back button.</summary>
+    public static void Title(SceneDef scene, string text) =>
+        scene.AddObject("Title").Draw(Shape.Text, KitColours.Text, 140, 8, 800, 40, text);
+
+    /// <summary>The toy itself: a body with its name along the top edge, clear of the parts drawn on it.</summary>
+    public static ObjectDef Body(SceneDef scene, string name, string caption, float x, float y, float w, float h)
+    {
+        var body = scene.AddObject(name).Draw(Shape.Rounded, KitColours.Body, x, y, w, h);
+        body.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Text, 10, 6, w - 20, 28, caption);
+        return body;
+    }
+
+    /// <summary>A labelled panel that groups controls.</summary>
+    public static ObjectDef Panel(SceneDef scene, string name, string caption, float x, float y, float w, float h)
+    {
+        var panel = scene.AddObject(name).Draw(Shape.Rounded, KitColours.Panel, x, y, w, h);
+        panel.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, 10, 4, w - 20, 24, caption);
+        return panel;
+    }
+
+    /// <summary>A button that fires its bindings in order.</summary>
+    public static ObjectDef Button(ObjectDef parent, string name, string text, LayoutRect at, params string[] onClick) =>
+        Button(parent, name, text, KitColours.Button, at, onClick);
+
+    public static ObjectDef Button(ObjectDef parent, string name, string text, string colour, LayoutRect at, params string[] onClick)
+    {
+        var button = parent.AddChild(name).Draw(Shape.Rounded, colour, at, text);
+        button.AddButton(text, onClick);
+        return button;
+    }
+
+    public static ObjectDef Button(ObjectDef parent, string name, string text, float x, float y, float w, float h, params string[] onClick) =>
+        Button(parent, name, text, new LayoutRect(x, y, w, h), onClick);
+
+    /// <summary>
+    /// A picker button: first the bindings that clear what the part before lit, then its own list
+    /// behaviour, which shows its item and hides the others of its group.
+    /// </summary>
+    public static ObjectDef Pick<TList>(ObjectDef parent, string name, string text, LayoutRect at,
+        IEnumerable<string> shown, IEnumerable<string> hidden, params string[] clearFirst) where TList : Behaviour
+    {
+        var button = Button(parent, name, text, at, [.. clearFirst, $"{name}/{typeof(TList).Name}.ListImpact"]);
+        button.AddBehaviour<TList>().Set("List_Show", shown).Set("List_Hide", hidden);
+        return button;
+    }
+
+    /// <summary>A button that takes every item of a group out, and then runs its other bindings.</summary>
+    public static ObjectDef Clear(ObjectDef parent, string name, string text, LayoutRect at, string holder, params string[] then)
+    {
+        var button = Button(parent, name, text, KitColours.RemoveButton, at, [ClearAll(holder), .. then]);
+        return button;
+    }
+
+    /// <summary>
+    /// An undrawn holder whose direct children are one group (the parts of a slot, the lights a part
+    /// lit), with the <see cref="HideObject"/> that <see cref="ClearAll"/> binds.
+    /// </summary>
+    public static ObjectDef Holder(ObjectDef parent, string name, LayoutRect at)
+    {
+        var holder = parent.AddChild(name);
+        holder.Rect = at;
+        holder.AddBehaviour<HideObject>().Set("targetObject", name);
+        return holder;
+    }
+
+    /// <summary>The binding that hides every direct child of a <see cref="Holder"/>.</summary>
+    public static string ClearAll(string holder) => $"{holder}/HideObject.Hide_Impact";
+
+    /// <summary>
+    /// A light: a dim plate with its caption, and over it the light itself, hidden unless
+    /// <paramref name="shown"/>, so that its place shows while it is off.
+    /// </summary>
+    public static ObjectDef Light(ObjectDef parent, string name, string text, LayoutRect at, string colour = KitColours.LightOn, bool shown = false)
+    {
+        parent.AddChild($"Off_{name}").Draw(Shape.Rounded, KitColours.LightOff, at, text);
+        return parent.AddChild(name, active: shown).Draw(Shape.Rounded, colour, at, text);
+    }
+
+    /// <summary>
+    /// A group of lights laid out on a grid: their plates first, then the lights, all direct
+    /// children of one <see cref="Holder"/> named <paramref name="holder"/>, so that
+    /// <see cref="ClearAll"/> of it puts every light out and leaves the plates.
+    /// </summary>
+    public static ObjectDef Lights(ObjectDef parent, string holder, LayoutRect at, Grid grid,
+        IReadOnlyList<(string Name, string Text)> lights, string colour = KitColours.LightOn)
+    {
+        var plates = parent.AddChild($"{holder}_Plates");
+        plates.Rect = at;
+        for (int i = 0; i < lights.Count; i++)
+            plates.AddChild($"Off_{lights[i].Name}").Draw(Shape.Rounded, KitColours.LightOff, grid.Cell(i), lights[i].Text);
+        var group = Holder(parent, holder, at);
+        for (int i = 0; i < lights.Count; i++)
+            group.AddChild(lights[i].Name, active: false).Draw(Shape.Rounded, colour, grid.Cell(i), lights[i].Text);
+        return group;
+    }
+
+    /// <summary>
+    /// Adds one undrawn object per cue under <paramref name="parent"/>, each with the
+    /// <see cref="StopSound"/> of that cue, and returns the bindings that stop them all, in order.
+    /// </summary>
+    public static string[] Stops(ObjectDef parent, string name, IEnumerable<string> cues)
+    {
+        var holder = parent.AddChild(name);
+        var bindings = new List<string>();
+        foreach (string cue in cues)
+        {
+            var stop = holder.AddChild($"{name}_{cue}");
+            stop.AddBehaviour<StopSound>().Set("run", cue);
+            bindings.Add($"{stop.Name}/StopSound.Stop_Impact");
+        }
+        return [.. bindings];
+    }
+}

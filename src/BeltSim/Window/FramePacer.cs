@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// Paces the window's frames at 60 a second. Raylib's own pacing sleeps through the rest of the
+/// frame, so a press would wait up to a whole frame before anything sees it; here the input is
+/// read about every millisecond while the frame waits, and a press, a release or a key going
+/// down starts the next frame at once.
+/// </summary>
+internal sealed class FramePacer
+{
+    private static readonly long Period = Stopwatch.Frequency / 60;
+    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+
+    /// <summary>
+    /// Returns when the frame after the one that began at <paramref name="frameStart"/> is due, or
+    /// sooner when input arrives. The events of the frame's own last poll are looked at first, so
+    /// none is read twice or lost.
+    /// </summary>
+    public static void WaitForNextFrame(long frameStart)
+    {
+        long due = frameStart + Period;
+        while (!InputArrived())
+        {
+            long left = due - Stopwatch.GetTimestamp();
+            if (left <= 0)
+                return;
+            Thread.Sleep(TimeSpan.FromTicks(Math.Min(TimeSpan.TicksPerMillisecond, left * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
+            Raylib.PollInputEvents();
+        }
+    }
+
+    /// <summary>Something that a frame answers: a button or key going down or up, a resize, a close.</summary>
+    private static bool InputArrived()
+    {
+        if (Raylib.WindowShouldClose() || Raylib.IsWindowResized())
+            return true;
+        foreach (var button in (ReadOnlySpan<MouseButton>)[MouseButton.Left, MouseButton.Right, MouseButton.Middle])
+            if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
+                return true;
+        foreach (var key in Keys)
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyReleased(key))
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,48 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneFiles;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// Live reload of a scene folder: a saved scene file replaces its scene in the registry, and when
+/// the window shows that scene it opens again from its start. A file with problems changes
+/// nothing; its problems stay on screen until the next good save.
+/// </summary>
+internal sealed class LiveReload(SceneFileWatch watch, string folder, Func<SceneRegistry, string?> refreshMenu) : IDisposable
+{
+    private readonly SortedDictionary<string, List<string>> problemsOf = new(StringComparer.Ordinal);
+
+    /// <summary>The problems of every file whose last save had any, `FILE:LINE: reason`; a good save of a file clears its own.</summary>
+    public IReadOnlyList<string> Problems { get; private set; } = [];
+
+    /// <summary>Takes in what was saved since the last frame; call in the frame's input phase.</summary>
+    public void Apply(Engine engine)
+    {
+        foreach (string path in watch.TakeSaved())
+            if (File.Exists(path))
+                Load(engine, path);
+    }
+
+    private void Load(Engine engine, string path)
+    {
+        var read = SceneFile.Load(path, engine.Catalog, folder);
+        if (read.Good is not { } scene)
+        {
+            problemsOf[path] = read.Errors.Select(e => e.ToString()).ToList();
+            Problems = problemsOf.Values.SelectMany(p => p).ToList();
+            engine.Log($"scene file not reloaded: {problemsOf[path].Count} problem(s) in {path}");
+            return;
+        }
+        if (problemsOf.Remove(path))
+            Problems = problemsOf.Values.SelectMany(p => p).ToList();
+        bool isNew = !engine.Scenes.Contains(scene.Name);
+        engine.Scenes.Add(scene.Name, () => scene);
+        // A new scene gets its card on the menu, which opens again if it is showing.
+        string? menu = isNew ? refreshMenu(engine.Scenes) : null;
+        engine.Log($"scene file reloaded: {path}");
+        if (engine.Scene?.Name is { } showing && (showing == scene.Name || showing == menu))
+            engine.Open(showing);
+    }
+
+    public void Dispose() => watch.Dispose();
+}

@@ -1,0 +1,167 @@
+using BeltSim.Platform;
+using BeltSim.Scenario;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim.Window;
+
+/// <summary>
+/// The window's recording. The Record button of a belt scene starts a session: the scene starts
+/// afresh, so that the recording replays the same, and what is played is recorded until Stop, which
+/// saves the session's scenario and its sound under a dated name in the recording folder (the sound
+/// is rendered off the frame thread; the window says where both went). With --record FILE a session
+/// runs from the moment the window opens, and its scenario also goes to FILE.
+/// </summary>
+internal sealed class Recording
+{
+    private readonly Engine engine;
+    private readonly WindowOptions options;
+    private readonly TextWriter errorOutput;
+    private readonly List<Task> renders = [];
+    private SessionRecorder? session;
+    private string? sessionScene;
+    private string? sessionFile;
+    private bool toggle;
+    private Scene? shownIn;
+    private volatile string? notice;
+
+    public Recording(Engine engine, WindowOptions options, TextWriter errorOutput)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.errorOutput = errorOutput;
+        engine.InputTaken += e => toggle |= e is { Kind: InputKind.UpOn, Button.Name: RecordControl.Name };
+    }
+
+    /// <summary>What the window shows about the recording (where it was saved, or why it was not), or null.</summary>
+    public string? Notice => notice;
+
+    /// <summary>For --record FILE: a session from the first frame, in the scene the window opened on.</summary>
+    public void StartAtOpen(string firstScene, string file)
+    {
+        Start(engine.Scene?.Name ?? firstScene);
+        sessionFile = file;
+    }
+
+    /// <summary>A played command that is no input joins the session, if one runs.</summary>
+    public void Ran(ScenarioStep step) => session?.Ran(step);
+
+    /// <summary>At the end of the input phase: a press of the Record button starts or stops a session; the button shows which.</summary>
+    public void AfterInput()
+    {
+        if (toggle)
+        {
+            toggle = false;
+            if (session is null)
+                StartAfresh();
+            else
+                Stop();
+        }
+        if (engine.Scene != shownIn)
+        {
+            shownIn = engine.Scene;
+            if (shownIn?.Find(RecordControl.Name) is { } control)
+                RecordControl.ShowState(control, session is not null);
+        }
+    }
+
+    /// <summary>When the window closes: a session still running is kept (its scenario, without its sound), and sounds being made are finished.</summary>
+    public void Close()
+    {
+        if (session is not null)
+        {
+            bool toFile = sessionFile is not null;
+            string text = Finish();
+            if (toFile)
+                WriteSessionFile(text);
+            else
+                Save(text, withSound: false);
+            if (notice is { } said)
+                errorOutput.WriteLine(said);
+        }
+        Task.WaitAll([.. renders]);
+    }
+
+    private void Start(string sceneName)
+    {
+        session = new SessionRecorder(engine, sceneName, DateTime.Now);
+        sessionScene = sceneName;
+        shownIn = null;
+    }
+
+    private void StartAfresh()
+    {
+        string name = engine.Scene!.Name;
+        engine.Open(name);
+        Start(name);
+        notice = $"Recording \"{name}\": the scene started afresh, so the recording replays the same";
+    }
+
+    private void Stop()
+    {
+        string text = Finish();
+        if (WriteSessionFile(text))
+            Save(text, withSound: true);
+    }
+
+    private string Finish()
+    {
+        string text = session!.Finish();
+        session = null;
+        shownIn = null;
+        return text;
+    }
+
+    /// <summary>The --record FILE of the first session; false (and a notice) when it cannot be written.</summary>
+    private bool WriteSessionFile(string text)
+    {
+        if (sessionFile is not { } file)
+            return true;
+        sessionFile = null;
+        try
+        {
+            File.WriteAllText(file, text);
+            notice = $"Recording saved to {Shown(file)}";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notice = $"Could not save the recording to {Shown(file)}: {e.Message}";
+            return false;
+        }
+    }
+
+    private void Save(string text, bool withSound)
+    {
+        string folder = options.RecordDirectory;
+        string path;
+        try
+        {
+            path = SessionFiles.SaveNew(folder, sessionScene!, DateTime.Now, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notice = $"Could not save the recording in {Shown(folder)}: {e.Message}";
+            return;
+        }
+        if (!withSound)
+        {
+            notice = $"Recording saved to {Shown(path)} (the window closed before its sound was made)";
+            return;
+        }
+        notice = $"Saved {Shown(path)}; making its sound...";
+        renders.Add(Task.Run(() =>
+        {
+            string? problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
+            notice = problem is null
+                ? $"Saved {Shown(path)} and its sound {Path.GetFileName(SessionFiles.WavOf(path))}"
+                : $"Saved {Shown(path)}; its sound could not be made: {problem}";
+        }));
+    }
+
+    /// <summary>A path as a person reads it: the home folder as ~.</summary>
+    private static string Shown(string path)
+    {
+        string full = Path.GetFullPath(path), home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && full.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + full[home.Length..] : full;
+    }
+}

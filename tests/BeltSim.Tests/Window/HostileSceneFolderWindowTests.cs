@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace BeltSim.Tests.Window;
+
+/// <summary>
+/// The real window over a scene folder that holds scenes of awkward names and files that are no
+/// scenes at all: the menu opens with a card for every good scene, the others are named on the
+/// terminal and counted in a notice, and the app ends as asked.
+/// </summary>
+public class HostileSceneFolderWindowTests
+{
+    private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
+
+    /// <summary>The notice's colour as the screenshot stores it (blue, green, red).</summary>
+    private const int NoticeColour = 120 | 196 << 8 | 255 << 16;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [WindowFact]
+    public void Awkward_names_open_in_the_menu_and_bad_files_are_a_notice()
+    {
+        string folder = Directory.CreateTempSubdirectory("beltsim-hostile-").FullName;
+        File.WriteAllText(Path.Combine(folder, "ac.yaml"), "scene: \"AC/DC Belt\"\n");
+        File.WriteAllText(Path.Combine(folder, "tab.yaml"), "scene: \"Tab\\tBelt\"\n");
+        File.WriteAllText(Path.Combine(folder, "my1.yaml"), "scene: My Scene\n");
+        File.WriteAllText(Path.Combine(folder, "my2.yaml"), "scene: My_Scene\n");
+        File.WriteAllText(Path.Combine(folder, "alias.yaml"), "scene: Bad\nobjects: &me [{ name: a, children: *me }]\n");
+        Assert.Equal(0, mkfifo(Path.Combine(folder, "pipe.yaml"), 0x1b6));
+        File.CreateSymbolicLink(Path.Combine(folder, "zero.yaml"), "/dev/zero");
+        string shot = Path.Combine(folder, "shot.bmp");
+
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--scenes", folder, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""],
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(
+            [
+                $"{folder}/alias.yaml:2: YAML: an alias (*me); scene files write every value out",
+                $"{folder}/pipe.yaml: the file is empty, or not a regular file (a pipe or a device); a scene file needs at least 'scene: NAME'",
+                $"{folder}/zero.yaml: not read: it is a link that leads outside the folder",
+            ],
+            errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var image = Bitmap.Read(shot);
+        bool noticeShown = Enumerable.Range(10, 300).Any(x => Enumerable.Range(680, 32).Any(y => image.Pixel(x, y) == NoticeColour));
+        Assert.True(noticeShown, "no notice at the bottom left of the window");
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,65 @@
+using static BeltSim.Tests.Window.WindowDriver;
+
+namespace BeltSim.Tests.Window;
+
+/// <summary>
+/// The keyboard in the real window: Tab moves the focus (drawn as a ring), Space presses the
+/// focused button, a button's own key presses it, and F11 makes the window fill the screen.
+/// </summary>
+[Collection(nameof(OneWindowAtATime))]
+public class KeyboardWindowTests
+{
+    /// <summary>Three bells in a row; the third carries the key B.</summary>
+    private const string Fixture = """
+        scene: Keys Fixture
+        cues:
+          - { name: Ding }
+          - { name: Dong }
+          - { name: Bong }
+        objects:
+          - name: First
+            look: { shape: rounded, colour: "#304060", rect: [100, 300, 240, 100] }
+            button: { text: "Ding", onClick: ["First/SoundAwake.Sounder"] }
+            behaviours: [{ class: SoundAwake, fields: { run: Ding } }]
+          - name: Second
+            look: { shape: rounded, colour: "#304060", rect: [500, 300, 240, 100] }
+            button: { text: "Dong", onClick: ["Second/SoundAwake.Sounder"] }
+            behaviours: [{ class: SoundAwake, fields: { run: Dong } }]
+          - name: Third
+            look: { shape: rounded, colour: "#304060", rect: [900, 300, 240, 100] }
+            button: { text: "Bong", key: B, onClick: ["Third/SoundAwake.Sounder"] }
+            behaviours: [{ class: SoundAwake, fields: { run: Bong } }]
+        """;
+
+    [WindowFact]
+    public void Tab_moves_the_focus_Space_and_a_button_key_press_and_F11_fills_the_screen()
+    {
+        string shot = TempFile("keys.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
+        File.WriteAllText(Path.Combine(scenes, "keys.yaml"), Fixture);
+        var (_, screen, _) = ExternalProcess.Run("xdotool", ["getdisplaygeometry"], TimeSpan.FromSeconds(10));
+        using var app = ExternalProcess.Start("dotnet",
+            [App, "--size", "640x360", "--scenes", scenes, "--scene", "Keys Fixture", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "7"]);
+        string window = WaitForWindow();
+        Thread.Sleep(1500);
+
+        Keys(window, "Tab", "Tab", "space", "b", "F11");
+
+        var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
+        Assert.True(exit == 0, errors);
+        var played = trace.Split('\n').Where(l => l.Contains(" play ", StringComparison.Ordinal)).Select(l => l.Split(' ')[^1]);
+        Assert.Equal(["Dong", "Bong"], played);
+
+        var image = Bitmap.Read(shot);
+        var (width, height) = ScreenSize(screen);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        // Full screen shows the canvas at the screen's scale; the focus ring lies just outside the second bell.
+        float scale = Math.Min(width / 1280f, height / 720f);
+        int ringX = (int)((width - 1280 * scale) / 2 + (500 - 5) * scale), ringY = (int)((height - 720 * scale) / 2 + 350 * scale);
+        int ring = image.Pixel(ringX, ringY);
+        Assert.True(ring >> 16 > 200 && (ring >> 8 & 0xff) > 150 && (ring & 0xff) < 140, $"no focus ring at ({ringX}, {ringY}): #{ring:x6}");
+    }
+
+    /// <summary>The screen's size as `xdotool getdisplaygeometry` reports it ("1280 720").</summary>
+    private static (int Width, int Height) ScreenSize(string geometry) =>
+        geometry.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var w, var h] ? (int.Parse(w), int.Parse(h)) : throw new FormatException(geometry);
+}
