@@ -16,6 +16,8 @@ public sealed class Mixer
     private readonly Engine engine;
     private readonly List<Voice> voices = [];
     private readonly List<Voice> rendering = [];
+    private readonly List<Voice> speaking = [];
+    private float[] ducked = [];
     private readonly Lock gate = new();
     private long renderedUntil;
 
@@ -121,13 +123,41 @@ public sealed class Mixer
                 if (v.StartSample < last && v.RenderEndSample > first)
                     rendering.Add(v);
         }
+        speaking.Clear();
         foreach (var v in rendering)
-            AddVoice(v, output, first);
+            if (v.Cue.Clip.Speech is not null)
+                speaking.Add(v);
+        if (speaking.Count == 0)
+            foreach (var v in rendering)
+                AddVoice(v, output, first);
+        else
+            RenderDucked(output, first);
         lock (gate)
         {
             if (last > renderedUntil)
                 Interlocked.Exchange(ref renderedUntil, last);
             Prune();
+        }
+    }
+
+    /// <summary>The speaking voices as they are; the others summed apart and lowered where any of them speaks.</summary>
+    private void RenderDucked(Span<float> output, long first)
+    {
+        if (ducked.Length < output.Length)
+            ducked = new float[output.Length];
+        var others = ducked.AsSpan(0, output.Length);
+        others.Clear();
+        foreach (var v in rendering)
+            AddVoice(v, speaking.Contains(v) ? output : others, first);
+        for (int i = 0; i < output.Length; i++)
+        {
+            float gain = 1;
+            foreach (var v in speaking)
+            {
+                var (from, to) = v.Cue.Clip.Speech!.Value;
+                gain = Math.Min(gain, Ducking.GainAt(first + i, v.StartSample + from, Math.Min(v.StartSample + to, v.StopSample)));
+            }
+            output[i] += others[i] * gain;
         }
     }
 

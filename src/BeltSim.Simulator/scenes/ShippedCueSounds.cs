@@ -52,6 +52,8 @@ public static class ShippedCueSounds
         new("Hai", CueRole.Call, "Hai!", 0.6),
         new("Rock_Guitar", CueRole.Effect, "", 1.6),
         new("Install", CueRole.Set, "", 1.0 - GapBeforeNext),
+        new("Set_Buckle_Sound", CueRole.Set, "", 1.4 - GapBeforeNext),
+        new("Warning_Loop_Shot_Sound", CueRole.Effect, "", 1.4 - GapBeforeNext),
         new("Hybrid_Sound", CueRole.Announcement, "Hybrid!", 1.1 - GapBeforeNext),
         new("AllMighty_Sound", CueRole.Announcement, "All mighty!", 1.1 - GapBeforeNext),
         new("WouldYourLikeACustonSelection_Sound", CueRole.Announcement, "Would you like a custom selection?", 2.6),

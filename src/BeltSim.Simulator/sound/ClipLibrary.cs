@@ -107,7 +107,7 @@ public sealed class ClipLibrary : IClipSource
         if (recording is { Problem: null })
             return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording, null);
         var profile = CueProfile.Of(cue, Words, Speech);
-        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording, profile);
+        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { Speech = profile.Speech }, recording, profile);
     }
 
     /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>

@@ -27,19 +27,48 @@ public static class ClipSynthesizer
     /// <summary>A clip that is not a loop rises over its first 3 ms and falls over its last 10 ms.</summary>
     private const int FadeIn = 144, FadeOut = 480;
 
-    public static float[] Make(CueProfile profile) => Make(profile, profile.Voice?.Render());
+    /// <summary>
+    /// Its first 5 ms are low-passed (4 poles at 3 kHz), then it crosses back to full bandwidth over
+    /// 3 ms: a struck onset keeps its weight but does not click out of silence.
+    /// </summary>
+    private const int SoftSamples = 240, SoftCross = 144;
+    private const double SoftCutoff = 3_000;
 
-    /// <summary>The clip with an already rendered voice (null: none).</summary>
-    public static float[] Make(CueProfile profile, float[]? voice)
+    public static float[] Make(CueProfile profile)
     {
-        var samples = Music(profile);
+        var (music, voice) = Layers(profile);
         if (voice is not null)
-            Speak(samples, voice, (int)(profile.VoiceStart * AudioClip.SampleRate), profile.Voice!.Speaking);
-        Level(samples, profile.Role);
-        PeakLimiter.Limit(samples, Ceiling);
+            for (int i = 0; i < music.Length; i++)
+                music[i] += voice[i];
+        // Levelled, limited, and levelled again for what the limiter took off the loud parts.
+        for (int round = 0; round < 2; round++)
+        {
+            Level(music, profile.Role);
+            PeakLimiter.Limit(music, Ceiling);
+        }
         if (!profile.Loop)
-            FadeEdges(samples);
-        return samples;
+        {
+            SoftStart(music);
+            FadeEdges(music);
+        }
+        return music;
+    }
+
+    /// <summary>
+    /// The clip's two layers before they are added and levelled: the music (ducked where the voice
+    /// speaks) and the voice in its place, both of the clip's length (the voice null for a wordless clip).
+    /// </summary>
+    public static (float[] Music, float[]? Voice) Layers(CueProfile profile)
+    {
+        var music = Music(profile);
+        if (profile.Voice is not { } phrase)
+            return (music, null);
+        int start = (int)(profile.VoiceStart * AudioClip.SampleRate);
+        Duck(music, start, phrase.Speaking);
+        var voice = new float[music.Length];
+        var spoken = phrase.Render();
+        Array.Copy(spoken, 0, voice, start, Math.Min(spoken.Length, voice.Length - start));
+        return (music, voice);
     }
 
     private static float[] Music(CueProfile profile)
@@ -63,8 +92,8 @@ public static class ClipSynthesizer
         _ => EffectSynthesizer.Notes(profile, palette),
     };
 
-    /// <summary>Lays the voice over the music from <paramref name="start"/>, the music ducked while the words last.</summary>
-    private static void Speak(float[] samples, float[] voice, int start, int speaking)
+    /// <summary>Lowers the music from just before <paramref name="start"/> until a while after the words end.</summary>
+    private static void Duck(float[] samples, int start, int speaking)
     {
         int duckFrom = Math.Max(0, start - DuckRamp), duckTo = start + speaking + DuckHold;
         for (int i = duckFrom; i < samples.Length; i++)
@@ -74,9 +103,6 @@ public static class ClipSynthesizer
             double duck = 1 - (1 - Ducked) * into * (1 - outOf);
             samples[i] = (float)(samples[i] * duck);
         }
-        int count = Math.Min(voice.Length, samples.Length - start);
-        for (int i = 0; i < count; i++)
-            samples[start + i] += voice[i];
     }
 
     private static void Level(float[] samples, CueRole role)
@@ -84,6 +110,18 @@ public static class ClipSynthesizer
         double loudness = RoleSound.LoudnessOf(role, samples);
         if (loudness > LoudnessMeter.Silence)
             Scale(samples, (float)Math.Pow(10, (RoleSound.Level(role).Lufs - loudness) / 20));
+    }
+
+    private static void SoftStart(float[] samples)
+    {
+        int length = Math.Min(samples.Length, SoftSamples + SoftCross);
+        Biquad first = Biquad.LowPass(SoftCutoff), second = Biquad.LowPass(SoftCutoff);
+        for (int i = 0; i < length; i++)
+        {
+            double dull = second.Next(first.Next(samples[i]));
+            double bright = i < SoftSamples ? 0 : (double)(i - SoftSamples) / SoftCross;
+            samples[i] = (float)(dull + (samples[i] - dull) * bright);
+        }
     }
 
     private static void FadeEdges(float[] samples)

@@ -46,6 +46,11 @@ public sealed record CueProfile(CueSound Cue, double Seconds, Phrase? Voice)
         return new CueProfile(cue, seconds, voice) { Unspoken = planned?.Missing ?? [] };
     }
 
+    /// <summary>Where the clip speaks, for the mix to lower the other cues there; null for a wordless clip.</summary>
+    public (int From, int To)? Speech => Voice is null
+        ? null
+        : Ducking.Fitted((int)(VoiceStart * AudioClip.SampleRate), (int)(VoiceStart * AudioClip.SampleRate) + Voice.Speaking, Length);
+
     /// <summary>
     /// Where the voice starts: at once, but a finisher calls its name so that the call ends just
     /// before the hit (where the build-up leaves room for it).
