@@ -40,8 +40,9 @@ public static class ClipSynthesizer
         if (voice is not null)
             for (int i = 0; i < music.Length; i++)
                 music[i] += voice[i];
-        // Levelled, limited, and levelled again for what the limiter took off the loud parts.
-        for (int round = 0; round < 2; round++)
+        // Levelled, limited, and, where the limiter took something off the loud parts, levelled again.
+        Level(music, profile.Role);
+        if (PeakLimiter.Limit(music, Ceiling))
         {
             Level(music, profile.Role);
             PeakLimiter.Limit(music, Ceiling);

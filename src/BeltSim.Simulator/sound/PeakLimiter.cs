@@ -10,21 +10,22 @@ public static class PeakLimiter
     private const int Reach = 96;
     private const double Recovery = 1.0 / 2_880;
 
-    public static void Limit(float[] samples, float ceiling)
+    /// <summary>Limits the samples in place; false when none went over the ceiling (nothing changed).</summary>
+    public static bool Limit(float[] samples, float ceiling)
     {
         int n = samples.Length;
         if (n == 0)
-            return;
-        var need = new double[n];
+            return false;
+        var need = new float[n];
         bool any = false;
         for (int i = 0; i < n; i++)
         {
             float magnitude = Math.Abs(samples[i]);
-            need[i] = magnitude > ceiling ? ceiling / magnitude : 1;
+            need[i] = magnitude > ceiling ? ceiling / magnitude : 1f;
             any |= magnitude > ceiling;
         }
         if (!any)
-            return;
+            return false;
         var lowest = SlidingMinimum(need);
         double sum = 0, gain = 1;
         for (int i = -Reach; i < n; i++)
@@ -41,13 +42,14 @@ public static class PeakLimiter
             gain = Math.Min(smooth, gain + (1 - gain) * Recovery);
             samples[i] = (float)(samples[i] * gain);
         }
+        return true;
     }
 
     /// <summary>The lowest value of [i - Reach, i + Reach] at each i (a monotone queue: linear time).</summary>
-    private static double[] SlidingMinimum(double[] values)
+    private static float[] SlidingMinimum(float[] values)
     {
         int n = values.Length;
-        var result = new double[n];
+        var result = new float[n];
         var queue = new int[n];
         int head = 0, tail = 0;
         for (int j = 0; j < n + Reach; j++)

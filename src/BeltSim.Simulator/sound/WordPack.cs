@@ -17,6 +17,9 @@ public sealed class WordPack
     private readonly Dictionary<string, int> lengths;
     private readonly Func<string, Stream?> open;
 
+    /// <summary>Words decoded once, at the file's rate: a few MB for the whole pack, and words repeat across many cues.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<DecodedAudio?>> decoded = new(StringComparer.Ordinal);
+
     /// <param name="index">The index: one word and its length in samples of the file's rate a line.</param>
     /// <param name="open">Opens a word's Ogg file by its key; null when there is none.</param>
     public WordPack(string index, Func<string, Stream?> open)
@@ -41,9 +44,14 @@ public sealed class WordPack
     public int? LengthOf(string word) => lengths.TryGetValue(word, out int length) ? length : null;
 
     /// <summary>A word's samples at 48 kHz, mono; null when the pack does not hold it or its file is unreadable.</summary>
-    public float[]? Samples(string word)
+    public float[]? Samples(string word) =>
+        lengths.ContainsKey(word) && decoded.GetOrAdd(word, w => new Lazy<DecodedAudio?>(() => Decode(w))).Value is { } audio
+            ? Resampler.ToMono48k(audio)
+            : null;
+
+    private DecodedAudio? Decode(string word)
     {
-        if (!lengths.ContainsKey(word) || open(word) is not { } stream)
+        if (open(word) is not { } stream)
             return null;
         using var reader = new VorbisReader(stream, closeOnDispose: true);
         var all = new float[(int)Math.Min(reader.TotalSamples * reader.Channels, 1 << 22)];
@@ -51,7 +59,7 @@ public sealed class WordPack
         while (got < all.Length && (read = reader.ReadSamples(all, got, all.Length - got)) > 0)
             got += read;
         Array.Resize(ref all, got);
-        return Resampler.ToMono48k(new DecodedAudio(all, reader.Channels, reader.SampleRate));
+        return new DecodedAudio(all, reader.Channels, reader.SampleRate);
     }
 
     private static WordPack FromAssembly(Assembly assembly)
