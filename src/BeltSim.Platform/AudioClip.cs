@@ -18,6 +18,12 @@ public class AudioClip
     protected AudioClip(int length) => Length = length;
 
     public int Length { get; }
+
+    /// <summary>
+    /// A clip that plays in place of one that is not ready yet (a recording still being decoded):
+    /// a cue does not keep it, and asks for its clip again the next time it plays.
+    /// </summary>
+    public bool IsStandIn { get; init; }
     public double Seconds => (double)Length / SampleRate;
 
     /// <summary>Where the clip speaks, in samples from its start (fitted by <see cref="Ducking.Fitted"/>): the other cues give way there. Null for a wordless clip.</summary>

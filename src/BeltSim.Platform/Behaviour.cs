@@ -70,6 +70,12 @@ public abstract class Behaviour
     /// <summary>The wall clock's local date and time.</summary>
     protected DateTime Now => Engine.Now;
 
+    /// <summary>
+    /// The current frame's time since frame 0, to the tick (100 ns) as a date is kept: what timing
+    /// measures, since a change of the date and time (by a person or the network) must not break it.
+    /// </summary>
+    protected TimeSpan FrameClock => TimeSpan.FromTicks((long)Math.Round(Engine.Time * TimeSpan.TicksPerSecond));
+
     /// <summary>True while the network is reachable.</summary>
     protected bool NetworkReachable => Engine.Network.Reachable;
 

@@ -22,7 +22,8 @@ public static class FolderLinks
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"its link cannot be followed: {e.Message}";
+            // The system's reason names the path, which the caller names already.
+            return $"its link cannot be followed: {e.Message.Replace($" in '{path}'", "").TrimEnd('.')}";
         }
     }
 

@@ -23,8 +23,16 @@ public sealed class SoundCue
     /// <summary>What its made clip is built from: role, words, kind and the time it fills.</summary>
     public CueSound Sound { get; }
 
-    /// <summary>The clip, asked of the engine's clip source the first time it is needed.</summary>
-    public AudioClip Clip => clip ??= Scene.Engine.ClipFor(this);
+    /// <summary>The clip, asked of the engine's clip source the first time it is needed (and again while it gives only a stand-in).</summary>
+    public AudioClip Clip => clip ?? Ask();
+
+    private AudioClip Ask()
+    {
+        var asked = Scene.Engine.ClipFor(this);
+        if (!asked.IsStandIn)
+            clip = asked;
+        return asked;
+    }
 
     /// <summary>True while the cue sounds (a looping cue until it is stopped).</summary>
     public bool IsPlaying => Scene.Engine.Mixer.IsPlaying(this);

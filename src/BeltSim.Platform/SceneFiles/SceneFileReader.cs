@@ -15,10 +15,14 @@ public sealed class SceneFileReader
     private static readonly string[] SceneKeys = ["scene", "cues", "objects"];
     private static readonly string[] CueKeys = ["name", "loop", "volume", "role", "say", "kind", "fill"];
     private static readonly string[] ObjectKeys =
-        ["name", "active", "look", "button", "slider", "label", "picture", "animator", "behaviours", "children"];
+        ["name", "active", "look", "button", "slider", "label", "rows", "picture", "animator", "behaviours", "children"];
     private static readonly string[] ButtonKeys = ["text", "interactable", "onClick", "key"];
     private static readonly string[] SliderKeys = ["min", "max", "value"];
     private static readonly string[] LabelKeys = ["text"];
+    private static readonly string[] RowsKeys = ["lines", "empty"];
+
+    /// <summary>The most lines a row list may show.</summary>
+    public const int MostRowLines = 100;
     private static readonly string[] PictureKeys = ["colour"];
     private static readonly string[] AnimatorKeys = ["spin"];
     private static readonly string[] BehaviourKeys = ["class", "fields"];
@@ -193,6 +197,9 @@ public sealed class SceneFileReader
                     foreach (var (_, text) in values.Entries(value, "a label", LabelKeys))
                         obj.LabelText = values.Text(text, "text") ?? "";
                     break;
+                case "rows":
+                    obj.RowList = ReadRows(value);
+                    break;
                 case "picture":
                     obj.PictureColour = Colour.White;
                     foreach (var (_, colour) in values.Entries(value, "a picture", PictureKeys))
@@ -238,6 +245,23 @@ public sealed class SceneFileReader
                     break;
             }
         return button;
+    }
+
+    /// <summary>A row list of one line unless given, with nothing to read while it is empty unless given.</summary>
+    private RowListDef ReadRows(YamlNode node)
+    {
+        var rows = new RowListDef(1);
+        foreach (var (key, value) in values.Entries(node, "a row list", RowsKeys))
+            if (key == "empty")
+                rows = rows with { EmptyText = values.Text(value, key) };
+            else if (values.Number(value, key) is { } lines)
+            {
+                if (lines != Math.Floor(lines) || lines < 1 || lines > MostRowLines)
+                    values.Error(value, $"'lines' takes a whole number from 1 to {MostRowLines}");
+                else
+                    rows = rows with { Lines = (int)lines };
+            }
+        return rows;
     }
 
     /// <summary>A slider from 0 to 1 unless given; its value starts at the minimum unless given.</summary>

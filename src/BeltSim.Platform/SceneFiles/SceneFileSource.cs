@@ -38,18 +38,13 @@ internal static class SceneFileSource
         }
     }
 
-    /// <summary>Reads at most one byte past the limit, so a file that grows while it is read stays refused.</summary>
+    /// <summary>The text, read within the limit (a file that grows while it is read stays refused).</summary>
     private static string? Text(string target, string path, out SceneError? problem)
     {
         problem = null;
-        using var file = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        var bytes = new byte[MaxBytes + 1];
-        int length = 0, got;
-        while (length < bytes.Length && (got = file.Read(bytes, length, bytes.Length - length)) > 0)
-            length += got;
-        if (length > MaxBytes)
+        if (BoundedFile.ReadAll(target, MaxBytes) is not { } bytes)
             return Refuse(path, TooLarge, out problem);
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 

@@ -272,6 +272,9 @@ public sealed class DriverSoundController : Behaviour
         FlagOf Left, FlagOf Right, CueOf SetCue, CueOf First, CueOf Second,
         bool IsBoost = false, CueOf? Combination = null);
 
+    /// <summary>A pair that announces in its own way: its two kinds, then each announcement after its wait.</summary>
+    private sealed record IrregularPair(PairKind Left, PairKind Right, double FirstWait, CueOf First, double SecondWait, CueOf Second);
+
     private static class Kinds
     {
         public static readonly PairKind Magnum = new(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum_On, b => b.L_Magnum_On, b => b.R_Magnum_On, Combination: b => b.BoostAndMagnum_On);
@@ -304,13 +307,13 @@ public sealed class DriverSoundController : Behaviour
             [BoostMK2, Boost, Magnum, Hammer, Arrow, Water, Shied, Zombie, Ninja, Chain, Claw, Drill, Propeller, Monster, Beat, Jet, Jyamato, Fantasy];
 
         /// <summary>The five pairs that announce in their own way, with their waits and cues.</summary>
-        public static readonly (PairKind Left, PairKind Right, double FirstWait, CueOf First, double SecondWait, CueOf Second)[] Irregular =
+        public static readonly IrregularPair[] Irregular =
         [
-            (Arrow, Magnum, 2.3, Magnum.First, 6.0, Arrow.Second),
-            (Beat, Jet, 0.8, Jet.First, 4.4, Beat.Second),
-            (Jet, Boost, 2.3, Jet.First, 0.8, Boost.First),
-            (Jet, BoostMK2, 2.3, Jet.First, 4.4, BoostMK2.Second),
-            (BoostMK2, Jet, 2.3, Jet.First, 8.2, BoostMK2.Second),
+            new(Arrow, Magnum, 2.3, Magnum.First, 6.0, Arrow.Second),
+            new(Beat, Jet, 0.8, Jet.First, 4.4, Beat.Second),
+            new(Jet, Boost, 2.3, Jet.First, 0.8, Boost.First),
+            new(Jet, BoostMK2, 2.3, Jet.First, 4.4, BoostMK2.Second),
+            new(BoostMK2, Jet, 2.3, Jet.First, 8.2, BoostMK2.Second),
         ];
     }
 

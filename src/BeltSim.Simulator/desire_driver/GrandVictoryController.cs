@@ -1,4 +1,6 @@
 using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.DesireDriver.GrandVictoryController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.DesireDriver.GrandVictoryController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.DesireDriver;
 
@@ -131,9 +133,6 @@ public sealed class GrandVictoryController : Behaviour
                 kind.RightVoice(this)!.Play();
             }
     }
-
-    private delegate SceneObject? FlagOf(GrandVictoryController grandVictory);
-    private delegate SoundCue? CueOf(GrandVictoryController grandVictory);
 
     /// <summary>One kind: its slot flags and its voices.</summary>
     private sealed record Finisher(FlagOf Left, FlagOf Right, CueOf LeftVoice, CueOf RightVoice);

@@ -1,4 +1,6 @@
 using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.DesireDriver.Victory, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.DesireDriver.Victory, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.DesireDriver;
 
@@ -139,9 +141,6 @@ public sealed class Victory : Behaviour
                 kind.LeftCue(this)!.Stop();
             }
     }
-
-    private delegate SceneObject? FlagOf(Victory victory);
-    private delegate SoundCue? CueOf(Victory victory);
 
     /// <summary>One kind: its slot flags, its voices, and the finisher cue stopped with each voice.</summary>
     private sealed record Finisher(FlagOf Left, FlagOf Right, CueOf LeftVoice, CueOf RightVoice, CueOf LeftCue, CueOf RightCue);

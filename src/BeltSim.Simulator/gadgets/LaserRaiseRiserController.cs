@@ -1,6 +1,6 @@
 using BeltSim.Platform;
-using Ref = System.Func<BeltSim.Simulator.Gadgets.LaserRaiseRiserController, BeltSim.Platform.SceneObject?>;
-using Cue = System.Func<BeltSim.Simulator.Gadgets.LaserRaiseRiserController, BeltSim.Platform.SoundCue?>;
+using CueOf = System.Func<BeltSim.Simulator.Gadgets.LaserRaiseRiserController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.Gadgets.LaserRaiseRiserController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.Gadgets;
 
@@ -40,15 +40,18 @@ public sealed class LaserRaiseRiserController : Behaviour
     public SceneObject? Primary_Finish_Mode_Sound_Header;
     public SceneObject? Premium_Finish_Mode_Sound_Header;
 
-    /// <summary>The card roster in order: flag, set cue, loading cue, and the LED (none for a premium card).</summary>
-    private static readonly (Ref Card, Cue SetCue, Cue Loading, Ref? Led)[] Cards =
+    /// <summary>A card: its flag, its set cue, its loading cue, and its LED (none for a premium card).</summary>
+    private sealed record CardRow(FlagOf Card, CueOf SetCue, CueOf Loading, FlagOf? Led);
+
+    /// <summary>The card roster in order.</summary>
+    private static readonly CardRow[] Cards =
     [
-        (c => c.Ziin_Card, c => c.Ziin_Set, c => c.Ziin_Loading, c => c.Ziin_LED),
-        (c => c.Beroba_Card, c => c.Beroba_Set, c => c.Beroba_Loading, c => c.Beroba_LED),
-        (c => c.Kekera_Card, c => c.Kekera_Set, c => c.Kekera_Loading, c => c.Kekera_LED),
-        (c => c.Kyuun_Card, c => c.Kyuun_Set, c => c.Kyuun_Loading, c => c.Kyuun_LED),
-        (c => c.Premium_Beroba_Card, c => c.Premium_Beroba_Set, c => c.Premium_Beroba_Loading, null),
-        (c => c.Premium_Kekera_Card, c => c.Premium_Kekera_Set, c => c.Premium_Kekera_Loading, null),
+        new(c => c.Ziin_Card, c => c.Ziin_Set, c => c.Ziin_Loading, c => c.Ziin_LED),
+        new(c => c.Beroba_Card, c => c.Beroba_Set, c => c.Beroba_Loading, c => c.Beroba_LED),
+        new(c => c.Kekera_Card, c => c.Kekera_Set, c => c.Kekera_Loading, c => c.Kekera_LED),
+        new(c => c.Kyuun_Card, c => c.Kyuun_Set, c => c.Kyuun_Loading, c => c.Kyuun_LED),
+        new(c => c.Premium_Beroba_Card, c => c.Premium_Beroba_Set, c => c.Premium_Beroba_Loading, null),
+        new(c => c.Premium_Kekera_Card, c => c.Premium_Kekera_Set, c => c.Premium_Kekera_Loading, null),
     ];
 
     /// <summary>Sets every card that is in: its set sound, the laser-on button and, for an ordinary card, the loop and the LEDs.</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using BeltSim.Platform;
-using Flag = System.Func<BeltSim.Simulator.PoweredBuilder.PoweredBuilderController, BeltSim.Platform.SceneObject?>;
-using Cue = System.Func<BeltSim.Simulator.PoweredBuilder.PoweredBuilderController, BeltSim.Platform.SoundCue?>;
+using CueOf = System.Func<BeltSim.Simulator.PoweredBuilder.PoweredBuilderController, BeltSim.Platform.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.PoweredBuilder.PoweredBuilderController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.PoweredBuilder;
 
@@ -69,46 +69,55 @@ public sealed class PoweredBuilderController : Behaviour
     private static readonly Wait ModeCallWait = Wait.Seconds(1.1);
     private static readonly Wait AnnouncementWait = Wait.Seconds(2);
 
-    /// <summary>The seven Gigant buckles in Gigant order: the flag that says it is set and its three cues.</summary>
-    private static readonly (Flag Buckle, Cue Name, Cue Active, Cue Deploy)[] Gigants =
+    /// <summary>A Gigant buckle: the flag that says it is set and its three cues.</summary>
+    private sealed record GigantRow(FlagOf Buckle, CueOf Name, CueOf Active, CueOf Deploy);
+
+    /// <summary>A group of the buckle sequence: its flag, its lead cue and its mode call.</summary>
+    private sealed record BuckleGroupRow(FlagOf Group, CueOf? Lead, CueOf? ModeCall);
+
+    /// <summary>A block of the finisher sequence: its first flag and its cue.</summary>
+    private sealed record FinisherRow(FlagOf First, CueOf Strike);
+
+    /// <summary>The seven Gigant buckles in Gigant order.</summary>
+    private static readonly GigantRow[] Gigants =
     [
-        (c => c.Gigant_Sword_Buckle, c => c.Gigant_Sword_Sound, c => c.Active_Gigant_Sword_Sound, c => c.Deploy_Power_Systems_Gigant_Sword_Sound),
-        (c => c.Gigant_Hammer_Buckle, c => c.Gigant_Hammer_Sound, c => c.Active_Gigant_Hammer_Sound, c => c.Deploy_Power_Systems_Gigant_Hammer_Sound),
-        (c => c.Gigant_Blaster_Buckle, c => c.Gigant_Blaster_Sound, c => c.Active_Gigant_Blaster_Sound, c => c.Deploy_Power_Systems_Gigant_Blaster_Sound),
-        (c => c.Gigant_Shooter_Buckle, c => c.Gigant_Shooter_Sound, c => c.Active_Gigant_Shooter_Sound, c => c.Deploy_Power_Systems_Gigant_Shooter_Sound),
-        (c => c.Gigant_Dueler_Buckle, c => c.Gigant_Dueler_Sound, c => c.Active_Gigant_Dueler_Sound, c => c.Deploy_Power_Systems_Gigant_Dueler_Sound),
-        (c => c.Gigant_Breaker_Buckle, c => c.Gigant_Breaker_Sound, c => c.Active_Gigant_Breaker_Sound, c => c.Deploy_Power_Systems_Gigant_Breaker_Sound),
-        (c => c.Gigant_Arms_Buckle, c => c.Gigant_Arms_Sound, c => c.Active_Gigant_Arms_Sound, c => c.Deploy_Power_Systems_Gigant_Arms_Sound),
+        new(c => c.Gigant_Sword_Buckle, c => c.Gigant_Sword_Sound, c => c.Active_Gigant_Sword_Sound, c => c.Deploy_Power_Systems_Gigant_Sword_Sound),
+        new(c => c.Gigant_Hammer_Buckle, c => c.Gigant_Hammer_Sound, c => c.Active_Gigant_Hammer_Sound, c => c.Deploy_Power_Systems_Gigant_Hammer_Sound),
+        new(c => c.Gigant_Blaster_Buckle, c => c.Gigant_Blaster_Sound, c => c.Active_Gigant_Blaster_Sound, c => c.Deploy_Power_Systems_Gigant_Blaster_Sound),
+        new(c => c.Gigant_Shooter_Buckle, c => c.Gigant_Shooter_Sound, c => c.Active_Gigant_Shooter_Sound, c => c.Deploy_Power_Systems_Gigant_Shooter_Sound),
+        new(c => c.Gigant_Dueler_Buckle, c => c.Gigant_Dueler_Sound, c => c.Active_Gigant_Dueler_Sound, c => c.Deploy_Power_Systems_Gigant_Dueler_Sound),
+        new(c => c.Gigant_Breaker_Buckle, c => c.Gigant_Breaker_Sound, c => c.Active_Gigant_Breaker_Sound, c => c.Deploy_Power_Systems_Gigant_Breaker_Sound),
+        new(c => c.Gigant_Arms_Buckle, c => c.Gigant_Arms_Sound, c => c.Active_Gigant_Arms_Sound, c => c.Deploy_Power_Systems_Gigant_Arms_Sound),
     ];
 
     /// <summary>
     /// The buckle sequence's groups A to E: the group flag, the cue played before the 1.4 s wait
     /// (group A has none) and the mode call played 1.1 s before the name (groups C and D only).
     /// </summary>
-    private static readonly (Flag Group, Cue? Lead, Cue? ModeCall)[] BuckleGroups =
+    private static readonly BuckleGroupRow[] BuckleGroups =
     [
-        (c => c.PoweredBuilder_FirstBuckle, null, null),
-        (c => c.Hybrid_Buckle, c => c.Warning_Loop_Shot_Sound, null),
-        (c => c.PoweredBuilder_Hybrid, c => c.Warning_Loop_Sound, c => c.Hybrid_Sound),
-        (c => c.PoweredBuilder_AllMighty, c => c.Warning_Loop_Sound, c => c.AllMighty_Sound),
-        (c => c.Buckle_Creation, c => c.Creation_Loop_Sound, null),
+        new(c => c.PoweredBuilder_FirstBuckle, null, null),
+        new(c => c.Hybrid_Buckle, c => c.Warning_Loop_Shot_Sound, null),
+        new(c => c.PoweredBuilder_Hybrid, c => c.Warning_Loop_Sound, c => c.Hybrid_Sound),
+        new(c => c.PoweredBuilder_AllMighty, c => c.Warning_Loop_Sound, c => c.AllMighty_Sound),
+        new(c => c.Buckle_Creation, c => c.Creation_Loop_Sound, null),
     ];
 
     /// <summary>The mode flags of the warning sequence's Gigant blocks: 2 to 8, then 9 to 15.</summary>
-    private static readonly Flag[] WarningGigantModes =
+    private static readonly FlagOf[] WarningGigantModes =
     [
         c => c.PoweredBuilder_First,
         c => c.PoweredBuilder_Hybrid,
     ];
 
-    /// <summary>The finisher sequence's five blocks: the first flag and the cue.</summary>
-    private static readonly (Flag First, Cue Strike)[] Finishers =
+    /// <summary>The finisher sequence's five blocks.</summary>
+    private static readonly FinisherRow[] Finishers =
     [
-        (c => c.Buckle_Creation, c => c.Gigant_Strike_Sound),
-        (c => c.PoweredBuilder_FirstBuckle, c => c.Gigant_Strike_Sound),
-        (c => c.PoweredBuilder_First, c => c.Gigant_Strike_Sound),
-        (c => c.PoweredBuilder_Hybrid, c => c.Gigant_Victory_Sound),
-        (c => c.PoweredBuilder_AllMighty, c => c.Gigant_Finisher_Sound),
+        new(c => c.Buckle_Creation, c => c.Gigant_Strike_Sound),
+        new(c => c.PoweredBuilder_FirstBuckle, c => c.Gigant_Strike_Sound),
+        new(c => c.PoweredBuilder_First, c => c.Gigant_Strike_Sound),
+        new(c => c.PoweredBuilder_Hybrid, c => c.Gigant_Victory_Sound),
+        new(c => c.PoweredBuilder_AllMighty, c => c.Gigant_Finisher_Sound),
     ];
 
     /// <summary>Sets the gadget: the warning lever without the buckle, the creation lever with it.</summary>

@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using FlagOf = System.Func<BeltSim.Simulator.PoweredBuilder.PoweredBuilderHolderController, BeltSim.Platform.SceneObject?>;
 
 namespace BeltSim.Simulator.PoweredBuilder;
 
@@ -22,15 +23,18 @@ public sealed class PoweredBuilderHolderController : Behaviour
     public SceneObject? Gigant_Dueler_Holder;
     public SceneObject? Gigant_Breaker_Holder;
 
-    /// <summary>The six Gigant buckles with a holder, Sword first, Breaker last: the buckle flag and its holder.</summary>
-    private static readonly (Func<PoweredBuilderHolderController, SceneObject?> Buckle, Func<PoweredBuilderHolderController, SceneObject?> Holder)[] Holders =
+    /// <summary>A Gigant buckle's flag and its holder.</summary>
+    private sealed record HolderRow(FlagOf Buckle, FlagOf Holder);
+
+    /// <summary>The six Gigant buckles with a holder, Sword first, Breaker last.</summary>
+    private static readonly HolderRow[] Holders =
     [
-        (c => c.Gigant_Sword_Buckle, c => c.Gigant_Sword_Holder),
-        (c => c.Gigant_Hammer_Buckle, c => c.Gigant_Hammer_Holder),
-        (c => c.Gigant_Blaster_Buckle, c => c.Gigant_Blaster_Holder),
-        (c => c.Gigant_Shooter_Buckle, c => c.Gigant_Shooter_Holder),
-        (c => c.Gigant_Dueler_Buckle, c => c.Gigant_Dueler_Holder),
-        (c => c.Gigant_Breaker_Buckle, c => c.Gigant_Breaker_Holder),
+        new(c => c.Gigant_Sword_Buckle, c => c.Gigant_Sword_Holder),
+        new(c => c.Gigant_Hammer_Buckle, c => c.Gigant_Hammer_Holder),
+        new(c => c.Gigant_Blaster_Buckle, c => c.Gigant_Blaster_Holder),
+        new(c => c.Gigant_Shooter_Buckle, c => c.Gigant_Shooter_Holder),
+        new(c => c.Gigant_Dueler_Buckle, c => c.Gigant_Dueler_Holder),
+        new(c => c.Gigant_Breaker_Buckle, c => c.Gigant_Breaker_Holder),
     ];
 
     /// <summary>For every buckle that is set, in order, hides its holder and shows the other five; the last one set decides.</summary>

@@ -67,6 +67,8 @@ public static class DesireDriverScene
         AddFinisherDisplays(scene);
         AddActions(scene);
         ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
+        SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
+            ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         return scene;
     }
 
@@ -114,14 +116,20 @@ public static class DesireDriverScene
 
     private static void AddBelt(SceneDef scene)
     {
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#262c36", 236, 62, 478, 230);
+        var cues = scene.Cues.Select(c => c.Name).ToList();
+        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody();
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#12151a", 0, 96, 478, 44);
-        AddSlot(belt, left: true, 10);
-        AddSlot(belt, left: false, 318);
+        AddSlot(belt, left: true, 10, cues);
+        AddSlot(belt, left: false, 318, cues);
 
-        var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190);
-        core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open");
-        core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed");
+        // The core lights while the belt announces its transformation and its finishers.
+        var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190)
+            .Shows(cues.Where(c => (c.EndsWith("_On") && !c.StartsWith("L_") && !c.StartsWith("R_"))
+                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"));
+        core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open").AsPart(3);
+        // Pressing the belt turns the cover down over the buckles.
+        core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed").AsPart(3)
+            .TurnsIn(-75, new System.Numerics.Vector2(0, 0.5f));
         SlotLamp(core, "LED", LightColour, 4, 74, 134, "Light");
         SlotLamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, "Super");
         SlotLamp(core, "Main_Hyper", "#ff5a5a", 4, 126, 66, "Hyper");
@@ -137,17 +145,21 @@ public static class DesireDriverScene
     /// A slot: a frame with the slot holder, whose children are the buckle pictures (the slot
     /// flags, one per kind that fits, all hidden), the fever marks, and the slot's name.
     /// </summary>
-    private static void AddSlot(ObjectDef belt, bool left, float x)
+    private static void AddSlot(ObjectDef belt, bool left, float x, IReadOnlyList<string> cues)
     {
         string side = left ? "L" : "R";
-        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190);
+        // The slot lights while the buckle in it is announced or calls its finisher.
+        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190)
+            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))));
         frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, "#59606e", 0, 70, 150, 24, "empty");
         var slot = frame.AddChild($"Slot_{side}");
         slot.Rect = new LayoutRect(0, 0, 150, 166);
         slot.AddBehaviour<HideObject>().Set("targetObject", $"Slot_{side}");
+        // A buckle slides down into the slot when it is set.
+        int emblem = 0;
         foreach (var kind in left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds)
             slot.AddChild(left ? kind.LeftFlag : kind.RightFlag, active: false)
-                .Draw(Shape.Rounded, KindColour(kind.Stem), 6, 6, 138, 156, KindLabel(kind.Stem));
+                .Draw(Shape.Rounded, KindColour(kind.Stem), 6, 6, 138, 156, KindLabel(kind.Stem)).AsPart(emblem++).SlidesIn(0, -120);
 
         var fever = frame.AddChild($"Fever_{side}");
         fever.Rect = new LayoutRect(0, 0, 150, 166);
@@ -366,7 +378,7 @@ public static class DesireDriverScene
     {
         var placeholder = parent.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, y, w, 22);
         placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w, 22, text);
-        placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, colour, 0, 0, w, 22, text);
+        placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, colour, 0, 0, w, 22, text).Glowing(8);
     }
 
     private static string KindLabel(string stem) => stem switch
@@ -375,6 +387,7 @@ public static class DesireDriverScene
         "BoostMK_III" => "Boost MK III",
         "BoostMK_IX" => "Boost MK IX",
         "Super_Buckle" => "Super",
+        "Shied" => "Shield",
         _ => stem,
     };
 

@@ -68,13 +68,15 @@ public static class GenesisDriverScene
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
         var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "");
         tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
+        // A liquid fills the tank over the wait before the transformation sound.
         foreach (var (name, colour) in Liquids)
-            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "");
+            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "").Glowing(8)
+                .FillsUp(name == "ELS_Liquid" ? 3.5f : 4.7f);
         // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
         belt.AddChild("Liquid_Caption").Draw(Shape.Text, "#8a96a8", 30, 26, 120, 26, "liquid");
         belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 180, 10, 200, 26, "seed slot");
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
-        SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed));
+        SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed), CuesOf);
 
         var headers = Grid.Row(4, 4, 402, Headers.Length, 26);
         SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, "#161a20", 10, 372, 410, 34), HeaderLights,
@@ -84,7 +86,20 @@ public static class GenesisDriverScene
         AddActions(scene);
         ModeDrawer.Add(scene, new LayoutRect(10, 468, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
+        SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
+            ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
         return scene;
+    }
+
+    /// <summary>The cues of a seed on this belt: its transformation and, when it has them, its finishers.</summary>
+    private static IEnumerable<string> CuesOf(LockSeed seed)
+    {
+        var row = GenesisDriverController.KeyTable.Single(r => r.Seed == seed);
+        yield return seed.Key + "_Active";
+        if (row.Squash is not null)
+            yield return seed.Key + "_Squash";
+        if (row.Sparking is not null)
+            yield return seed.Key + "_Sparking";
     }
 
     private static void AddCues(SceneDef scene)

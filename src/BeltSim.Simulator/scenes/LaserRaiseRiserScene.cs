@@ -53,6 +53,7 @@ public static class LaserRaiseRiserScene
         var row = Grid.Row(10, 36, 460, 2, 46, 8);
         Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
         Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
+        AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
         return scene;
     }
 
@@ -62,9 +63,12 @@ public static class LaserRaiseRiserScene
         var body = Body(scene, "LaserRaiseRiser_Body", "LASER RAISE RISER", 20, 66, 430, 380);
         body.AddBehaviour<LaserRaiseRiserController>();
 
-        var slot = Holder(body, "Card_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 42, 240, 100, "no card");
-        foreach (var (card, text, colour) in Cards)
-            slot.AddChild($"{card}_Card", active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 100, text);
+        // The slot pulses while the card in it sounds; a card slides in from the side.
+        var slot = Holder(body, "Card_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 42, 240, 100, "no card")
+            .Shows(Cards.SelectMany(c => new[] { $"{c.Card}_Set", $"{c.Card}_Loading" }));
+        for (int i = 0; i < Cards.Length; i++)
+            slot.AddChild($"{Cards[i].Card}_Card", active: false).Draw(Shape.Rounded, Cards[i].Colour, 0, 0, 240, 100, Cards[i].Text)
+                .AsPart(i).SlidesIn(-200, 0);
 
         var leds = Grid.Row(20, 154, 390, LedCards.Length, 26, 10);
         var plates = body.AddChild("Card_Light_Plates");
@@ -75,12 +79,16 @@ public static class LaserRaiseRiserScene
 
         var lights = Holder(body, CardLights, new LayoutRect(0, 0, 430, 380));
         for (int i = 0; i < LedCards.Length; i++)
-            lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text);
-        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 95, 188, 240, 26, "Support");
-        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On");
+            lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text).Glowing();
+        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 95, 188, 240, 26, "Support").Glowing();
+        // The trigger pulses while the set loop waits for it.
+        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On")
+            .Glowing().Shows(["Loop_Set"]);
         trigger.AddButton("Laser On", "LaserRaiseRiserController.LaserOn_Impact");
-        lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "Primary finish mode");
-        lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "Premium finish mode");
+        lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "Primary finish mode")
+            .AsDisplay().FadesIn();
+        lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "Premium finish mode")
+            .AsDisplay().FadesIn();
     }
 
     /// <summary>One button per card to set it in the slot, and one to take it out; both first put out what the card before lit.</summary>

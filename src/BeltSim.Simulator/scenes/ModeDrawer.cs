@@ -49,7 +49,7 @@ internal static class ModeDrawer
     {
         var chip = SceneKit.Holder(panel, $"Mode_{mode.Flag}", at);
         chip.Draw(Shape.Rounded, KitColours.LightOff, at, mode.Label);
-        chip.AddChild(mode.Flag, active: false).Draw(Shape.Rounded, KitColours.ModeOn, 0, 0, at.W, at.H, mode.Label);
+        chip.AddChild(mode.Flag, active: false).Draw(Shape.Rounded, KitColours.ModeOn, 0, 0, at.W, at.H, mode.Label).Glowing(6);
     }
 
     // The drawer covers the toy and its controls (not the shared sound panel) and takes every click

@@ -73,7 +73,8 @@ public static class MusouSaberScene
 
         weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 10, 246, 180, 26, "seed slot");
         var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 274, 180, 56, "");
-        SeedPicker.AddFlags(slot, 180, 56, MusouSaber.KeyTable.Select(row => row.Seed));
+        SeedPicker.AddFlags(slot, 180, 56, MusouSaber.KeyTable.Select(row => row.Seed), seed =>
+            MusouSaber.KeyTable.Single(r => r.Seed == seed).Power is null ? [seed.Key + "_Charge"] : [seed.Key + "_Charge", seed.Key + "_Power"]);
         var sounds = weapon.AddChild("Sound_Header_Row");
         sounds.Rect = new LayoutRect(200, 250, 300, 80);
         Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 96);
@@ -83,6 +84,8 @@ public static class MusouSaberScene
         AddActions(scene, silence);
         AddSetUpPicker(scene, silence);
         AddSeedPicker(scene, silence);
+        SceneKit.AssignKeys(scene, ("Press_Musou_Saber_Lock_On_Impact", "L"), ("Press_Charge_Impact", "Space"),
+            ("Press_Power_Impact", "P"), ("Press_Lock_Off_Impact", "O"), ("Remove_Seed", "R"));
         return scene;
     }
 

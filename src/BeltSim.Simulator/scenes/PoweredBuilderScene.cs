@@ -94,6 +94,8 @@ public static class PoweredBuilderScene
         AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
         ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AddActions(scene);
+        AssignKeys(scene, ("Action_Set", "Space"), ("Action_Buckle", "B"), ("Action_Warning", "W"), ("Action_Creation", "C"),
+            ("Action_Finisher", "F"), ("Remove_Gigant", "R"));
         return scene;
     }
 
@@ -105,13 +107,18 @@ public static class PoweredBuilderScene
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));
 
-        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "no Gigant buckle");
-        foreach (var (gigant, colour) in Gigants)
-            slot.AddChild(BuckleFlag(gigant), active: false).Draw(Shape.Rounded, colour, 0, 0, 240, 120, $"Gigant {gigant}");
+        // The slot pulses while the buckle in it is called; a Gigant buckle slides down into it, and
+        // a lever swings up when it is pulled.
+        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "no Gigant buckle")
+            .Shows(Cues().Where(c => c.Contains("Gigant") || c.StartsWith("Set_")));
+        for (int i = 0; i < Gigants.Length; i++)
+            slot.AddChild(BuckleFlag(Gigants[i].Gigant), active: false).Draw(Shape.Rounded, Gigants[i].Colour, 0, 0, 240, 120, $"Gigant {Gigants[i].Gigant}")
+                .AsPart(i).SlidesIn(0, -140);
         var levers = Holder(body, Levers, new LayoutRect(0, 0, 430, 300));
-        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Rounded, "#d04040", 14, 50, 64, 200, "Warning");
-        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Rounded, "#4070d0", 352, 50, 64, 200, "Creation");
-        levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#e0c040", 95, 180, 240, 100, "Custom selection?");
+        var bottom = new System.Numerics.Vector2(0.5f, 1);
+        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Rounded, "#d04040", 14, 50, 64, 200, "Warning").Glowing().TurnsIn(-50, bottom);
+        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Rounded, "#4070d0", 352, 50, 64, 200, "Creation").Glowing().TurnsIn(50, bottom);
+        levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#e0c040", 95, 180, 240, 100, "Custom selection?").AsDisplay().FadesIn();
     }
 
     /// <summary>The Gigant holder rack with a place for every Gigant buckle but Arms.</summary>

@@ -23,7 +23,7 @@ internal static class SceneKit
     /// <summary>The toy itself: a body with its name along the top edge, clear of the parts drawn on it.</summary>
     public static ObjectDef Body(SceneDef scene, string name, string caption, float x, float y, float w, float h)
     {
-        var body = scene.AddObject(name).Draw(Shape.Rounded, KitColours.Body, x, y, w, h);
+        var body = scene.AddObject(name).Draw(Shape.Rounded, KitColours.Body, x, y, w, h).AsBody();
         body.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Text, 10, 6, w - 20, 28, caption);
         return body;
     }
@@ -91,7 +91,7 @@ internal static class SceneKit
     public static ObjectDef Light(ObjectDef parent, string name, string text, LayoutRect at, string colour = KitColours.LightOn, bool shown = false)
     {
         parent.AddChild($"Off_{name}").Draw(Shape.Rounded, KitColours.LightOff, at, text);
-        return parent.AddChild(name, active: shown).Draw(Shape.Rounded, colour, at, text);
+        return parent.AddChild(name, active: shown).Draw(Shape.Rounded, colour, at, text).Glowing();
     }
 
     /// <summary>
@@ -108,7 +108,7 @@ internal static class SceneKit
             plates.AddChild($"Off_{lights[i].Name}").Draw(Shape.Rounded, KitColours.LightOff, grid.Cell(i), lights[i].Text);
         var group = Holder(parent, holder, at);
         for (int i = 0; i < lights.Count; i++)
-            group.AddChild(lights[i].Name, active: false).Draw(Shape.Rounded, colour, grid.Cell(i), lights[i].Text);
+            group.AddChild(lights[i].Name, active: false).Draw(Shape.Rounded, colour, grid.Cell(i), lights[i].Text).Glowing();
         return group;
     }
 
@@ -127,5 +127,15 @@ internal static class SceneKit
             bindings.Add($"{stop.Name}/StopSound.Stop_Impact");
         }
         return [.. bindings];
+    }
+
+    /// <summary>
+    /// Gives the main actions of a toy their keys, which the buttons show: a table of button
+    /// names and keys, one place per scene.
+    /// </summary>
+    public static void AssignKeys(SceneDef scene, params (string Button, string Key)[] keys)
+    {
+        foreach (var (button, key) in keys)
+            scene.AllObjects().Single(o => o.Name == button).Button!.Key = key;
     }
 }

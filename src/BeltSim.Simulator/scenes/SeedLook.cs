@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using BeltSim.Simulator.SengokuDriver;
 
 namespace BeltSim.Simulator.Scenes;
@@ -6,7 +7,7 @@ namespace BeltSim.Simulator.Scenes;
 /// How a lock seed is drawn on every toy that takes one (Sengoku Driver, Genesis Driver, Musou
 /// Saber): one colour per family and one caption, so a seed looks the same on each of them.
 /// </summary>
-internal static class SeedLook
+internal static partial class SeedLook
 {
     public static string ColourOf(LockSeedFamily family) => family switch
     {
@@ -18,15 +19,32 @@ internal static class SeedLook
         _ => "#148f77",
     };
 
+    /// <summary>Words of the keys that a person reads otherwise, in the order they are replaced.</summary>
+    private static readonly (string Key, string Read)[] Spellings =
+    [
+        ("Sliver", "Silver"), ("Extream", "Extreme"), ("Den O", "Den-O"),
+    ];
+
     /// <summary>
-    /// The seed's name as a person reads it: without the `LS_` prefix but on numbered seeds (so they
-    /// do not read as bare numbers), with spaces, and an energy seed with its fruit:
-    /// `LS_Wizard_Infinity` is "Wizard Infinity", `LS_07` "LS 07", `ELS_01` "ELS 01 Lemon".
+    /// The seed's name as a person reads it: a numbered seed is "Lock seed 07", an energy seed is
+    /// named by its fruit ("Lemon Energy", "Dragon Fruits Energy"), any other by its key without
+    /// the `LS_` prefix and with spaces (`LS_Wizard_Infinity` is "Wizard Infinity").
     /// </summary>
     public static string Caption(LockSeed seed)
     {
-        string key = seed.Family == LockSeedFamily.Numbered || !seed.Key.StartsWith("LS_", StringComparison.Ordinal) ? seed.Key : seed.Key[3..];
-        string text = key.Replace('_', ' ');
-        return seed.Fruit is null ? text : $"{text} {seed.Fruit}";
+        if (seed.Fruit is not null)
+            return $"{WordsOf(seed.Fruit)} Energy";
+        string text = seed.Key[(seed.Key.IndexOf('_') + 1)..].Replace('_', ' ');
+        if (seed.Family == LockSeedFamily.Numbered)
+            return $"Lock seed {text}";
+        foreach (var (key, read) in Spellings)
+            text = text.Replace(key, read, StringComparison.Ordinal);
+        return text;
     }
+
+    /// <summary>"DragonFruits" is "Dragon Fruits".</summary>
+    private static string WordsOf(string joined) => WordStart().Replace(joined, " $1");
+
+    [GeneratedRegex("(?<=[a-z])([A-Z])")]
+    private static partial Regex WordStart();
 }

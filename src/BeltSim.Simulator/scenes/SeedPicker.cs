@@ -66,11 +66,14 @@ internal static class SeedPicker
 
     /// <summary>
     /// Adds every seed's presence flag to <paramref name="slot"/>, hidden, each drawn over the whole
-    /// slot with its name, so the slot shows the seed that is set.
+    /// slot with its name, so the slot shows the seed that is set. A seed slides into the slot
+    /// when it is set and pulses while one of its own cues sounds.
     /// </summary>
-    public static void AddFlags(ObjectDef slot, float w, float h, IEnumerable<LockSeed> seeds)
+    public static void AddFlags(ObjectDef slot, float w, float h, IEnumerable<LockSeed> seeds, Func<LockSeed, IEnumerable<string>> cuesOf)
     {
+        int emblem = 0;
         foreach (var seed in seeds)
-            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, SeedLook.ColourOf(seed.Family), 0, 0, w, h, SeedLook.Caption(seed));
+            slot.AddChild(seed.Key, active: false).Draw(Shape.Rounded, SeedLook.ColourOf(seed.Family), 0, 0, w, h, SeedLook.Caption(seed))
+                .AsPart(emblem++).SlidesIn(0, -h).Shows(cuesOf(seed));
     }
 }

@@ -127,6 +127,8 @@ public static class SengokuDriverScene
         AddActions(scene, silence);
         ModeDrawer.Add(scene, new LayoutRect(750, 64, 200, 236), Grid.Column(8, 30, 184, 26), Modes);
         AddPicker(scene, silence);
+        AssignKeys(scene, ("Btn_LockOn", "L"), ("Btn_Fake_Loop", "L"), ("Btn_Zakuro_Loop", "L"), ("Btn_Henshin", "Space"),
+            ("Btn_Squash", "S"), ("Btn_Au_Lait", "A"), ("Btn_Sparking", "K"), ("Btn_Lock_Off", "O"));
         return scene;
     }
 
@@ -175,7 +177,9 @@ public static class SengokuDriverScene
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
         belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136);
         belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
-        belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118);
+        // The blade lights while a finisher sounds.
+        belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118)
+            .Shows(LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)), CueShow.Light);
 
         var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Row(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
 
@@ -183,21 +187,25 @@ public static class SengokuDriverScene
         belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
 
         var lockState = Container(belt, LockState, 10, 40, 120, 30);
-        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 120, 30, "LOCKED ON");
+        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 120, 30, "Locked on");
 
         var lockSeeds = Container(belt, LockSeeds, 150, 40, 200, 80);
         var jinbaSeeds = Container(belt, JinbaSeeds, 150, 40, 200, 80);
         var energySeeds = Container(belt, EnergySeeds, 150, 126, 200, 36);
+        // A seed slides down into its slot when it is set and pulses while one of its cues sounds.
+        int emblem = 0;
         foreach (var seed in LockSeedRoster.Seeds)
         {
             string colour = SeedLook.ColourOf(seed.Family);
-            if (seed.Family == LockSeedFamily.Energy)
-                energySeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 36, SeedLook.Caption(seed));
-            else
-                lockSeeds.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, SeedLook.Caption(seed));
+            var cues = CuesOf(seed).ToList();
+            var holder = seed.Family == LockSeedFamily.Energy ? energySeeds : lockSeeds;
+            float height = seed.Family == LockSeedFamily.Energy ? 36 : 80;
+            holder.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, height, SeedLook.Caption(seed))
+                .AsPart(emblem).SlidesIn(0, -height).Shows(cues);
             if (seed.HasJinbaFlag)
-                jinbaSeeds.AddChild(seed.JinbaFlag, active: false)
-                    .Draw(Shape.Rect, colour, 0, 0, 200, 80, "Jinba " + SeedLook.Caption(seed));
+                jinbaSeeds.AddChild(seed.JinbaFlag, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, "Jinba " + SeedLook.Caption(seed))
+                    .AsPart(emblem).SlidesIn(0, -80).Shows(cues);
+            emblem++;
         }
 
         headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");

@@ -44,6 +44,7 @@ public static class VisionDriverScene
         var column = Grid.Column(10, 36, 280, 46, 10);
         Button(actions, "Action_Install", "Install", KitColours.MainButton, column.Cell(0), "VisionDriverController.Install_Impact");
         Button(actions, "Action_UI", "Screen", KitColours.MainButton, column.Cell(1), "VisionDriverController.UI_Impact");
+        AssignKeys(scene, ("Action_Install", "Space"), ("Action_UI", "U"), ("Remove_Variant", "R"));
         return scene;
     }
 
@@ -53,9 +54,12 @@ public static class VisionDriverScene
         var body = Body(scene, "VisionDriver_Body", "VISION DRIVER", 20, 66, 610, 330);
         body.AddBehaviour<VisionDriverController>();
 
-        var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 20, 42, 570, 60, "no variant");
-        foreach (var (variant, text, colour) in Variants)
-            slot.AddChild($"{variant}_Controller", active: false).Draw(Shape.Rounded, colour, 0, 0, 570, 60, text);
+        // The slot pulses while the driver installs; a variant slides in from the side.
+        var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 20, 42, 570, 60, "no variant")
+            .Shows(["Install", .. Variants.Select(v => $"{v.Variant}_Active")]);
+        for (int i = 0; i < Variants.Length; i++)
+            slot.AddChild($"{Variants[i].Variant}_Controller", active: false).Draw(Shape.Rounded, Variants[i].Colour, 0, 0, 570, 60, Variants[i].Text)
+                .AsPart(i).SlidesIn(-300, 0);
 
         var columns = Grid.Row(26, 118, 558, Variants.Length, 168, 6);
         body.AddChild("Vision_Screens_Back").Draw(Shape.Rect, "#101418", 20, 112, 570, 180);
@@ -63,7 +67,7 @@ public static class VisionDriverScene
         for (int v = 0; v < Variants.Length; v++)
             foreach (var (screen, colour) in Screens)
                 screens.AddChild($"{Variants[v].Variant}_{screen}_UI", active: false)
-                    .Draw(Shape.Rounded, colour, columns.Cell(v), $"{Variants[v].Text} {screen.ToLowerInvariant()}");
+                    .Draw(Shape.Rounded, colour, columns.Cell(v), $"{Variants[v].Text} {screen.ToLowerInvariant()}").AsDisplay().FadesIn();
         for (int v = 0; v < Variants.Length; v++)
             body.AddChild($"{Variants[v].Variant}_Screen_Caption")
                 .Draw(Shape.Text, KitColours.Caption, columns.Cell(v) with { Y = 296, H = 24 }, $"{Variants[v].Text} screen");

@@ -22,8 +22,8 @@ public sealed class SoundPanel : Behaviour
 
     private readonly List<Voice> sounding = [];
     private readonly List<Effect> effects = [];
-    // A looping cue's row reads "Name (loop)": made once per cue, as rows are filled every frame.
-    private readonly Dictionary<SoundCue, string> loopTitles = [];
+    // A cue's row reads its name in plain words: made once per cue, as rows are filled every frame.
+    private readonly Dictionary<SoundCue, string> titles = [];
     private long seen;
 
     protected override void OnFrame()
@@ -41,18 +41,23 @@ public sealed class SoundPanel : Behaviour
         var captions = captionList!.RowList!;
         var recent = Engine.RecentEffects;
         recent.CopyAfter(seen, effects);
-        foreach (var e in effects)
-            if (CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal))
-                captions.Add(new ListRow($"{TraceNumber.Time(e.Time)} {e.Verb} {e.Name}"));
         seen = recent.Latest;
+        int worth = 0;
+        for (int i = 0; i < effects.Count; i++)
+            if (WorthACaption(effects[i]))
+                effects[worth++] = effects[i];
+        // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
+        for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
+            captions.Add(new ListRow($"{TraceNumber.Time(effects[i].Time)} {effects[i].Verb} {effects[i].Name}"));
     }
+
+    private bool WorthACaption(Effect e) =>
+        CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal);
 
     private string Title(SoundCue cue)
     {
-        if (!cue.Loop)
-            return cue.Name;
-        if (!loopTitles.TryGetValue(cue, out string? title))
-            loopTitles[cue] = title = cue.Name + " (loop)";
+        if (!titles.TryGetValue(cue, out string? title))
+            titles[cue] = title = CueCaption.Of(cue.Name, cue.Loop);
         return title;
     }
 }

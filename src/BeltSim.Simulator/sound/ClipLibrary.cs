@@ -9,10 +9,13 @@ namespace BeltSim.Simulator.Sound;
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
 /// When a scene becomes current its recordings are decoded, and its clips made up to three
-/// quarters of the cache, on a background task; a recording asked for before that task reaches it
-/// is decoded there and then, and a clip that is not ready when the mix reaches it is made by the
-/// mix. A recording that cannot be used gets one log line naming it, the first time its cue is
-/// asked for, and the synthesized clip plays.
+/// quarters of the cache, on a background task, and a clip that is not ready when the mix reaches
+/// it is made by the mix. A recording asked for before that task reaches it is decoded beside it;
+/// in the window (<see cref="WaitForRecordings"/> off) a frame never waits for that: the cue plays
+/// its made clip until the recording is ready, which a person hears at once rather than after a
+/// frozen window. A recording that cannot be used gets one log line naming it, the first time its
+/// cue is asked for, and the synthesized clip plays; one that changes or goes after it was read
+/// plays its read copy while the cache holds it, and its made clip after that, with a log line.
 /// </summary>
 public sealed class ClipLibrary : IClipSource
 {
@@ -22,6 +25,9 @@ public sealed class ClipLibrary : IClipSource
     private readonly Action<string> log;
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Scene, string Cue), bool> decodingBeside = new();
+    // Lines found off the engine's thread (a recording that changed, found by the mix), told on it.
+    private readonly ConcurrentQueue<string> toTell = new();
     private string? folderNotice;
     private int currentScene;
 
@@ -58,23 +64,43 @@ public sealed class ClipLibrary : IClipSource
     /// </summary>
     public bool MakeAhead { get; init; } = true;
 
+    /// <summary>
+    /// Whether asking for a cue's clip waits for its recording to be decoded. On for an offline
+    /// render, whose sound must not depend on how fast the machine is; the window turns it off.
+    /// </summary>
+    public bool WaitForRecordings { get; init; } = true;
+
     /// <summary>The clip of a cue that its scene gives nothing but a name and a loop flag.</summary>
     public AudioClip ClipFor(string sceneName, string cueName, bool loop) => ClipFor(CueSound.Plain(sceneName, cueName, loop));
 
     public AudioClip ClipFor(CueSound cue)
     {
-        TellFolderNotice();
-        var (clip, recording, profile) = ClipAndRecording(cue);
+        TellNotices();
+        var profile = CueProfile.Of(cue, Words, Speech);
+        if (profile.Unspoken.Count > 0 && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
+            log(Echo.Line($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone"));
+        if (folder is not null && !WaitForRecordings && !IsRead(cue.Scene, cue.Name))
+            return StandIn(cue, profile);
+        var (clip, recording) = ClipAndRecording(cue, profile);
         if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
-            log($"sound file '{recording.Path}' not used: {problem}; the made clip plays");
-        if (profile is { Unspoken.Count: > 0 } && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
-            log($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone");
+            log(Echo.Line($"sound file '{recording.Path}' not used: {problem}; the made clip plays"));
         return clip;
     }
 
+    /// <summary>The made clip, for the time the cue's recording (if it has one) is being decoded beside the frames.</summary>
+    private AudioClip StandIn(CueSound cue, CueProfile profile)
+    {
+        if (decodingBeside.TryAdd((cue.Scene, cue.Name), true))
+            Task.Run(() => RecordingOf(cue.Scene, cue.Name));
+        return Made(profile, standIn: true);
+    }
+
+    private bool IsRead(string sceneName, string cueName) =>
+        recordings.TryGetValue((sceneName, cueName), out var recording) && recording.IsValueCreated;
+
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
-        TellFolderNotice();
+        TellNotices();
         if (folder is null && !MakeAhead)
             return;
         var list = cues.Select(c => c.Sound).ToArray();
@@ -87,7 +113,7 @@ public sealed class ClipLibrary : IClipSource
                 // A scene that is no longer current has nothing more made for it.
                 if (Volatile.Read(ref currentScene) != scene)
                     return;
-                var (clip, _, _) = ClipAndRecording(cue);
+                var (clip, _) = ClipAndRecording(cue, CueProfile.Of(cue, Words, Speech));
                 if (MakeAhead && madeAhead < Cache.BudgetBytes * 3 / 4)
                 {
                     _ = clip.Samples;
@@ -97,24 +123,29 @@ public sealed class ClipLibrary : IClipSource
         });
     }
 
-    /// <summary>
-    /// The clip of a cue, the recording looked at for it, if any (a bad one is told by the caller),
-    /// and the profile of the made clip when it is one.
-    /// </summary>
-    private (AudioClip Clip, Recording? Recording, CueProfile? Profile) ClipAndRecording(CueSound cue)
+    /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
+    private (AudioClip Clip, Recording? Recording) ClipAndRecording(CueSound cue, CueProfile profile)
     {
         var recording = RecordingOf(cue.Scene, cue.Name);
         if (recording is { Problem: null })
-            return (new MadeClip($"file\n{recording.Path}", recording.Length, () => Decoded(recording.Path), Cache), recording, null);
-        var profile = CueProfile.Of(cue, Words, Speech);
-        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { Speech = profile.Speech }, recording, profile);
+            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(cue, profile, recording), Cache), recording);
+        return (Made(profile), recording);
     }
 
-    /// <summary>A missing folder is told once, on the engine's thread, when the first scene opens.</summary>
-    private void TellFolderNotice()
+    /// <summary>The clip made for a cue: its music and words; the mix lowers the other cues where it speaks.</summary>
+    private MadeClip Made(CueProfile profile, bool standIn = false) =>
+        new(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { Speech = profile.Speech, IsStandIn = standIn };
+
+    /// <summary>
+    /// Tells, on the engine's thread, a missing folder (once, when the first scene opens) and what
+    /// other threads found since the last time.
+    /// </summary>
+    private void TellNotices()
     {
         if (Interlocked.Exchange(ref folderNotice, null) is { } notice)
             log(notice);
+        while (toTell.TryDequeue(out string? line))
+            log(line);
     }
 
     /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>
@@ -123,17 +154,38 @@ public sealed class ClipLibrary : IClipSource
 
     private Recording? Load(string sceneName, string cueName)
     {
-        if (folder!.Find(sceneName, cueName) is not { } path)
+        if (folder!.Find(sceneName, cueName, out string? pathProblem) is not { } path)
             return null;
+        if (pathProblem is not null)
+            return new Recording(path, 0, pathProblem, null);
+        var stamp = FileStamp.Of(path);
         var (samples, problem) = SoundFileDecoder.Decode(path);
         if (samples is null)
-            return new Recording(path, 0, problem);
-        Cache.GetOrMake($"file\n{path}", () => samples);
-        return new Recording(path, samples.Length, null);
+            return new Recording(path, 0, problem, null);
+        var recording = new Recording(path, samples.Length, null, stamp);
+        Cache.GetOrMake(recording.Key, () => samples);
+        return recording;
     }
 
-    /// <summary>Decodes a recording again after the cache let it go; if it has become unusable it is silent.</summary>
-    private static float[] Decoded(string path) => SoundFileDecoder.Decode(path).Samples ?? [];
+    /// <summary>
+    /// Decodes a recording again after the cache let it go. A file that changed or went since it
+    /// was read is not used: the cue's made clip plays in its place, and the next opening of the
+    /// scene reads the folder afresh.
+    /// </summary>
+    private float[] ReadAgain(CueSound cue, CueProfile profile, Recording recording)
+    {
+        if (FileStamp.Of(recording.Path) == recording.Stamp && SoundFileDecoder.Decode(recording.Path).Samples is { } samples)
+            return samples;
+        recordings.TryRemove((cue.Scene, cue.Name), out _);
+        decodingBeside.TryRemove((cue.Scene, cue.Name), out _);
+        toTell.Enqueue(Echo.Line($"sound file '{recording.Path}' changed or went after it was read; the made clip plays"));
+        return ClipSynthesizer.Make(profile);
+    }
 
-    private sealed record Recording(string Path, int Length, string? Problem);
+    /// <summary>A recording found for a cue: its length when it can be used, the reason when it cannot.</summary>
+    private sealed record Recording(string Path, int Length, string? Problem, FileStamp? Stamp)
+    {
+        /// <summary>The cache key of its samples: a file read again after a change is a new clip.</summary>
+        public string Key => $"file\n{Path}\n{Stamp}";
+    }
 }

@@ -35,6 +35,7 @@ public static class FlacReader
         }
         if (rate == 0)
             throw new InvalidDataException("no stream info");
+        SoundFileDecoder.CheckFormat(channels, rate);
         long limit = SoundFileDecoder.SampleLimit(rate, channels);
         var samples = new List<float>();
         while (!bits.AtEnd && samples.Count < limit)

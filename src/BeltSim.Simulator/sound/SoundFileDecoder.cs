@@ -12,7 +12,10 @@ namespace BeltSim.Simulator.Sound;
 public static class SoundFileDecoder
 {
     /// <summary>Files above this size are not read at all.</summary>
-    public const long MaxFileBytes = 48L << 20;
+    public const int MaxFileBytes = 48 << 20;
+
+    /// <summary>The channels and rates that every format is held to.</summary>
+    public const int MaxChannels = 8, MinRate = 4000, MaxRate = 384_000;
 
     /// <summary>Recordings above this length are refused, which bounds a clip's memory (11 MB).</summary>
     public const double MaxSeconds = 60;
@@ -28,12 +31,14 @@ public static class SoundFileDecoder
     {
         try
         {
-            var info = new FileInfo(path);
+            // The size is the linked file's, not the link's; a pipe or a device shows none and is not opened.
+            var info = new FileInfo(FolderLinks.Target(path));
+            if (!info.Exists)
+                return (null, "the file does not exist");
             if (info.Length == 0)
-                return (null, "the file is empty");
-            if (info.Length > MaxFileBytes)
+                return (null, "the file is empty, or not a regular file");
+            if (BoundedFile.ReadAll(info.FullName, MaxFileBytes) is not { } bytes)
                 return (null, $"the file is larger than {MaxFileBytes >> 20} MB");
-            byte[] bytes = File.ReadAllBytes(path);
             var audio = Path.GetExtension(path).ToLowerInvariant() switch
             {
                 ".wav" => WavReader.Read(bytes),
@@ -69,11 +74,19 @@ public static class SoundFileDecoder
         return ReadAll(reader.Channels, reader.SampleRate, (buffer, count) => reader.ReadSamples(buffer, 0, count));
     }
 
+    /// <summary>Refuses a stream of more channels, or a rate further out, than any format may have.</summary>
+    public static void CheckFormat(int channels, int rate)
+    {
+        if (channels is < 1 or > MaxChannels)
+            throw new InvalidDataException($"{channels} channels is not supported (1 to {MaxChannels})");
+        if (rate is < MinRate or > MaxRate)
+            throw new InvalidDataException($"a rate of {rate} Hz is not supported ({MinRate} to {MaxRate} Hz)");
+    }
+
     /// <summary>Reads a decoder to its end, never past the longest recording allowed.</summary>
     private static DecodedAudio ReadAll(int channels, int rate, Func<float[], int, int> read)
     {
-        if (channels is < 1 or > 8 || rate is < 4000 or > 384_000)
-            throw new InvalidDataException($"{channels} channels at {rate} Hz is not supported");
+        CheckFormat(channels, rate);
         long limit = SampleLimit(rate, channels);
         var all = new List<float>();
         var buffer = new float[4096 * channels];

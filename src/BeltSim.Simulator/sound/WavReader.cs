@@ -47,10 +47,7 @@ public static class WavReader
 
     private static DecodedAudio Decode(ReadOnlySpan<byte> data, int format, int channels, int rate, int bits)
     {
-        if (channels is < 1 or > 8)
-            throw new InvalidDataException($"{channels} channels is not supported");
-        if (rate is < 4000 or > 384_000)
-            throw new InvalidDataException($"a rate of {rate} Hz is not supported");
+        SoundFileDecoder.CheckFormat(channels, rate);
         int width = bits / 8;
         bool supported = format == Pcm && bits is 8 or 16 or 24 or 32 || format == Float && bits is 32 or 64;
         if (!supported || bits % 8 != 0)

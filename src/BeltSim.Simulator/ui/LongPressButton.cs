@@ -6,7 +6,8 @@ namespace BeltSim.Simulator.Ui;
 /// <summary>
 /// Fires <see cref="onLongPress"/> once when its button is held for <see cref="holdDuration"/>
 /// seconds. Idle until the pointer goes down, holding until the hold lasts long enough, then
-/// long-pressed until the pointer is released.
+/// long-pressed until the pointer is released. The hold is measured on the frame clock, so a
+/// change of the date and time during a hold does not break it.
 /// </summary>
 [RequiresButton]
 public sealed class LongPressButton : Behaviour
@@ -18,7 +19,7 @@ public sealed class LongPressButton : Behaviour
 
     private bool isPointerDown;
     private bool isLongPressed;
-    private DateTime pressTime;
+    private TimeSpan pressTime;
     private Button? button;
     private Wait? delay;
 
@@ -32,7 +33,7 @@ public sealed class LongPressButton : Behaviour
     protected override void OnPointerDown()
     {
         isPointerDown = true;
-        pressTime = Now;
+        pressTime = FrameClock;
         StartSequence(Timer());
     }
 
@@ -50,7 +51,7 @@ public sealed class LongPressButton : Behaviour
     {
         while (isPointerDown && !isLongPressed)
         {
-            double held = (Now - pressTime).TotalSeconds;
+            double held = (FrameClock - pressTime).TotalSeconds;
             if (held < holdDuration)
             {
                 yield return delay;

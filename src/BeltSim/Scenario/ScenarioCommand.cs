@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
@@ -39,9 +40,10 @@ public static class ScenarioCommand
         {
             MakeAhead = false,
         };
+        var trace = new TextTraceSink(output);
         engine = new Engine(registry, catalog, new VirtualClock(options.Fps), options.Seed, clips)
         {
-            TraceSink = new TextTraceSink(output),
+            TraceSink = trace,
         };
         var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
         engine.TraceSink = timeline ?? engine.TraceSink;
@@ -55,13 +57,29 @@ public static class ScenarioCommand
         {
             return Fail([$"--wav {options.WavFile}: {e.Message}"], errorOutput);
         }
+        using var signals = new StopSignals();
+        var renderTime = Stopwatch.StartNew();
+        var progress = recorder is not null && IsTerminal(errorOutput)
+            ? new RenderProgress(errorOutput, engine.Clock.TimeOfFrame(lastFrame), () => renderTime.Elapsed)
+            : null;
         using (recorder)
         {
-            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () => recorder?.RenderUntil(engine.Mixer.NowSample));
+            try
+            {
+                new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () =>
+                {
+                    recorder?.RenderUntil(engine.Mixer.NowSample);
+                    progress?.Rendered(engine.Time);
+                }, signals.Token);
+            }
+            finally
+            {
+                trace.Flush();
+            }
             // The file ends with the last frame that ran.
             recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
+            progress?.Done();
         }
-        output.Flush();
         if (recorder?.Problem is { } problem)
         {
             errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
@@ -72,12 +90,21 @@ public static class ScenarioCommand
             errorOutput.WriteLine(failure);
             return 1;
         }
+        if (signals.Received is { } signal)
+        {
+            errorOutput.WriteLine($"stopped by {signal} at {TraceNumber.Time(engine.Time)} s");
+            return signals.ExitCode;
+        }
         return 0;
     }
 
     /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
     private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
         OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
+
+    /// <summary>True for the process's own standard error when it is a terminal (not a file or a pipe).</summary>
+    private static bool IsTerminal(TextWriter errorOutput) =>
+        ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
 
     private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
     {

@@ -18,14 +18,23 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
     /// <summary>Told of the button a pointer step is about to press or release over (the window moves its pointer there); null: away from the held button.</summary>
     public Action<SceneObject?>? Pointing { get; init; }
 
-    /// <summary>The scenario frame of the next step, or null when every step has run.</summary>
-    public long? NextFrame => next < steps.Count ? steps[next].Frame : null;
+    /// <summary>The next step to run, or null when every step has run.</summary>
+    public ScenarioStep? Next => next < steps.Count ? steps[next] : null;
 
-    /// <summary>Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/> (or until the app quits).</summary>
-    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null)
+    /// <summary>The button that the next step presses or releases over, when it is in the scene now; else null.</summary>
+    public SceneObject? NextButton() =>
+        Next is { Verb: "press" or "down" or "up", Argument.Length: > 0 } step
+            ? SceneReferences.FindFor(step.Verb, engine.Scene!, step.Argument, out _) is { ActiveInScene: true } obj ? obj : null
+            : null;
+
+    /// <summary>
+    /// Headless: opens the first scene, then runs frames 0 to <paramref name="lastFrame"/>, until the
+    /// app quits or <paramref name="stop"/> is asked for (then at the end of a frame).
+    /// </summary>
+    public void Run(string firstScene, long lastFrame, Action? afterEachFrame = null, CancellationToken stop = default)
     {
         engine.Open(firstScene);
-        for (long frame = 0; frame <= lastFrame && !engine.HasQuit; frame++)
+        for (long frame = 0; frame <= lastFrame && !engine.HasQuit && !stop.IsCancellationRequested; frame++)
         {
             engine.RunFrame(() => RunStepsUpTo(engine.Frame));
             afterEachFrame?.Invoke();

@@ -10,10 +10,14 @@ namespace BeltSim.Window;
 /// The engine's mix on the audio device, through a Raylib audio stream at 48 kHz (mono, float).
 /// The device's thread asks for samples through a callback, which renders the mixer (the mixer
 /// guards its voices itself, so a frame and the device never wait on each other). The callback's
-/// sample position follows the monotonic clock of the frames, and a cue played at frame time t
-/// starts at round(t × 48000) + the mixer's offset: a constant distance, so every pause of a
-/// sequence is heard exactly. The offset is how far ahead of the clock the device asks for
-/// samples, measured when it opens, plus room for the work of a frame before its play calls.
+/// sample position follows the monotonic clock of the frames (<see cref="AudioPosition"/>), and
+/// a cue played at frame time t starts at round(t × 48000) + the mixer's offset: a constant
+/// distance, so every pause of a sequence is heard exactly. The offset is how far ahead of the
+/// clock the device asks for samples, measured when it opens, plus room for the work of a frame
+/// before its play calls.
+/// A device that stops asking for samples (its sound server died) is stopped; closing it may
+/// then hang inside the audio layer, so a close gets a time limit and is otherwise left to the
+/// process's exit, and no device opens again until that close has finished.
 /// </summary>
 internal sealed unsafe partial class AudioOutput : IDisposable
 {
@@ -23,21 +27,30 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// <summary>The offset until the device's lead is measured: 40 ms, more than common devices need.</summary>
     private const long UnmeasuredOffset = 1920;
 
-    /// <summary>How far the device may drift from the frame clock before its position is set again, while silent.</summary>
-    private const long DriftLimit = AudioClip.SampleRate / 50;
+    /// <summary>
+    /// A device that has asked for no samples for this long has stopped; before its first block
+    /// it gets longer, as a server that has just started can be slow to begin.
+    /// </summary>
+    private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(1), FirstBlockLimit = TimeSpan.FromSeconds(5);
 
-    /// <summary>The callbacks whose lead is measured when the device opens.</summary>
-    private const long FirstMeasured = 6, LastMeasured = 22;
+    /// <summary>How long a close may take before it is left to run (or hang) on its own.</summary>
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// The period asked of PulseAudio, in milliseconds: the shortest that plays without dropouts on
+    /// a loaded machine (bench/press-to-sound.sh measures the candidates).
+    /// </summary>
+    private const string PulsePeriod = "10";
 
     private static AudioOutput? current;
+    private static Task closing = Task.CompletedTask;
 
     private readonly Engine engine;
     private readonly long frameZeroTimestamp;
     private readonly PressToSound? pressToSound;
+    private readonly AudioPosition position = new();
     private AudioStream stream;
-    private long next = -1;
-    private long callbacks;
-    private long greatestLead;
+    private long lastBlockTimestamp;
     private bool calibrated;
 
     private AudioOutput(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound)
@@ -45,14 +58,18 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         this.engine = engine;
         this.frameZeroTimestamp = frameZeroTimestamp;
         this.pressToSound = pressToSound;
+        lastBlockTimestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
-    /// Opens the device; null when there is none (the app then runs silent).
+    /// Opens the device; null when there is none (the app then runs silent), or while the close
+    /// of a device that stopped has not finished.
     /// <paramref name="frameZeroTimestamp"/> is the monotonic clock at frame 0, whose time is 0.
     /// </summary>
     public static AudioOutput? TryOpen(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound, bool quietAlsa)
     {
+        if (!CanOpen)
+            return null;
         AskPulseAudioForShortPeriods();
         if (quietAlsa)
             SilenceAlsaMessages();
@@ -69,22 +86,38 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         return output;
     }
 
+    /// <summary>
+    /// False while the close of a stopped device is still running (or hangs): the audio layer has
+    /// a single device, which cannot open again until then.
+    /// </summary>
+    public static bool CanOpen => closing.IsCompleted;
+
+    /// <summary>True once the device has asked for no samples for a while: it is gone.</summary>
+    public bool Stopped =>
+        Stopwatch.GetElapsedTime(Volatile.Read(ref lastBlockTimestamp)) > (position.Blocks > 0 ? SilenceLimit : FirstBlockLimit);
+
     public void Dispose()
     {
-        Raylib.StopAudioStream(stream);
         Volatile.Write(ref current, null);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        engine.Mixer.HasOutput = false;
+        var stream = this.stream;
+        closing = Task.Run(() =>
+        {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            Raylib.CloseAudioDevice();
+        });
+        closing.Wait(CloseLimit);
     }
 
     /// <summary>
     /// PulseAudio (and PipeWire's PulseAudio server) asks for 20 ms at a time unless the client
-    /// asks for less; 10 ms keeps press to sound short. A value the user set is kept.
+    /// asks for less; a short period keeps press to sound short. A value the user set is kept.
     /// </summary>
     private static void AskPulseAudioForShortPeriods()
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is null)
-            _ = SetEnvironment("PULSE_LATENCY_MSEC", "10", 0);
+            _ = SetEnvironment("PULSE_LATENCY_MSEC", PulsePeriod, 0);
     }
 
     /// <summary>
@@ -110,16 +143,15 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>
-    /// Called every frame until it has happened: once the device has run past its buffer's first
-    /// fill (which comes in a burst at the start), the offset becomes the furthest ahead of the
-    /// clock it asked for samples, plus room for a frame's work. The change waits for a silent
-    /// moment, so no playing cue and no sequence in the middle of its sounds is shifted.
+    /// Called every frame until it has happened: once the device's lead is measured, the offset
+    /// becomes that lead plus room for a frame's work. The change waits for a silent moment, so
+    /// no playing cue and no sequence in the middle of its sounds is shifted.
     /// </summary>
     public void Calibrate()
     {
-        if (calibrated || Interlocked.Read(ref callbacks) <= LastMeasured || engine.Mixer.VoiceCount > 0)
+        if (calibrated || position.MeasuredLead is not { } lead || engine.Mixer.VoiceCount > 0)
             return;
-        engine.Mixer.OffsetSamples = Interlocked.Read(ref greatestLead) + FrameRoom;
+        engine.Mixer.OffsetSamples = lead + FrameRoom;
         calibrated = true;
         engine.Log($"audio: cues start {engine.Mixer.OffsetSamples * 1000.0 / AudioClip.SampleRate:F1} ms after their frame");
     }
@@ -134,18 +166,12 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 
     private void Render(Span<float> samples)
     {
-        long clock = (long)((Stopwatch.GetTimestamp() - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
-        // The device's clock and the monotonic clock drift apart slowly; catch up while nothing
-        // sounds, so no cue is shifted while it plays. A large gap (a stall) is closed at once.
-        long gap = Math.Abs(clock - next);
-        if (next < 0 || gap > AudioClip.SampleRate / 2 || (gap > DriftLimit && engine.Mixer.VoiceCount == 0))
-            next = clock;
-        engine.Mixer.Render(samples, next);
+        long now = Stopwatch.GetTimestamp();
+        Volatile.Write(ref lastBlockTimestamp, now);
+        long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
+        long start = position.Take(clock, samples.Length, engine.Mixer.VoiceCount > 0);
+        engine.Mixer.Render(samples, start);
         Mixer.Limit(samples);
-        pressToSound?.Handed(next, next + samples.Length);
-        next += samples.Length;
-        long count = Interlocked.Increment(ref callbacks);
-        if (count > FirstMeasured && count <= LastMeasured)
-            Interlocked.Exchange(ref greatestLead, Math.Max(greatestLead, next - clock));
+        pressToSound?.Handed(start, start + samples.Length);
     }
 }

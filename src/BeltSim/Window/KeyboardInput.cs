@@ -6,8 +6,9 @@ namespace BeltSim.Window;
 /// <summary>
 /// The keyboard in the input phase: Tab, Shift+Tab and the arrows move the focus; Enter presses
 /// the focused button, Space too unless a shown button carries Space as its key; a button's own
-/// key presses it. A key press is a pointer going down on the button, its release the pointer
-/// going up and the click, as with the mouse, so that holding a key is holding the button.
+/// key presses it. A key going down is the pointer going down on the button, its release the
+/// pointer released over it (the click), as with the mouse, so that holding a key is holding the
+/// button. One button is held at a time, by the mouse or by a key.
 /// </summary>
 internal sealed class KeyboardInput
 {
@@ -33,8 +34,8 @@ internal sealed class KeyboardInput
     private static readonly (KeyboardKey Key, FocusStep Step)[] Arrows =
         [(KeyboardKey.Left, FocusStep.Left), (KeyboardKey.Right, FocusStep.Right), (KeyboardKey.Up, FocusStep.Up), (KeyboardKey.Down, FocusStep.Down)];
 
-    /// <summary>The buttons held down by a key, with the key that holds each.</summary>
-    private readonly List<(KeyboardKey Key, SceneObject Button)> held = [];
+    /// <summary>The key that holds a button down, and that button; null when no key holds one.</summary>
+    private (KeyboardKey Key, SceneObject Button)? held;
 
     public KeyboardFocus Focus { get; } = new();
 
@@ -71,38 +72,28 @@ internal sealed class KeyboardInput
         }
     }
 
-    /// <summary>Lets go of every held button (the scene changes, or the window covers it).</summary>
+    /// <summary>Lets go of a button a key holds, away from it (no click): the window covers the scene.</summary>
     public void LetGo(Engine engine)
     {
-        foreach (var (_, button) in held)
-            if (button.Scene == engine.Scene)
-                engine.PointerUp(button);
-        held.Clear();
+        if (held is { } h && engine.Input.Held == h.Button)
+            engine.PointerUp(null);
+        held = null;
     }
 
     private void Hold(Engine engine, KeyboardKey key, SceneObject button)
     {
-        if (held.Exists(h => h.Key == key))
-            return;
-        held.Add((key, button));
-        engine.PointerDown(button);
+        if (held is null && engine.PointerDown(button))
+            held = (key, button);
     }
 
-    /// <summary>A key let go: the pointer goes up on its button, and the button is clicked if it can still be pressed.</summary>
+    /// <summary>A key let go: released over its button, which the engine then clicks (unless the mouse took the hold meanwhile).</summary>
     private void Release(Engine engine)
     {
-        for (int i = held.Count - 1; i >= 0; i--)
-        {
-            var (key, button) = held[i];
-            if (Raylib.IsKeyDown(key) && button.Scene == engine.Scene)
-                continue;
-            held.RemoveAt(i);
-            if (button.Scene != engine.Scene)
-                continue;
-            engine.PointerUp(button);
-            if (button.ActiveInScene)
-                button.Button!.Click();
-        }
+        if (held is not { } h || Raylib.IsKeyDown(h.Key))
+            return;
+        held = null;
+        if (engine.Input.Held == h.Button)
+            engine.PointerUp(h.Button);
     }
 
     private static bool SpaceIsABinding(Scene scene)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BeltSim.Platform;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -19,10 +20,12 @@ internal sealed class Recording
     private readonly List<Task> renders = [];
     private SessionRecorder? session;
     private string? sessionScene;
+    private DateTime sessionStarted;
     private string? sessionFile;
     private bool toggle;
     private Scene? shownIn;
     private volatile string? notice;
+    private long noticeSince;
 
     public Recording(Engine engine, WindowOptions options, TextWriter errorOutput)
     {
@@ -32,8 +35,20 @@ internal sealed class Recording
         engine.InputTaken += e => toggle |= e is { Kind: InputKind.UpOn, Button.Name: RecordControl.Name };
     }
 
-    /// <summary>What the window shows about the recording (where it was saved, or why it was not), or null.</summary>
-    public string? Notice => notice;
+    /// <summary>How long the window shows what the recording said last.</summary>
+    private static readonly TimeSpan NoticeShown = TimeSpan.FromSeconds(10);
+
+    /// <summary>What the window shows about the recording (where it was saved, or why it was not), for a while after it was said; or null.</summary>
+    public string? Notice => notice is not null && Stopwatch.GetElapsedTime(noticeSince) < NoticeShown ? notice : null;
+
+    private string? Said
+    {
+        set
+        {
+            notice = value;
+            noticeSince = Stopwatch.GetTimestamp();
+        }
+    }
 
     /// <summary>For --record FILE: a session from the first frame, in the scene the window opened on.</summary>
     public void StartAtOpen(string firstScene, string file)
@@ -76,14 +91,15 @@ internal sealed class Recording
             else
                 Save(text, withSound: false);
             if (notice is { } said)
-                errorOutput.WriteLine(said);
+                errorOutput.WriteLine(said.Replace('\n', ' '));
         }
         Task.WaitAll([.. renders]);
     }
 
     private void Start(string sceneName)
     {
-        session = new SessionRecorder(engine, sceneName, DateTime.Now);
+        sessionStarted = DateTime.Now;
+        session = new SessionRecorder(engine, sceneName, sessionStarted);
         sessionScene = sceneName;
         shownIn = null;
     }
@@ -93,7 +109,7 @@ internal sealed class Recording
         string name = engine.Scene!.Name;
         engine.Open(name);
         Start(name);
-        notice = $"Recording \"{name}\": the scene started afresh, so the recording replays the same";
+        Said = $"Recording \"{name}\": press Stop to save it with its sound\nThe scene started afresh, so the recording replays the same";
     }
 
     private void Stop()
@@ -120,12 +136,12 @@ internal sealed class Recording
         try
         {
             File.WriteAllText(file, text);
-            notice = $"Recording saved to {Shown(file)}";
+            Said = $"Recording saved to {Shown(file)}";
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            notice = $"Could not save the recording to {Shown(file)}: {e.Message}";
+            Said = $"Could not save the recording to {Shown(file)}: {e.Message}";
             return false;
         }
     }
@@ -136,25 +152,25 @@ internal sealed class Recording
         string path;
         try
         {
-            path = SessionFiles.SaveNew(folder, sessionScene!, DateTime.Now, text);
+            path = SessionFiles.SaveNew(folder, sessionScene!, sessionStarted, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            notice = $"Could not save the recording in {Shown(folder)}: {e.Message}";
+            Said = $"Could not save the recording in {Shown(folder)}: {e.Message}";
             return;
         }
         if (!withSound)
         {
-            notice = $"Recording saved to {Shown(path)} (the window closed before its sound was made)";
+            Said = $"Recording saved to {Shown(path)} (the window closed before its sound was made)";
             return;
         }
-        notice = $"Saved {Shown(path)}; making its sound...";
+        Said = $"Saved {Path.GetFileName(path)}; making its sound...\nin {Shown(folder)}";
         renders.Add(Task.Run(() =>
         {
             string? problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
-            notice = problem is null
-                ? $"Saved {Shown(path)} and its sound {Path.GetFileName(SessionFiles.WavOf(path))}"
-                : $"Saved {Shown(path)}; its sound could not be made: {problem}";
+            Said = problem is null
+                ? $"Saved {Path.GetFileName(path)} and its sound {Path.GetFileName(SessionFiles.WavOf(path))}\nin {Shown(folder)}"
+                : $"Saved {Path.GetFileName(path)} in {Shown(folder)}\nbut its sound could not be made: {problem}";
         }));
     }
 

@@ -10,8 +10,8 @@ namespace BeltSim.Window;
 /// runs the commands after a wait in frame n + round(S × fps), n being the frame of the commands before;
 /// here they run in the first frame within half a frame of that time, counted on the window's clock
 /// from the frame where the commands before them ran, so a played press lands where the runner's does
-/// among the sequences it started. The pointer moves onto each button it presses, so the hover and
-/// pressed looks show as for a person's pointer.
+/// among the sequences it started. The pointer comes to rest on each button a moment before it is
+/// pressed, so the hover and pressed looks show as for a person's pointer.
 /// </summary>
 internal sealed class ScenarioPlayer
 {
@@ -29,16 +29,26 @@ internal sealed class ScenarioPlayer
         run = new ScenarioRun(engine, scenario.Steps, errorOutput) { Pointing = MovePointer, Ran = ran };
     }
 
+    /// <summary>How long before a press the pointer comes to rest on its button, as a person's would.</summary>
+    private const double Approach = 0.25;
+
+    private SceneObject? approached;
+
     /// <summary>In the input phase of every frame: the commands whose time has come.</summary>
     public void Step()
     {
-        if (run.NextFrame is not { } frame)
+        if (run.Next is not { Frame: var frame })
             return;
         double due = anchorTime + (frame - anchorFrame) / Fps;
         if (engine.Time < due - 0.5 / Fps)
+        {
+            if (due - engine.Time <= Approach && run.NextButton() is { } button && button != approached)
+                MoveTo(button);
             return;
+        }
         run.RunStepsUpTo(frame);
         (anchorTime, anchorFrame) = (engine.Time, frame);
+        approached = null;
     }
 
     /// <summary>
@@ -48,10 +58,21 @@ internal sealed class ScenarioPlayer
     private void MovePointer(SceneObject? button)
     {
         engine.Adverts.CloseInterstitial();
-        var target = button ?? engine.Input.Held;
-        if (target?.CanvasRect is not { } r)
-            return;
-        var canvas = button is null ? new Vector2(r.X + r.W + 24, r.Y + r.H / 2) : new Vector2(r.X + r.W / 2, r.Y + r.H / 2);
+        if (button is not null)
+            MoveTo(button);
+        else if (engine.Input.Held?.CanvasRect is { } r)
+            MoveTo(new Vector2(r.X + r.W + 24, r.Y + r.H / 2));
+    }
+
+    private void MoveTo(SceneObject button)
+    {
+        approached = button;
+        if (button.CanvasRect is { } r)
+            MoveTo(new Vector2(r.X + r.W / 2, r.Y + r.H / 2));
+    }
+
+    private static void MoveTo(Vector2 canvas)
+    {
         var fit = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var at = canvas * fit.Scale + fit.Offset;
         Raylib.SetMousePosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));

@@ -12,7 +12,7 @@ namespace BeltSim.Window;
 /// change); and, drawn every frame on top, the row lists (what behaviours fill as things go on),
 /// the banner, the notice and a shown interstitial.
 /// </summary>
-internal sealed class SceneRenderer(Painter painter)
+internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = null)
 {
     private static readonly Color ButtonFace = new(51, 65, 95, 255);
     private static readonly Color Track = new(12, 15, 24, 255);
@@ -111,7 +111,9 @@ internal sealed class SceneRenderer(Painter painter)
     public long Signature(Scene scene, SceneObject? hovered, SceneObject? focused = null)
     {
         motions.Update(scene);
+        pictures?.Follow(scene);
         var h = new HashCode();
+        h.Add(pictures?.Version);
         h.Add(scene);
         h.Add(hovered);
         h.Add(focused);
@@ -193,17 +195,13 @@ internal sealed class SceneRenderer(Painter painter)
         if (obj.Button is { } button && fill is { } face)
             fill = ButtonState(face, button, obj == marks.Hovered);
 
-        bool plain = transform.IsIdentity && opacity >= 1 && light <= 0 && IsPlain(look);
+        var own = pictures?.For(obj);
         if (obj.Slider is { } slider)
             DrawSlider(slider, r, fill ?? Accent);
-        else if (fill is { } f && plain)
-            painter.Fill(look?.Shape ?? Shape.Rounded, r, f, spin);
-        else if (fill is { } lit)
-        {
-            var shape = look ?? new Look(Shape.Rounded, Colour.White);
-            var toCanvas = Matrix3x2.CreateTranslation(r.X, r.Y) * Matrix3x2.CreateRotation(spin * MathF.PI / 180, new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2)) * transform;
-            vectors.Draw(shape, new Vector2(r.Width, r.Height), toCanvas, lit, opacity, light);
-        }
+        else if (own is { } ownPicture)
+            DrawPicture(ownPicture, look, r, transform, spin, opacity, light);
+        else if (fill is { } shown)
+            DrawFace(look, r, transform, spin, shown, opacity, light);
 
         var textColour = look is { Shape: Shape.Text } ? Painter.ToColor(look.Colour) : Painter.TextOn(fill ?? Painter.Dark);
         if (obj.Button is { Interactable: false })
@@ -211,13 +209,47 @@ internal sealed class SceneRenderer(Painter painter)
         var textArea = r;
         if (obj.Button is { Key: { } key })
             textArea = DrawKeyCap(key, r, transform, opacity);
-        string? text = obj.Label?.Text ?? (obj.Button is { Text.Length: > 0 } b ? b.Text : look?.Text);
+        // A picture of the person's own replaces the look with its words; a widget's words stay.
+        string? text = obj.Label?.Text ?? (obj.Button is { Text.Length: > 0 } b ? b.Text : own is null ? look?.Text : null);
         if (text is not null && obj.Slider is null)
             DrawText(text, textArea, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), obj.Button is null ? 48 : 24, spin,
                 look is { Shape: Shape.Text } ? 0.7f : 0.55f);
         if (obj == marks.Focused)
             DrawFocus(r, transform);
     }
+
+    /// <summary>The look's shape: through Raylib's own shapes when nothing moves or lights it, else as vectors.</summary>
+    private void DrawFace(Look? look, Rectangle r, Matrix3x2 transform, float spin, Color fill, float opacity, float light)
+    {
+        if (transform.IsIdentity && opacity >= 1 && light <= 0 && IsPlain(look))
+        {
+            painter.Fill(look?.Shape ?? Shape.Rounded, r, fill, spin);
+            return;
+        }
+        var toCanvas = Matrix3x2.CreateTranslation(r.X, r.Y) * Spin(spin, r) * transform;
+        vectors.Draw(look ?? new Look(Shape.Rounded, Colour.White), new Vector2(r.Width, r.Height), toCanvas, fill, opacity, light);
+    }
+
+    /// <summary>
+    /// A picture from the picture folder, stretched over the object's rectangle and carried by its
+    /// transform; while the object is lit, the light of its look glows around it.
+    /// </summary>
+    private void DrawPicture(Texture2D picture, Look? look, Rectangle r, Matrix3x2 transform, float spin, float opacity, float light)
+    {
+        if (light > 0)
+        {
+            var halo = new Look(Shape.Rect, new Colour(0, 0, 0, 0)) { Glow = look?.Glow ?? new Glow(look?.Colour ?? Colour.White, 18) };
+            vectors.Draw(halo, new Vector2(r.Width, r.Height), Matrix3x2.CreateTranslation(r.X, r.Y) * Spin(spin, r) * transform, Color.Blank, opacity, light);
+        }
+        var centre = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), transform);
+        float grow = VectorPainter.Scale(transform), degrees = spin + MathF.Atan2(transform.M12, transform.M11) * 180 / MathF.PI;
+        var size = new Vector2(r.Width, r.Height) * grow;
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height),
+            new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, degrees, Raylib.Fade(Color.White, opacity));
+    }
+
+    private static Matrix3x2 Spin(float degrees, Rectangle r) =>
+        degrees == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(degrees * MathF.PI / 180, new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
 
     /// <summary>A look that Raylib's own shapes draw as it is: no points, outline, gradient or glow.</summary>
     private static bool IsPlain(Look? look) =>

@@ -16,18 +16,16 @@ namespace BeltSim.Window;
 /// </summary>
 internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
-    public const string SilentNotice = "No audio device: silent";
-
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
     private readonly List<Voice> sounding = [];
-    private AudioOutput? audio;
-    private string? notice;
+    private readonly SoundDevice sound = new(quietAlsa: !options.Log);
+    private readonly string? startNotice;
 
     /// <summary>A notice shown from the first frame (problems found before the window opened), until another replaces it.</summary>
     public string? StartNotice
     {
-        init => notice = value;
+        init => startNotice = value;
     }
     private readonly KeyboardInput keyboard = new();
     private readonly ScreenChange screenChange = new();
@@ -38,6 +36,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Engine engine = null!;
     private Recording recording = null!;
     private ScenarioPlayer? player;
+    private RecordingToast toast = null!;
 
     public int Run(string firstScene)
     {
@@ -58,6 +57,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             string display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "";
@@ -70,15 +70,20 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
+        PictureFolder? pictures = null;
         try
         {
             opening.Wait();
-            return Loop(network, font, new SceneRenderer(new Painter(font)), cache);
+            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
+            var painter = new Painter(font);
+            toast = new RecordingToast(painter);
+            return Loop(network, font, new SceneRenderer(painter, pictures), cache);
         }
         finally
         {
-            audio?.Dispose();
+            sound.Dispose();
             cache.Dispose();
+            pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
             recording?.Close();
@@ -127,7 +132,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 reload?.Apply(engine);
                 Input(mouse, start);
             });
-            audio?.Calibrate();
+            sound.Watch(engine);
             ScreenMode.Follow();
             if (clicked)
                 MarkPressSounds(start);
@@ -149,7 +154,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             if (shot || ++frames == options.Frames)
                 break;
             if (frames == 1)
-                OpenAudio();
+                sound.Open(engine, frameZero, pressToSound);
             FramePacer.WaitForNextFrame(start);
         }
         return 0;
@@ -158,7 +163,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, recording.Notice ?? notice), reload?.Problems);
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice), recording.Notice, reload?.Problems);
         return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -222,7 +227,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
     private void MarkPressSounds(long pressTimestamp)
     {
-        if (pressToSound is null || audio is null)
+        if (pressToSound is null || !sound.IsOpen)
             return;
         long now = engine.Mixer.NowSample;
         engine.Mixer.Sounding(sounding);
@@ -250,7 +255,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawOverlay(scene, engine.Adverts, recording.Notice ?? notice);
+        renderer.DrawOverlay(scene, engine.Adverts, Notice);
+        toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
@@ -258,15 +264,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
-    private void OpenAudio()
-    {
-        audio = AudioOutput.TryOpen(engine, frameZero, pressToSound, quietAlsa: !options.Log);
-        if (audio is null)
-        {
-            notice = SilentNotice;
-            engine.Log(SilentNotice);
-        }
-    }
+    /// <summary>The notice shown at the bottom: the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>
+    private string? Notice => sound.Notice ?? startNotice;
 
     private bool SaveScreenshot(string path)
     {

@@ -48,7 +48,11 @@ public static class WindowCommand
             return 1;
         }
         Engine? engine = null;
-        var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line));
+        // A frame never waits for a recording to be decoded: its cue plays the made clip until it is ready.
+        var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
+        {
+            WaitForRecordings = false,
+        };
         // Made on a spare thread while the window opens: reading the behaviour classes takes a while.
         Engine MakeEngine()
         {

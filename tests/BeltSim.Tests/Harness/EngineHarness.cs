@@ -20,11 +20,17 @@ public sealed class EngineHarness
 
     /// <summary>A harness whose cues get their clips from <paramref name="clips"/> (the sound tests).</summary>
     public EngineHarness(IClipSource? clips, double fps = 60, int seed = 0, params SceneDef[] fixtures)
+        : this(new VirtualClock(fps), clips, seed, fixtures)
+    {
+    }
+
+    /// <summary>A harness on a clock of the test's own (one whose date and time jump, say).</summary>
+    public EngineHarness(IFrameClock clock, IClipSource? clips, int seed, params SceneDef[] fixtures)
     {
         var registry = ShippedScenes.Registry();
         foreach (var def in fixtures)
             registry.Add(def.Name, () => def);
-        Engine = new Engine(registry, ShippedScenes.Catalog(typeof(EngineHarness).Assembly), new VirtualClock(fps), seed, clips)
+        Engine = new Engine(registry, ShippedScenes.Catalog(typeof(EngineHarness).Assembly), clock, seed, clips)
         {
             TraceSink = sink,
         };

@@ -27,7 +27,12 @@ public static class SceneRig
         def.Cues.AddRange(shipped.Cues.Where(c => c.Name != missing));
         def.Objects.AddRange(shipped.Objects.Where(o => o.Name != missing));
         foreach (var obj in def.AllObjects())
+        {
             obj.Children.RemoveAll(c => c.Name == missing);
+            // A look that shows a left-out cue goes on showing the others.
+            if (obj.Look?.Sounds is { } link && link.Cues.Contains(missing))
+                obj.Look = obj.Look with { Sounds = link with { Cues = [.. link.Cues.Where(c => c != missing)] } };
+        }
         Assert.True(def.Cues.Count < cues || def.AllObjects().Count() < objects,
             $"'{missing}' is not in scene '{shipped.Name}'");
         return def;

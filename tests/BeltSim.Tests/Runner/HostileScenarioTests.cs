@@ -51,6 +51,18 @@ public class HostileScenarioTests
     }
 
     [Fact]
+    public void Control_characters_in_names_and_texts_are_escaped_in_the_trace()
+    {
+        using var folder = new SceneFiles.TempSceneFolder().With("tab.yaml", "scene: \"Tab\\tBelt\"\nobjects:\n  - name: \"Bell\\e[2J\"\n");
+
+        var (exit, output, errors) = ScenarioHarness.Run("scene Tab\tBelt\nhide Bell\u001b[2J", "--scenes", folder.Path);
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, exit);
+        Assert.Equal(["0.000 scene Main Menu", "0.000 scene Tab\\tBelt", "0.000 hide Bell\\u001b[2J"], output.Lines());
+    }
+
+    [Fact]
     public void Comments_of_any_length_are_read_a_line_at_a_time()
     {
         string file = Path.Combine(Path.GetTempPath(), $"beltsim-{Guid.NewGuid():N}.scenario");

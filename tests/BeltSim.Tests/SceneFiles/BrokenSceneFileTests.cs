@@ -9,7 +9,7 @@ namespace BeltSim.Tests.SceneFiles;
 /// </summary>
 public class BrokenSceneFileTests
 {
-    private const string ObjectKeys = "name, active, look, button, slider, label, picture, animator, behaviours, children";
+    private const string ObjectKeys = "name, active, look, button, slider, label, rows, picture, animator, behaviours, children";
     private const string ColourForm = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
 
     public static TheoryData<string, string, string[]> Cases => new()
@@ -23,6 +23,11 @@ public class BrokenSceneFileTests
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
             ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
+        },
+        {
+            "a row list of no lines",
+            "scene: Bad\nobjects:\n  - name: Box\n    rows: { lines: 0, empty: Nothing }\n",
+            ["bad.yaml:4: 'lines' takes a whole number from 1 to 100"]
         },
         {
             "unknown class",

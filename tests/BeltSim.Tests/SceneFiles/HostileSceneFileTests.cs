@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using System.Text;
 using BeltSim.Tests.Harness;
 
@@ -7,7 +8,9 @@ namespace BeltSim.Tests.SceneFiles;
 /// <summary>
 /// Scene folders that hold what no scene file should: each is refused with its file and the
 /// reason, quickly and in little memory, and the run of a scenario that opens the scene exits 2.
+/// The pipes, links and owners these need are Linux's.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public class HostileSceneFileTests
 {
     [DllImport("libc", SetLastError = true)]
@@ -97,6 +100,31 @@ public class HostileSceneFileTests
         Assert.StartsWith(expected, lines[0].Replace("warning: ", ""));
         Assert.DoesNotContain("root:", errors);
         Assert.DoesNotContain('\u001b', errors);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_listed_is_one_problem_and_exit_2()
+    {
+        // Root reads every folder, so the app runs as nobody over a folder only root may open.
+        using var folder = new TempSceneFolder().With("good.yaml", "scene: Good\n");
+        string scenario = Path.Combine(Path.GetTempPath(), $"beltsim-{Guid.NewGuid():N}.scenario");
+        File.WriteAllText(scenario, "wait 0\n");
+        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            string app = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
+            var (exit, output, errors) = Window.ExternalProcess.Run("setpriv",
+                ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", app, "scenario", scenario, "--scenes", folder.Path],
+                TimeSpan.FromSeconds(60), new Dictionary<string, string> { ["HOME"] = "/tmp", ["DOTNET_CLI_HOME"] = "/tmp" });
+
+            Assert.Equal(2, exit);
+            Assert.Equal("", output);
+            Assert.Equal([$"{folder.Path}: cannot list the scene folder: Access to the path '{folder.Path}' is denied."], errors.Lines());
+        }
+        finally
+        {
+            File.Delete(scenario);
+        }
     }
 
     private static void Write(string folder, string text) => File.WriteAllText(Path.Combine(folder, "bad.yaml"), text);

@@ -65,12 +65,12 @@ public class FrameTests
         var cues = scene.Find("Frame_CueList")!.RowList!;
         var captions = scene.Find("Frame_CaptionList")!.RowList!;
         // Frame 30 (0.5 s): both cues half way through their one-second clips.
-        Assert.Equal([new ListRow("Ding", 0.5), new ListRow("Hum (loop)", 0.5)], cues.Rows);
+        Assert.Equal([new ListRow("Ding", 0.5), new ListRow("Hum (standby)", 0.5)], cues.Rows);
         Assert.Equal(["0.000 play Ding", "0.000 play Hum", "0.000 hide Toy"], captions.Rows.TakeLast(3).Select(r => r.Text));
 
         for (int i = 0; i < 36; i++)
             engine.RunFrame();
-        Assert.Equal([new ListRow("Hum (loop)", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
+        Assert.Equal([new ListRow("Hum (standby)", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
 
         // Only the newest captions stay, as many as the list has lines.
         engine.RunFrame(() => { for (int i = 0; i < 10; i++) scene.Find("Toy")!.Show(); });

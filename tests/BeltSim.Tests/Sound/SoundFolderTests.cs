@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using BeltSim.Tests.Harness;
 using BeltSim.Simulator.Sound;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
@@ -87,6 +89,7 @@ public sealed class SoundFolderTests : IDisposable
         { "Magnum_On.ogg", "OggS and then nothing a decoder can use"u8.ToArray(), "" },
         { "Magnum_On.mp3", new byte[4096], "" },
         { "Sound Fixture/Magnum_On.flac", "fLaC but no stream info"u8.ToArray(), "" },
+        { "Magnum_On.flac", FlacAtRate(500_000), "a rate of 500000 Hz is not supported" },
     };
 
     [Theory]
@@ -131,7 +134,7 @@ public sealed class SoundFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_link_inside_the_folder_that_leads_outside_it_is_not_followed()
+    public void A_link_inside_the_folder_that_leads_outside_it_is_not_followed_and_is_told()
     {
         string sounds = Path.Combine(folder.Path, "sounds");
         Directory.CreateDirectory(sounds);
@@ -141,6 +144,81 @@ public sealed class SoundFolderTests : IDisposable
         folder.File("Magnum_On.wav", Wav(Ramp(50)));
         var library = new ClipLibrary(sounds, log.Add);
         Assert.Equal(Made("Magnum_On"), library.ClipFor(SceneName, "Magnum_On", false).Samples);
+        Assert.Equal(
+            [$"sound file '{sounds}/{SceneName}/Magnum_On.wav' not used: it is a link that leads outside the folder; the made clip plays"],
+            log);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    public static TheoryData<string, Action<string>, string> BadPaths => new()
+    {
+        {
+            "a loop of links",
+            dir =>
+            {
+                File.CreateSymbolicLink(Path.Combine(dir, "Magnum_On.wav"), "b.wav");
+                File.CreateSymbolicLink(Path.Combine(dir, "b.wav"), "Magnum_On.wav");
+            },
+            "its link cannot be followed: Too many levels of symbolic links"
+        },
+        { "a link to /dev/zero", dir => File.CreateSymbolicLink(Path.Combine(dir, "Magnum_On.wav"), "/dev/zero"), "it is a link that leads outside the folder" },
+        { "a link to nothing", dir => File.CreateSymbolicLink(Path.Combine(dir, "Magnum_On.wav"), "gone.wav"), "the file does not exist" },
+        { "a pipe", dir => Assert.Equal(0, mkfifo(Path.Combine(dir, "Magnum_On.wav"), 0x1b6)), "the file is empty, or not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPaths))]
+    public void A_path_that_cannot_be_used_is_one_log_line_and_the_made_clip_plays(string what, Action<string> make, string reason)
+    {
+        make(folder.Path);
+        var library = Library();
+        var samples = Bounded.Run(() => library.ClipFor(SceneName, "Magnum_On", false).Samples, seconds: 10, megabytes: 64);
+        Assert.True(Made("Magnum_On").SequenceEqual(samples), what);
+        Assert.Equal([$"sound file '{folder.Path}/Magnum_On.wav' not used: {reason}; the made clip plays"], log);
+    }
+
+    [Theory]
+    [InlineData("replaced")]
+    [InlineData("deleted")]
+    public void A_recording_that_changes_after_it_was_read_keeps_its_read_copy_then_falls_back_with_a_log_line(string change)
+    {
+        string path = folder.File("Magnum_On.wav", Wav(Ramp(300)));
+        folder.File("Other.wav", Wav(Ramp(300)));
+        // Room for one recording: reading the other lets go of the first.
+        var library = new ClipLibrary(folder.Path, log.Add, cacheBudgetBytes: 2000);
+        var clip = library.ClipFor(SceneName, "Magnum_On", false);
+        Assert.Equal(200 / 32768f, clip.Samples[2], 6);
+
+        if (change == "deleted")
+            File.Delete(path);
+        else
+        {
+            File.WriteAllBytes(path, Wav(Ramp(300).Select(s => (short)-s).ToArray()));
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+        }
+        Assert.Equal(200 / 32768f, clip.Samples[2], 6);
+        _ = library.ClipFor(SceneName, "Other", false).Samples;
+
+        Assert.Equal(Made("Magnum_On")[..300], clip.Samples);
+        _ = library.ClipFor(SceneName, "Other", false);   // the next ask, on the engine's thread, tells it
+        Assert.Equal([$"sound file '{path}' changed or went after it was read; the made clip plays"], log);
+    }
+
+    [Fact]
+    public void In_the_window_a_cue_plays_its_made_clip_until_its_recording_is_decoded()
+    {
+        folder.File("Sound Fixture/L_Magnum_On.wav", Wav(Ramp(400)));
+        var library = new ClipLibrary(folder.Path, log.Add) { WaitForRecordings = false, MakeAhead = false };
+        var h = new Harness.EngineHarness(library, 60, 0, Scene()).Open(SceneName);
+        var cue = h.Scene.Cue("L_Magnum_On")!;
+
+        // Asked before the scene's decoding could have finished, or after: never waiting for it.
+        var first = cue.Clip;
+        Assert.True(first.IsStandIn ? first.Samples.SequenceEqual(Made("L_Magnum_On")) : first.Length == 400);
+        Assert.True(SpinWait.SpinUntil(() => !cue.Clip.IsStandIn, TimeSpan.FromSeconds(10)));
+        Assert.Equal(400, cue.Clip.Length);
         Assert.Empty(log);
     }
 
@@ -154,6 +232,16 @@ public sealed class SoundFolderTests : IDisposable
         var h = new Harness.EngineHarness(library, 60, 0, Scene()).Open(SceneName);
         Assert.True(SpinWait.SpinUntil(() => library.Cache.Count == clipsHeld, TimeSpan.FromSeconds(10)));
         Assert.Equal(400, h.Scene.Cue("L_Magnum_On")!.Clip.Length);
+    }
+
+    /// <summary>The FLAC fixture with its stream info saying another sample rate (20 bits from byte 18).</summary>
+    private static byte[] FlacAtRate(int rate)
+    {
+        byte[] flac = File.ReadAllBytes(Fixture("tone.flac"));
+        flac[18] = (byte)(rate >> 12);
+        flac[19] = (byte)(rate >> 4);
+        flac[20] = (byte)((rate & 0xF) << 4 | flac[20] & 0xF);
+        return flac;
     }
 
     private static string Fixture(string name, [CallerFilePath] string here = "") =>

@@ -1,3 +1,4 @@
+using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Ui;
 using BeltSim.Tests.Harness;
@@ -100,5 +101,27 @@ public class LongPressButtonTests
         s.AddObject("Plain").AddBehaviour<LongPressButton>();
         var error = Assert.Single(SceneBuilder.Check(s, new EngineHarness().Engine.Catalog));
         Assert.Contains("needs a button", error.Reason);
+    }
+
+    /// <summary>The headless clock, with the date and time set back an hour (or on a day) from 0.2 s on.</summary>
+    private sealed class JumpingDate(double hours) : IFrameClock
+    {
+        private readonly VirtualClock frames = new();
+
+        public double TimeOfFrame(long frame) => frames.TimeOfFrame(frame);
+
+        public DateTime WallClock(double time) => frames.WallClock(time).AddHours(time >= 0.2 ? hours : 0);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(24)]
+    public void A_change_of_the_date_and_time_during_a_hold_does_not_break_it(double hours)
+    {
+        var scene = Scene();
+        var h = new EngineHarness(new JumpingDate(hours), null, 0, scene).Open(scene.Name);
+        Down(h).Frames(120);
+        Up(h).Frames(60);
+        Assert.Equal(["0.500 play Fired"], h.Lines("play"));
     }
 }

@@ -7,6 +7,7 @@ namespace BeltSim.Tests.Window;
 /// scenes at all: the menu opens with a card for every good scene, the others are named on the
 /// terminal and counted in a notice, and the app ends as asked.
 /// </summary>
+[Collection(nameof(OneWindowAtATime))]
 public class HostileSceneFolderWindowTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
@@ -30,7 +31,7 @@ public class HostileSceneFolderWindowTests
         File.CreateSymbolicLink(Path.Combine(folder, "zero.yaml"), "/dev/zero");
         string shot = Path.Combine(folder, "shot.bmp");
 
-        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--scenes", folder, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""],
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [App, "--size", "1280x720", "--scenes", folder, "--screenshot", shot, "--after", "1", "--interstitial-unit", ""],
             TimeSpan.FromSeconds(90));
 
         Assert.True(exit == 0, errors);

@@ -20,9 +20,51 @@ public class WindowCommandLineTests
     [InlineData(":4711", "--screenshot /tmp", 2, "--screenshot /tmp: it is a folder")]
     public void Bad_input_and_a_missing_display_give_one_line_and_an_exit_code(string display, string args, int exit, string line)
     {
+        var (code, errors) = RunApp(display, args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(exit, code);
+        Assert.StartsWith(line, errors.Split('\n')[0]);
+    }
+
+    /// <summary>
+    /// A --play file is checked as the runner checks it, and a --record name that would overwrite it is
+    /// refused: exit 2 before the window opens (with no X server there, opening it would exit 1).
+    /// {play} is the played file, {link} a link to it.
+    /// </summary>
+    [Theory]
+    [InlineData("wait 1\njump 3\n", "--play {play}", "line 2: unknown command 'jump'")]
+    [InlineData("press NoSuchButton\n", "--play {play}", "line 1: unknown object 'NoSuchButton' in scene 'Main Menu'")]
+    [InlineData("wait -1\nwait x\n", "--play {play}", "line 1: '-1' is negative|line 2: 'x' is not a finite number")]
+    [InlineData("wait 1\n", "--play {play} --record {play}", "--record {play}: that would overwrite the scenario being played")]
+    [InlineData("wait 1\n", "--play {play} --record {link}", "--record {link}: that would overwrite the scenario being played")]
+    [InlineData("wait 1\n", "--play {play} --scene Nowhere", "--play opens the menu, as the scenario runner does")]
+    public void A_bad_play_file_or_a_record_name_over_it_exits_2_before_the_window_opens(string scenario, string args, string expected)
+    {
+        string folder = Directory.CreateTempSubdirectory("beltsim-play-").FullName;
+        try
+        {
+            string play = Path.Combine(folder, "played.scenario"), link = Path.Combine(folder, "link.scenario");
+            File.WriteAllText(play, scenario);
+            File.CreateSymbolicLink(link, play);
+            string Fill(string text) => text.Replace("{play}", play).Replace("{link}", link);
+
+            var (code, errors) = RunApp(":4711", Fill(args).Split(' '));
+
+            Assert.Equal(2, code);
+            var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var wanted = Fill(expected).Split('|');
+            Assert.Equal(wanted, lines.Take(wanted.Length).Select((l, i) => l[..Math.Min(l.Length, wanted[i].Length)]));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (int Exit, string Errors) RunApp(string display, IEnumerable<string> args)
+    {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(App);
-        foreach (string a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (string a in args)
             info.ArgumentList.Add(a == "<empty>" ? "" : a);
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == "-")
@@ -32,7 +74,6 @@ public class WindowCommandLineTests
         using var process = Process.Start(info)!;
         string errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
-        Assert.Equal(exit, process.ExitCode);
-        Assert.StartsWith(line, errors.Split('\n')[0]);
+        return (process.ExitCode, errors);
     }
 }

@@ -1,18 +1,18 @@
 using System.Globalization;
+using BeltSim.Platform.SceneData;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>Drives the real app's window from outside, as a person would: xdotool's pointer and keys under Xvfb.</summary>
+/// <summary>What the window tests do to the real app: start it, find its window, and press in it with xdotool as a person would.</summary>
 public static class WindowDriver
 {
     public static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
 
-    public static string TempFile(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), $"beltsim-e2e-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, name);
-    }
+    /// <summary>A new folder of the test's own in the temp directory.</summary>
+    public static string TempFolder() => Directory.CreateTempSubdirectory("beltsim-e2e-").FullName;
+
+    /// <summary>A file's path in a new folder of the test's own.</summary>
+    public static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     /// <summary>
     /// The app's window, once it shows. The search is repeated rather than left to wait: a window
@@ -31,11 +31,20 @@ public static class WindowDriver
         throw new TimeoutException("the app's window did not show within 60 s");
     }
 
-    /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
-    public static void Click(string window, (int X, int Y) at)
+    /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
+    public static (int X, int Y) Centre(SceneDef scene, string objectName)
     {
-        Xdotool(["mousemove", "--window", window, Number(at.X), Number(at.Y), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+        var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
+
+    /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
+    public static void Click(string window, (int X, int Y) at) =>
+        Xdotool([.. MoveTo(window, at), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+
+    /// <summary>The pointer goes down at one place and is released at another, after <paramref name="hold"/> seconds.</summary>
+    public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, double hold) =>
+        Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", Number(hold), .. MoveTo(window, to), "sleep", "0.05", "mouseup", "1"]);
 
     /// <summary>
     /// Keys pressed one after another, each held for a moment. Real key events go to the window
@@ -43,17 +52,19 @@ public static class WindowDriver
     /// </summary>
     public static void Keys(string window, params string[] keys)
     {
-        var args = new List<string> { "mousemove", "--window", window, "2", "2" };
+        var args = new List<string>(MoveTo(window, (2, 2)));
         foreach (string key in keys)
             args.AddRange(["keydown", key, "sleep", "0.15", "keyup", key, "sleep", "0.2"]);
-        Xdotool(args);
+        Xdotool([.. args]);
     }
 
-    private static void Xdotool(IEnumerable<string> args)
+    public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
+
+    public static void Xdotool(string[] args)
     {
-        var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(20));
+        var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(30));
         Assert.True(exit == 0, errors);
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using BeltSim.Platform;
-using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using static BeltSim.Tests.Window.WindowDriver;
 
@@ -83,6 +82,7 @@ public class WindowEndToEndTests
     {
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow();
+        Thread.Sleep(1000);   // the window shows before its first frame reads the input: a click then would be lost
         Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
         Keys(window, "Escape");
         var (appExit, trace, appErrors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(30));
@@ -90,13 +90,6 @@ public class WindowEndToEndTests
         var lines = trace.Split('\n');
         Assert.Contains(lines, l => l.EndsWith(" play Menu_Chime", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.EndsWith(" quit", StringComparison.Ordinal));
-    }
-
-    /// <summary>The middle of an object's rectangle; these tests open the window at the canvas size, 1280×720.</summary>
-    private static (int X, int Y) Centre(SceneDef scene, string objectName)
-    {
-        var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
-        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
 
     private static int Peak(string rawFile)

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace BeltSim.Scenario;
+
+/// <summary>
+/// Turns SIGINT and SIGTERM into a request to stop, so that the runner ends at the next frame
+/// boundary the way it ends at the last one (its trace handed over, its WAV file closed) instead of
+/// being cut off with its output still in memory.
+/// </summary>
+internal sealed class StopSignals : IDisposable
+{
+    private readonly CancellationTokenSource stop = new();
+    private readonly PosixSignalRegistration[] registrations;
+    private volatile string? received;
+
+    public StopSignals() =>
+        registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+
+    public CancellationToken Token => stop.Token;
+
+    /// <summary>The signal that stopped the run, by name; null while none came.</summary>
+    public string? Received => received;
+
+    /// <summary>The exit code of a run stopped by a signal: 128 and the signal's number, as a shell reports it.</summary>
+    public int ExitCode => received == "SIGINT" ? 130 : 143;
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations)
+            registration.Dispose();
+        stop.Dispose();
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;   // the run ends by itself at the end of its frame
+        received ??= context.Signal == PosixSignal.SIGINT ? "SIGINT" : "SIGTERM";
+        stop.Cancel();
+    }
+}

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using BeltSim.Simulator.Scenes;
+using static BeltSim.Tests.Window.WindowDriver;
+
+namespace BeltSim.Tests.Window;
+
+/// <summary>
+/// The real app on a PulseAudio server of the test's own, which the test kills while the window
+/// runs: the app notices that the device has stopped, shows the silent notice and runs on; when
+/// the server is back, the next scene opening uses it again, or says why it cannot (the audio
+/// layer's close of the dead device can hang, and it has only one device); and Escape still
+/// quits at once.
+/// </summary>
+[Collection(nameof(OneWindowAtATime))]
+public class LostAudioDeviceTests
+{
+    [WindowFact]
+    public void A_server_that_dies_leaves_the_app_silent_and_running_and_Escape_quits_at_once()
+    {
+        using var server = new OwnPulseServer();
+        server.Start();
+        using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], server.Environment);
+        string window = WaitForWindow();
+        app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));   // the device plays and has measured itself
+
+        server.Kill();
+        app.WaitFor(" log audio: the device stopped", TimeSpan.FromSeconds(10));
+        app.WaitFor(" log No audio device: silent", TimeSpan.FromSeconds(1));
+
+        server.Start();
+        Click(window, Centre(MainMenuScene.Make(), MainMenuScene.CardName("Desire Driver")));
+        app.WaitFor(" scene Desire Driver", TimeSpan.FromSeconds(20));
+        app.WaitFor(" log audio: ", TimeSpan.FromSeconds(10), after: " scene Desire Driver");
+        if (app.Output.Contains(" log audio: the device is back", StringComparison.Ordinal))
+        {
+            server.Kill();
+            app.WaitFor(" log No audio device: silent", TimeSpan.FromSeconds(10), after: " log audio: the device is back");
+        }
+        else
+            Assert.Contains(" log audio: the stopped device has not closed yet", app.Output);
+        Keys(window, "Escape");   // back to the menu
+        Thread.Sleep(1500);
+        var quitting = Stopwatch.StartNew();
+        Keys(window, "Escape");   // quits
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(5)), $"the app did not quit within 5 s of Escape:\n{app.Output}");
+        Assert.Equal(0, app.ExitCode);
+        Assert.Contains(" quit", app.Output);
+        Assert.True(quitting.Elapsed < TimeSpan.FromSeconds(3), $"quitting took {quitting.Elapsed.TotalSeconds:F1} s");
+    }
+
+    /// <summary>A PulseAudio server with a null sink in a runtime folder of its own; killing it touches no other server.</summary>
+    private sealed class OwnPulseServer : IDisposable
+    {
+        private readonly string folder = Directory.CreateTempSubdirectory("beltsim-pulse-").FullName;
+
+        public Dictionary<string, string> Environment => new()
+        {
+            ["XDG_RUNTIME_DIR"] = folder,
+            ["PULSE_SERVER"] = $"unix:{folder}/pulse/native",
+        };
+
+        public void Start()
+        {
+            var (exit, _, errors) = ExternalProcess.Run("pulseaudio",
+                ["--daemonize=yes", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
+                 "--load=module-null-sink sink_name=beltsim_lost"], TimeSpan.FromSeconds(20), Environment);
+            Assert.True(exit == 0, errors);
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5), Environment).Exit != 0)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the test's PulseAudio server did not answer");
+                Thread.Sleep(100);
+            }
+        }
+
+        public void Kill() => ExternalProcess.Run("pulseaudio", ["--kill"], TimeSpan.FromSeconds(10), Environment);
+
+        public void Dispose()
+        {
+            Kill();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The app with its standard output read line by line as it comes.</summary>
+    private sealed class TracedApp : IDisposable
+    {
+        private readonly Process process;
+        private readonly ConcurrentQueue<string> lines = new();
+
+        public TracedApp(string app, string[] args, IDictionary<string, string> environment)
+        {
+            process = ExternalProcess.Start("dotnet", [app, .. args], environment);
+            process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public string Output => string.Join('\n', lines);
+
+        public int ExitCode => process.ExitCode;
+
+        /// <summary>Waits for a line holding <paramref name="ending"/> (after the first line ending in <paramref name="after"/>).</summary>
+        public void WaitFor(string ending, TimeSpan limit, string? after = null)
+        {
+            var deadline = DateTime.UtcNow + limit;
+            while (!Seen(ending, after))
+            {
+                Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"no line '{ending}' within {limit.TotalSeconds} s:\n{Output}");
+                Thread.Sleep(50);
+            }
+        }
+
+        private bool Seen(string ending, string? after) =>
+            lines.SkipWhile(l => after is not null && !l.EndsWith(after, StringComparison.Ordinal))
+                .Any(l => l.Contains(ending, StringComparison.Ordinal));
+
+        public bool WaitForExit(TimeSpan limit)
+        {
+            bool exited = process.WaitForExit(limit);
+            if (exited)
+                process.WaitForExit();   // the output's last lines
+            return exited;
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
+    }
+}
