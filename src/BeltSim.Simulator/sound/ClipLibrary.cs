@@ -77,13 +77,13 @@ public sealed class ClipLibrary : IClipSource
     {
         TellNotices();
         var profile = CueProfile.Of(cue, Words, Speech);
-        if (profile.Unspoken.Count > 0 && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
-            log(Echo.Line($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone"));
         if (folder is not null && !WaitForRecordings && !IsRead(cue.Scene, cue.Name))
             return StandIn(cue, profile);
         var (clip, recording) = ClipAndRecording(cue, profile);
         if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
             log(Echo.Line($"sound file '{recording.Path}' not used: {problem}; the made clip plays"));
+        if (recording is not { Problem: null } && profile.Unspoken.Count > 0 && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
+            log(Echo.Line($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone"));
         return clip;
     }
 
