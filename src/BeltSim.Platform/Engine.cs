@@ -209,7 +209,7 @@ public sealed class Engine
             Console.Error.WriteLine(Echo.Line($"fault {className} {member} {message}"));
     }
 
-    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Scene.Name, cue.Name, cue.Loop) ?? Silence;
+    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Sound) ?? Silence;
 
     private void TellBehaviours(SceneObject obj, bool down)
     {
