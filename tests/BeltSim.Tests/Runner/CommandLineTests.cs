@@ -11,7 +11,7 @@ public class CommandLineTests
     [InlineData("wiring", "Prints what every reference field", "--scenes <DIR>")]
     public void Every_command_has_help(string command, string description, string option)
     {
-        var (exit, output, errors) = Run([.. command.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--help"]);
+        var (exit, output, errors) = AppCommand.Run([.. command.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--help"]);
 
         Assert.Equal((0, ""), (exit, errors));
         Assert.Contains(description, output);
@@ -32,7 +32,7 @@ public class CommandLineTests
     [InlineData("wiring --scenes", "Required argument missing for option: '--scenes'.", "usage: BeltSim wiring SCENE [--scenes DIR]")]
     public void A_usage_error_is_its_problems_then_the_usage_line_and_exit_2(string commandLine, string problem, string usage)
     {
-        var (exit, output, errors) = Run(commandLine.Split(' '));
+        var (exit, output, errors) = AppCommand.Run(commandLine.Split(' '));
 
         Assert.Equal((2, ""), (exit, output));
         Assert.Equal(problem, errors.Lines()[0]);
@@ -42,16 +42,8 @@ public class CommandLineTests
     [Fact]
     public void Names_are_taken_as_given_without_expanding_response_files()
     {
-        var (exit, _, errors) = Run(["wiring", "@scene"]);
+        var (exit, _, errors) = AppCommand.Run(["wiring", "@scene"]);
 
         Assert.Equal((2, "unknown scene '@scene'"), (exit, errors.Lines()[0]));
-    }
-
-    private static (int Exit, string Output, string Errors) Run(string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = AppCommandLine.Run(args, output, errors);
-        return (exit, output.ToString(), errors.ToString());
     }
 }
