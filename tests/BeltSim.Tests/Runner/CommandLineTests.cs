@@ -23,6 +23,8 @@ public class CommandLineTests
     [InlineData("--frames 0", "--frames 0: give a whole number of frames, 1 or more", "usage: BeltSim [--scene NAME]")]
     [InlineData("--after x --screenshot a.png", "--after x: give seconds from 0 to 3600", "usage: BeltSim [--scene NAME]")]
     [InlineData("--after 1", "--after goes with --screenshot", "usage: BeltSim [--scene NAME]")]
+    [InlineData("--play", "Required argument missing for option: '--play'.", "usage: BeltSim [--scene NAME]")]
+    [InlineData("--play a.scenario --record", "Required argument missing for option: '--record'.", "usage: BeltSim [--scene NAME]")]
     [InlineData("jump", "Unrecognized command or argument 'jump'.", "usage: BeltSim [--scene NAME]")]
     [InlineData("scenario", "Required argument missing for command: 'scenario'.", "usage: BeltSim scenario FILE [--fps N]")]
     [InlineData("scenario a b", "Unrecognized command or argument 'b'.", "usage: BeltSim scenario FILE [--fps N]")]
