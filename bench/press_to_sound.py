@@ -2,8 +2,10 @@
 """Press to sound as a person feels it: from the X button release (sent through XTEST) to the
 first sample of the cue at the sound server's sink, recorded from the sink's monitor.
 
-Each recorded sample is timed by the earliest moment the recorder read it, which is at or after
-the moment it reached the sink: the figures are upper bounds by the recorder's least delay.
+Each recorded sample is timed from the moments the recorder read it (the chunk read soonest
+after it, near it). The rig is calibrated against itself: the tone written into an already open
+pacat stream (1 ms latency) at known moments is taken to reach the sink at once, and the mean
+difference is taken off every figure (the raw figures are printed too).
 The same tone is the app's cue (through --sounds), so any gap inside a recorded tone is a
 dropout. Usage (bench/press-to-sound.sh sets the stage):
   press_to_sound.py SINK TONE.wav X Y PRESSES [SECONDS_BETWEEN]
@@ -42,6 +44,20 @@ def onsets(level=2000, quiet=RATE // 20):
             last_loud = i
     return found, samples
 
+# The rig's own delay: a pacat stream that is already open (1 ms latency) is given the tone at
+# known moments; from the write to its first recorded sample is what the rig itself adds.
+with wave.open(tone) as w:
+    raw = w.readframes(w.getnframes())
+player = subprocess.Popen(["pacat", "-d", sink, "--latency-msec=1", "--raw", "--format=s16le", f"--rate={RATE}", "--channels=1"],
+                          stdin=subprocess.PIPE)
+time.sleep(0.5)
+marks = []
+for _ in range(8):
+    marks.append(time.monotonic_ns())
+    player.stdin.write(raw); player.stdin.flush()
+    time.sleep(0.5)
+player.stdin.close(); player.wait()
+
 # Presses.
 x11 = ctypes.CDLL("libX11.so.6"); xtst = ctypes.CDLL("libXtst.so.6")
 x11.XOpenDisplay.restype = ctypes.c_void_p
@@ -61,14 +77,19 @@ time.sleep(1)
 rec.terminate()
 
 found, samples = onsets()
-# The recorder hands over what the sink played; the earliest each sample number is read bounds
-# when it was at the sink, so the line through the lowest (read time - number / rate) is the sink's clock.
-base = min(t - n * 1e9 / RATE for t, n in chunks)
+# The recorder hands over what the sink played; each sample was at the sink no later than the
+# moment the recorder read it. Near each sample, the chunk read soonest after its samples (the
+# least of read time - number / rate over a second around it) gives the sink's clock there; a
+# local line keeps samples the recorder may have dropped elsewhere from shifting it.
+import bisect
+numbers = [n for _, n in chunks]
 def when(i):
-    return base + i * 1e9 / RATE
+    lo, hi = bisect.bisect_left(numbers, i - RATE), bisect.bisect_right(numbers, i + RATE)
+    return min(t - n * 1e9 / RATE for t, n in chunks[lo:hi] if n >= i) + i * 1e9 / RATE
 def nearest_after(t):
     return next((i for i in found if when(i) >= t - 5e6), None)
 
+rig = [(when(i) - t) / 1e6 for t in marks if (i := nearest_after(t)) is not None]
 lat, dropouts = [], 0
 for t in releases:
     i = nearest_after(t)
@@ -85,6 +106,10 @@ for t in releases:
 if not lat:
     print("press to sound: no press reached the sink")
     sys.exit(1)
-print(f"press to sound ms (release to first sample at the sink): n={len(lat)} of {presses} "
-      f"mean={statistics.mean(lat):.2f} median={statistics.median(lat):.2f} max={max(lat):.2f}; "
-      f"tones with a dropout: {dropouts}")
+rig_mean = statistics.mean(rig) if rig else 0.0
+cal = [v - rig_mean for v in lat]
+print(f"press to sound ms (release to first sample at the sink, calibrated): n={len(cal)} of {presses} "
+      f"mean={statistics.mean(cal):.2f} median={statistics.median(cal):.2f} max={max(cal):.2f} "
+      f"(raw mean={statistics.mean(lat):.2f} max={max(lat):.2f}); "
+      f"tones with a dropout: {dropouts}; calibration: open pacat stream to recorded "
+      f"mean={rig_mean:.2f} ms over {len(rig)} tones")
