@@ -74,7 +74,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             drawnScene = scene;
             vectors.Forget();
         }
-        vectors.PixelsPerUnit = pixelsPerUnit;
+        vectors.PixelsPerUnit = painter.PixelsPerUnit = pixelsPerUnit;
         drawing = (from, to);
         for (int i = 0; i < scene.Objects.Count; i++)
             if (scene.Objects[i].Parent is null)
