@@ -62,11 +62,11 @@ public static class GenesisDriverScene
         AddCues(scene);
         SceneKit.Title(scene, Name);
 
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, KitColours.LightOff, 10, 64, 410, 300, "");
+        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#3b4250", 10, 64, 410, 300, "").AsBody();
         belt.AddChild("Belt_Caption").Draw(Shape.Text, KitColours.Caption, 180, 240, 200, 26, "Genesis Driver");
         belt.AddBehaviour<GenesisDriverController>();
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
-        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, KitColours.Slot, 30, 20, 120, 220, "");
+        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, KitColours.Slot, 30, 20, 120, 220, "").AsDisplay();
         tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
         // A liquid fills the tank over the wait before the transformation sound.
         foreach (var (name, colour) in Liquids)

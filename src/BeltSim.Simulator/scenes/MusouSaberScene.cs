@@ -122,7 +122,7 @@ public static class MusouSaberScene
     private static void AddSaber(ObjectDef stage)
     {
         var saber = SetUp(stage, "Musou_Saber");
-        saber.AddChild("Musou_Saber_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber");
+        saber.AddChild("Musou_Saber_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber").AsBlade();
         saber.AddChild("Musou_Saber_Grip").Draw(Shape.Rounded, "#5a3a28", 210, 100, 90, 40, "grip");
         Lights(saber, 200, [("Loop_Header_Sound", "Standby"), ("Finisher_header", "Finisher"), ("Charge_Trigger", "Charge"), ("Power_Trigger", "Power")], 115);
         stage.AddChild("Separate_Weapone", active: false).Draw(Shape.Rounded, "#6a7480", 20, 150, 225, 30, "separated");
@@ -132,7 +132,8 @@ public static class MusouSaberScene
     private static void AddDJJu(ObjectDef stage)
     {
         var dj = SetUp(stage, "DJ_Ju");
-        dj.AddChild("DJ_Ju_Disc").Draw(Shape.Circle, "#3a3a48", 180, 10, 150, 150, "DJ Ju");
+        dj.AddChild("DJ_Ju_Disc").Draw(Shape.Circle, "#3a3a48", 180, 10, 150, 150, "DJ Ju").AsBody()
+            .AddChild("DJ_Ju_Disc_Label").Draw(Shape.Circle, "#c0392b", 55, 95, 40, 40).Glowing(6);
         dj.AddChild("DJ_Ju_Barrel").Draw(Shape.Rounded, "#7a2a2a", 330, 65, 160, 40, "barrel");
         Lights(dj, 200, [("DJ_Ju_Loop_Header_Sound", "Standby"), ("DJ_JU_Finisher_Trigger_header", "Finisher"), ("DJ_JU_Charge_Trigger", "Charge"), ("DJ_JU_Power_Trigger", "Power")], 115);
     }
@@ -140,15 +141,17 @@ public static class MusouSaberScene
     private static void AddJoined(ObjectDef stage)
     {
         var joined = SetUp(stage, "DJ_Ju_Musou_Saber_Connect");
-        joined.AddChild("Joined_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber");
-        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 370, 20, 120, 120, "DJ Ju");
+        joined.AddChild("Joined_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber").AsBlade();
+        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 370, 20, 120, 120, "DJ Ju").AsBody();
         Lights(joined, 200, [("DJ_JU_MusouSaber_Connect_Finisher_Trigger_header", "Finisher"), ("DJ_JU_MusouSaber_Connect_Charge_Trigger", "Charge"), ("DJ_JU_MusouSaber_Connect_Power_Trigger", "Power")], 115);
     }
 
     private static void AddSonicArrow(ObjectDef stage)
     {
         var arrow = SetUp(stage, "Sonic_Arrow");
-        arrow.AddChild("Sonic_Arrow_Bow").Draw(Shape.Rounded, "#c0c8d8", 60, 30, 390, 110, "Sonic Arrow");
+        arrow.AddChild("Sonic_Arrow_Bow").Draw(Shape.Rounded, "#c0c8d8", 60, 30, 390, 110, "Sonic Arrow")
+            .Shaped(new(0, 0.55f), new(0.2f, 0.1f), new(0.5f, 0), new(0.8f, 0.1f), new(1, 0.55f), new(0.8f, 0.35f), new(0.5f, 0.28f), new(0.2f, 0.35f))
+            .AsPart(2);
         arrow.AddChild("Sonic_Arrow_Grip").Draw(Shape.Rounded, "#3a5a8a", 220, 140, 70, 40, "grip");
         Lights(arrow, 200, [("Sonic_Arrow_Loop_Header_Sound", "Standby"), ("Sonic_Arrow_Finisher_header", "Finisher"), ("Sonic_Arrow_Charge_Trigger", "Charge")], 115);
     }
@@ -156,15 +159,12 @@ public static class MusouSaberScene
     private static ObjectDef SetUp(ObjectDef stage, string flag) =>
         stage.AddChild(flag, active: false).Draw(Shape.Rect, "#232a35", 0, 0, 510, 240, "");
 
-    // A row of lights, each hidden over a dim plate with the same caption.
+    // A row of lights, each hidden over a dim plate with the same caption, in cells of one width.
     private static void Lights(ObjectDef parent, float y, (string Name, string Caption)[] lights, float step)
     {
+        var row = new Grid(20, y, lights.Length, step - 6, 28, 6);
         for (int i = 0; i < lights.Length; i++)
-        {
-            var (name, caption) = lights[i];
-            var plate = parent.AddChild(name + "_Plate").Draw(Shape.Rounded, KitColours.LightOff, 20 + i * step, y, step - 6, 28, caption);
-            plate.AddChild(name, active: false).Draw(Shape.Rounded, "#e0a030", 0, 0, step - 6, 28, caption);
-        }
+            SceneKit.Light(parent, lights[i].Name, lights[i].Caption, row.Cell(i), "#e0a030");
     }
 
     private static void AddActions(SceneDef scene, string[] silence)

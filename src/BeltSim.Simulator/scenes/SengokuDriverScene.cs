@@ -177,8 +177,10 @@ public static class SengokuDriverScene
 
         // The toy: the strap, the driver with its seed slot, the rider indicator and the cutting blade.
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
-        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136);
-        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
+        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136).AsBody();
+        // The rider plate: a helmet with its crest, in the driver's red.
+        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku")
+            .Shaped(new(0.1f, 0.2f), new(0.5f, 0), new(0.9f, 0.2f), new(1, 0.7f), new(0.5f, 1), new(0, 0.7f)).AsPart(1);
         // The blade lights while a finisher sounds.
         belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118)
             .Shows(LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)), CueShow.Light);
