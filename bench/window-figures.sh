@@ -65,6 +65,17 @@ for scene in "${scenes[@]}"; do
     dotnet "$app" --scene "$scene" --frames 900 --frame-stats --interstitial-unit "" 2>&1 >/dev/null | grep '^frame ms'
 done
 
+# Frames that move: the same window at the canvas size, with the drawn looks of bench/window. The one
+# moving dot is the baseline of a frame that must be drawn and presented; the drawn belt moves some
+# two hundred parts with gradients, outlines and glows; the Desire Driver plays its transformation.
+moving=(--size 1280x720 --scenes bench/window --frame-stats --interstitial-unit "")
+for scene in "One Moving Dot" "Drawn Belt"; do
+    echo -n "$scene (moving): "
+    dotnet "$app" "${moving[@]}" --scene "$scene" --frames 900 2>&1 >/dev/null | grep '^frame ms'
+done
+echo -n "Desire Driver transformation (--play): "
+dotnet "$app" "${moving[@]}" --play bench/window/desire-transformation.scenario --frames 900 2>&1 >/dev/null | grep '^frame ms'
+
 if command -v xdotool >/dev/null && pactl info >/dev/null 2>&1; then
     dotnet "$app" --frames 480 --frame-stats --interstitial-unit "" 2>/tmp/beltsim-press.txt >/dev/null &
     pid=$!

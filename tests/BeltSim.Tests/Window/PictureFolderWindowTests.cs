@@ -44,7 +44,10 @@ public class PictureFolderWindowTests
         Assert.True(exit == 0, errors);
         var image = Bitmap.Read(shot);
         Assert.Equal([0x00ff00, 0x0000ff, 0xff0000, 0xff0000], new[] { 200, 500, 800, 1100 }.Select(x => image.Pixel(x, 300)));
-        string logged = Assert.Single(trace.Split('\n'), l => l.Contains(" log picture ", StringComparison.Ordinal));
-        Assert.Contains("Broken.png", logged, StringComparison.Ordinal);
+        var logged = trace.Split('\n').Where(l => l.Contains(" log picture ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, logged.Count);   // one line for each file that cannot be used, the drawing stays
+        Assert.Contains("Broken.png", logged[0], StringComparison.Ordinal);
+        Assert.Contains("Outside.png", logged[1], StringComparison.Ordinal);
+        Assert.Contains("leads outside the folder", logged[1], StringComparison.Ordinal);
     }
 }
