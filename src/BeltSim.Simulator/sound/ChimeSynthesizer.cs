@@ -1,3 +1,5 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>The short bright cues: set, opening, the Super buckle reaction and plain effects.</summary>

@@ -1,11 +1,11 @@
-namespace BeltSim.Simulator.Sound;
+namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// The kind a cue belongs to, read from its name by taking off the slot prefixes and the role
-/// words: `L_Magnum_On`, `Magnum_S` and `R_Magnum_V` are all `Magnum`; `LS_Gaim_Jinba_Squash_Sound`
+/// The kind a shipped cue belongs to (its music plays that kind's motif), read from its name by
+/// taking off the slot prefixes and the role words: `L_Magnum_On`, `Magnum_S` and `R_Magnum_V` are all `Magnum`; `LS_Gaim_Jinba_Squash_Sound`
 /// is `LS_Gaim`. The fruit words of the Jinba cues name the same seeds as the `ELS_` keys.
 /// </summary>
-public static class CueStem
+public static class CueKind
 {
     private static readonly string[] Prefixes = ["L_", "R_", "Active_", "Deploy_Power_Systems_"];
 
