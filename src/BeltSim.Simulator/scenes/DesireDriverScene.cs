@@ -121,10 +121,11 @@ public static class DesireDriverScene
         AddSlot(belt, left: true, 10, cues);
         AddSlot(belt, left: false, 318, cues);
 
-        // The core lights while the belt announces its transformation and its finishers.
+        // The core lights while the belt announces its transformation and its finishers; lit, not
+        // pulsing, so that the busiest scene redraws only when something changes.
         var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190)
             .Shows(cues.Where(c => (c.EndsWith("_On") && !c.StartsWith("L_") && !c.StartsWith("R_"))
-                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"));
+                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"), CueShow.Light);
         core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open").AsPart(3);
         // Pressing the belt turns the cover down over the buckles.
         core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed").AsPart(3)
@@ -151,7 +152,7 @@ public static class DesireDriverScene
         string side = left ? "L" : "R";
         // The slot lights while the buckle in it is announced or calls its finisher.
         var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, KitColours.Slot, x, 8, 150, 190)
-            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))));
+            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light);
         frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 0, 70, 150, 24, "empty");
         var slot = frame.AddChild($"Slot_{side}");
         slot.Rect = new LayoutRect(0, 0, 150, 166);
