@@ -66,7 +66,7 @@ public sealed class ExportTests : IClassFixture<ExportTests.ExportedScenes>
         string text = File.ReadAllText(Path.Combine(exported.Folder, FileName("Laser Raise Riser")));
 
         Assert.StartsWith("scene: Laser Raise Riser\n", text);
-        Assert.Contains("  - {name: Loop_Set, loop: true}\n  - {name: Ziin_Set}\n", text);
+        Assert.Contains("  - {name: Loop_Set, loop: true, kind: Loop}\n  - {name: Ziin_Set, role: set, kind: Ziin}\n", text);
         Assert.DoesNotContain("active: true", text);
         Assert.DoesNotContain("interactable: true", text);
         // The controller's every reference is wired by name, so it is the class alone.

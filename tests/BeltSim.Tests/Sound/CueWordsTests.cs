@@ -70,4 +70,19 @@ public sealed class CueWordsTests
             .Select(w => w.ToLowerInvariant()).Distinct();
         Assert.DoesNotContain(said, w => WordPack.Shipped.Samples(w) is not { Length: > 2_400 });
     }
+
+    [Fact]
+    public void An_exported_shipped_scene_reads_back_with_every_cue_sounding_as_shipped()
+    {
+        var registry = ShippedScenes.Registry();
+        foreach (string name in new[] { "Desire Driver", "Powered Builder" })
+        {
+            var shipped = registry.Make(name);
+            var text = new StringWriter();
+            new SceneFileWriter(ShippedScenes.Catalog()).Write(shipped, text);
+            var read = SceneFileReader.Read("export.yaml", new StringReader(text.ToString()));
+            Assert.Empty(read.Errors);
+            Assert.Equal(shipped.Cues.Select(c => c.SoundIn(name)), read.Scene!.Cues.Select(c => c.SoundIn(name)));
+        }
+    }
 }
