@@ -8,6 +8,8 @@ namespace BeltSim.Tests.Sound;
 /// <summary>What a cue says and does, as a scene file gives it, and the words the pack lacks.</summary>
 public sealed class CueWordsTests
 {
+    private const string LongSay = "Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum";
+
     private static CueSound Read(string cue)
     {
         var read = SceneFile.Check(SceneFileReader.Read("cues.yaml", new StringReader($"scene: Mine\ncues:\n  - {cue}\n")), ShippedScenes.Catalog());
@@ -29,6 +31,7 @@ public sealed class CueWordsTests
     [InlineData("{ name: Ding, fill: 31 }", "cues.yaml:3: cue 'Ding': fill 31 is outside 0..30")]
     [InlineData("{ name: Ding, fill: long }", "cues.yaml:3: 'fill': 'long' is not a number")]
     [InlineData("{ name: Ding, say: [a, b] }", "cues.yaml:3: 'say' takes one value, not a list")]
+    [InlineData("{ name: Ding, say: " + LongSay + " }", "cues.yaml:3: cue 'Ding': what it says is longer than 200 characters")]
     public void A_bad_cue_key_is_an_error_with_its_line(string cue, string error)
     {
         var read = SceneFile.Check(SceneFileReader.Read("cues.yaml", new StringReader($"scene: Mine\ncues:\n  - {cue}\n")), ShippedScenes.Catalog());
