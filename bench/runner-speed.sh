@@ -8,7 +8,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 base=${1:-main}
-five=bench/BeltSim.Bench/scenarios/sengoku-5min.scenario
+five=bench/scenarios/sengoku-5min-handlers.scenario
 hour=bench/scenarios/sengoku-1h.scenario
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

@@ -46,18 +46,18 @@ public static class DesireDriverScene
     ];
 
     // Colours by group, so that the many objects stay readable.
-    private const string Panel = "#1c222b";
-    private const string Dim = "#2b3340";
-    private const string LightColour = "#ffe066";
-    private const string FinisherColour = "#f5c542";
-    private const string FightColour = "#ff6b4a";
-    private const string GadgetColour = "#5ad1e6";
-    private const string ButtonColour = "#3d5a80";
+    private const string Panel = KitColours.Panel;
+    private const string Dim = KitColours.LightOff;
+    private const string LightColour = KitColours.LightOn;
+    private const string FinisherColour = KitColours.LightFinisher;
+    private const string FightColour = KitColours.LightFight;
+    private const string GadgetColour = KitColours.LightGadget;
+    private const string ButtonColour = KitColours.Button;
 
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 8, 800, 40, "Desire Driver");
+        SceneKit.Title(scene, Name);
         AddCues(scene);
         AddControllers(scene);
         AddBelt(scene);
@@ -118,7 +118,7 @@ public static class DesireDriverScene
     {
         var cues = scene.Cues.Select(c => c.Name).ToList();
         var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody();
-        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#12151a", 0, 96, 478, 44);
+        belt.AddChild("Belt_Strap").Draw(Shape.Rect, KitColours.Slot, 0, 96, 478, 44);
         AddSlot(belt, left: true, 10, cues);
         AddSlot(belt, left: false, 318, cues);
 
@@ -149,9 +149,9 @@ public static class DesireDriverScene
     {
         string side = left ? "L" : "R";
         // The slot lights while the buckle in it is announced or calls its finisher.
-        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190)
+        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, KitColours.Slot, x, 8, 150, 190)
             .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))));
-        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, "#59606e", 0, 70, 150, 24, "empty");
+        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 0, 70, 150, 24, "empty");
         var slot = frame.AddChild($"Slot_{side}");
         slot.Rect = new LayoutRect(0, 0, 150, 166);
         slot.AddBehaviour<HideObject>().Set("targetObject", $"Slot_{side}");
@@ -167,7 +167,7 @@ public static class DesireDriverScene
             fever.AddChild($"{side}_{stem}_Fever", active: false)
                 .Draw(Shape.Rounded, "#ff8c00", 10, 10, 130, 22, $"{stem} Fever");
 
-        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#a0a8b8", 0, 166, 150, 22, left ? "Left" : "Right");
+        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, KitColours.Caption, 0, 166, 150, 22, left ? "Left" : "Right");
     }
 
     // ---- The pickers: one button per kind that fits the slot, and one to empty it ----
@@ -178,40 +178,33 @@ public static class DesireDriverScene
         var kinds = (left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).ToList();
         var flags = kinds.Select(k => left ? k.LeftFlag : k.RightFlag).ToList();
         var picker = scene.AddObject($"Picker_{side}").Draw(Shape.Rounded, Panel, left ? 6 : 720, 62, 224, 330);
-        picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, "#d0d8e8", 0, 2, 224, 22, left ? "Left slot" : "Right slot");
+        picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, 224, 22, left ? "Left slot" : "Right slot");
 
-        for (int i = 0; i <= kinds.Count; i++)
+        var cells = new Grid(4, 28, 2, 106, 24);
+        var parts = new List<PartPicker.Part>();
+        for (int i = 0; i < kinds.Count; i++)
         {
-            float x = 4 + i % 2 * 110, y = 28 + i / 2 * 27;
-            if (i == kinds.Count)
-            {
-                picker.AddChild($"Pick_{side}_Empty").Draw(Shape.Rounded, "#555555", x, y, 106, 24, "Empty")
-                    .AddButton("Empty", EmptySlot(side));
-                break;
-            }
-            var kind = kinds[i];
-            string flag = flags[i];
             // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
             // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
             // slot, so picking either keeps the other's on-the-belt flag as it is.
-            var show = new List<string> { flag, $"Set_{side}", $"Data_{side}" };
-            var hide = flags.Where(f => f != flag).ToList();
-            string? gadget = kind.Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
+            var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
+            var hide = flags.Where(f => f != flags[i]).ToList();
+            string? gadget = kinds[i].Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
             if (gadget is not null)
                 show.Add(gadget);
             else
                 hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
-            string name = $"Pick_{side}_{kind.Stem}";
-            var button = picker.AddChild(name).Draw(Shape.Rounded, KindColour(kind.Stem), x, y, 106, 24, KindLabel(kind.Stem));
-            button.AddButton(KindLabel(kind.Stem), $"{name}/ShowAndHideBuckleList.ListImpact");
-            button.AddBehaviour<ShowAndHideBuckleList>().Set("List_Show", show).Set("List_Hide", hide);
+            parts.Add(new($"Pick_{side}_{kinds[i].Stem}", KindLabel(kinds[i].Stem), KindColour(kinds[i].Stem), show, hide, []));
         }
+        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells, parts, [picker.Name]);
+        SceneKit.Button(picker, $"Pick_{side}_Empty", "Empty", "#555555", cells.Cell(kinds.Count), EmptySlot(side));
     }
 
-    /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>
+    /// <summary>Empties one slot: its pictures, its picker's mark, its filled and data flags and the gadget flags.</summary>
     private static string[] EmptySlot(string side) =>
     [
         $"Slot_{side}/HideObject.Hide_Impact",
+        PartPicker.ClearMarks($"Picker_{side}"),
         ModeDrawer.Off($"Set_{side}"),
         ModeDrawer.Off($"Data_{side}"),
         ModeDrawer.Off("BoostMK2_Buckle"),
@@ -263,7 +256,7 @@ public static class DesireDriverScene
     private static void FinisherButton(ObjectDef panel, string name, string text, float x, float w, string binding, bool shown)
     {
         var placeholder = panel.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, 0, w - 2, 22);
-        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w - 2, 22, text);
+        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, KitColours.Faint, 0, 0, w - 2, 22, text);
         placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, "#b03a2e", 0, 0, w - 2, 22, text).AddButton(text, binding);
     }
 
@@ -284,7 +277,7 @@ public static class DesireDriverScene
         var panel = scene.AddObject("Finishers").Draw(Shape.Rounded, Panel, 6, 394, 938, 90);
         const float first = 84, w = (938 - 88) / 18f;
         for (int r = 0; r < FinisherRows.Length; r++)
-            panel.AddChild($"Finishers_Row{r}").Draw(Shape.Text, "#a0a8b8", 2, 22 + r * 22, 80, 22, FinisherRows[r].Label);
+            panel.AddChild($"Finishers_Row{r}").Draw(Shape.Text, KitColours.Caption, 2, 22 + r * 22, 80, 22, FinisherRows[r].Label);
         for (int c = 0; c < FinisherKinds.Length; c++)
         {
             var (stem, label) = FinisherKinds[c];
@@ -316,7 +309,7 @@ public static class DesireDriverScene
     private static void AddActions(SceneDef scene)
     {
         var panel = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 6, 488, 330, 178);
-        panel.AddChild("Actions_Title").Draw(Shape.Text, "#d0d8e8", 0, 0, 330, 22, "Actions");
+        panel.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, 330, 22, "Actions");
 
         (string Name, string Text, string[] Calls)[] actions =
         [
@@ -377,7 +370,7 @@ public static class DesireDriverScene
     private static void SlotLamp(ObjectDef parent, string name, string colour, float x, float y, float w, string text, bool shown = false)
     {
         var placeholder = parent.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, y, w, 22);
-        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w, 22, text);
+        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, KitColours.Faint, 0, 0, w, 22, text);
         placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, colour, 0, 0, w, 22, text).Glowing(8);
     }
 

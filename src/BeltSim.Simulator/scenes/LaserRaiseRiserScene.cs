@@ -80,7 +80,7 @@ public static class LaserRaiseRiserScene
         var lights = Holder(body, CardLights, new LayoutRect(0, 0, 430, 380));
         for (int i = 0; i < LedCards.Length; i++)
             lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text).Glowing();
-        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, "#f0f0f0", 95, 188, 240, 26, "Support").Glowing();
+        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, KitColours.Text, 95, 188, 240, 26, "Support").Glowing();
         // The trigger pulses while the set loop waits for it.
         var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On")
             .Glowing().Shows(["Loop_Set"]);
@@ -97,9 +97,9 @@ public static class LaserRaiseRiserScene
         var picker = Panel(scene, "Card_Picker", "Cards", 20, 452, 430, 212);
         var flags = Cards.Select(c => $"{c.Card}_Card").ToArray();
         var cells = Grid.Fill(10, 36, 410, 2, 38, 8);
-        for (int i = 0; i < Cards.Length; i++)
-            Pick<ShowAndHideList>(picker, $"Pick_{Cards[i].Card}", Cards[i].Text, cells.Cell(i),
-                [flags[i]], flags.Where(f => f != flags[i]), clear);
-        Clear(picker, "Remove_Card", "Remove card", cells.Span(Cards.Length, 2), "Card_Slot", clear);
+        PartPicker.AddParts<ShowAndHideList>(picker, cells,
+            [.. Cards.Select((c, i) => new PartPicker.Part($"Pick_{c.Card}", c.Text, KitColours.Button, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
+            [picker.Name]);
+        Clear(picker, "Remove_Card", "Remove card", cells.Span(Cards.Length, 2), "Card_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);
     }
 }

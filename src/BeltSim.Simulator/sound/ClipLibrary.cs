@@ -154,7 +154,17 @@ public sealed class ClipLibrary : IClipSource
 
     private Recording? Load(string sceneName, string cueName)
     {
-        if (folder!.Find(sceneName, cueName, out string? pathProblem) is not { } path)
+        string? path, pathProblem;
+        try
+        {
+            path = folder!.Find(sceneName, cueName, out pathProblem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder on the way that cannot be looked into: told against the file the cue would have.
+            return new Recording(Path.Combine(folder!.Root, cueName), 0, e.Message, null);
+        }
+        if (path is null)
             return null;
         if (pathProblem is not null)
             return new Recording(path, 0, pathProblem, null);

@@ -7,21 +7,26 @@ namespace BeltSim.Window;
 /// Paces the window's frames at 60 a second. Raylib's own pacing sleeps through the rest of the
 /// frame, so a press would wait up to a whole frame before anything sees it; here the input is
 /// read about every millisecond while the frame waits, and a press, a release or a key going
-/// down starts the next frame at once.
+/// down starts a frame at once. The regular frames keep to one grid of ticks from the first frame,
+/// as the scenario runner's frames do, so that a wait that a press began ends on the same tick,
+/// give or take one, in the window and in a replay of the session.
 /// </summary>
 internal sealed class FramePacer
 {
     private static readonly long Period = Stopwatch.Frequency / 60;
+    private static long origin;
     private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
 
     /// <summary>
-    /// Returns when the frame after the one that began at <paramref name="frameStart"/> is due, or
+    /// Returns at the next tick after the frame that began at <paramref name="frameStart"/>, or
     /// sooner when input arrives. The events of the frame's own last poll are looked at first, so
     /// none is read twice or lost.
     /// </summary>
     public static void WaitForNextFrame(long frameStart)
     {
-        long due = frameStart + Period;
+        if (origin == 0)
+            origin = frameStart;
+        long due = origin + ((frameStart - origin) / Period + 1) * Period;
         while (!InputArrived())
         {
             long left = due - Stopwatch.GetTimestamp();

@@ -32,7 +32,10 @@ internal sealed class LookMotions
     private long nowSample;
 
     /// <summary>True when some shown object's pose will change in a later frame without any new event (it moves, or it pulses with a cue).</summary>
-    public bool IsAnimating { get; private set; }
+    public bool IsAnimating => FirstMoving is not null;
+
+    /// <summary>The first object in scene order whose pose changes from frame to frame; null when none does.</summary>
+    public SceneObject? FirstMoving { get; private set; }
 
     public void Update(Scene current)
     {
@@ -44,15 +47,15 @@ internal sealed class LookMotions
         soundingSince.Clear();
         foreach (var voice in voices)
             soundingSince[voice.Cue] = Math.Max(voice.StartSample, soundingSince.GetValueOrDefault(voice.Cue, long.MinValue));
-        IsAnimating = false;
+        FirstMoving = null;
         foreach (var t in tracked)
         {
             bool active = t.Object.ActiveInScene;
             if (active && !t.WasActive)
                 t.ShownAt = now;
             t.WasActive = active;
-            if (active)
-                IsAnimating |= Animates(t);
+            if (active && FirstMoving is null && Animates(t))
+                FirstMoving = t.Object;
         }
     }
 
@@ -78,14 +81,6 @@ internal sealed class LookMotions
         if (LinkedSoundingSince(t) is { } since)
             pose = pose with { Light = t.Look.Sounds!.Show == CueShow.Light ? 1 : Math.Max(pose.Light, Swell(Seconds(since))) };
         return pose;
-    }
-
-    /// <summary>Adds the pose of every shown moving or linked object: the frame changes when one of them does.</summary>
-    public void AddTo(ref HashCode hash)
-    {
-        foreach (var t in tracked)
-            if (t.WasActive)
-                hash.Add(PoseOf(t.Object));
     }
 
     private void Track(Scene current)

@@ -19,6 +19,9 @@ internal sealed class Painter(WindowFont font)
     /// <summary>The window's font as it is now (it is rasterized again when the window's scale changes).</summary>
     public Font Font => font.Font;
 
+    /// <summary>Window pixels per canvas unit in the drawing under way.</summary>
+    public float PixelsPerUnit { get; set; } = 1;
+
     public static Color ToColor(Colour c) =>
         new((byte)Math.Round(Math.Clamp(c.R, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.G, 0, 1) * 255),
             (byte)Math.Round(Math.Clamp(c.B, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.A, 0, 1) * 255));
@@ -42,7 +45,9 @@ internal sealed class Painter(WindowFont font)
                 break;
             case Shape.Rounded:
                 float radius = Math.Min(12, Math.Min(r.Width, r.Height) / 2);
-                Raylib.DrawRectangleRounded(r, 2 * radius / Math.Max(1, Math.Min(r.Width, r.Height)), 4, colour);
+                // A corner gets a segment for every two pixels of its radius on screen, so it stays round at any window size.
+                int segments = Math.Clamp((int)(radius * PixelsPerUnit / 2), 4, 16);
+                Raylib.DrawRectangleRounded(r, 2 * radius / Math.Max(1, Math.Min(r.Width, r.Height)), segments, colour);
                 break;
             case Shape.Circle:
                 Raylib.DrawCircleV(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), Math.Min(r.Width, r.Height) / 2, colour);

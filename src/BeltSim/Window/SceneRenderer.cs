@@ -38,25 +38,47 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     private readonly LookMotions motions = new();
     private readonly VectorPainter vectors = new();
     private (SceneObject? Hovered, SceneObject? Focused) marks;
+    private readonly Dictionary<SceneObject, int> sceneOrder = [];
+    private Scene? orderOf;
+
+    /// <summary>The place in scene order of the first object that moves; past the end while none does.</summary>
+    private int liveFrom = int.MaxValue;
+
+    /// <summary>The places in scene order that the current pass draws, from and up to.</summary>
+    private (int From, int To) drawing;
     private Scene? drawnScene;
     private Scene? rowListsOf;
     private readonly List<RowList> rowLists = [];
 
     /// <summary>
-    /// The scene's objects, what the canvas cache keeps, drawn at <paramref name="pixelsPerUnit"/>
-    /// window pixels per canvas unit; the hovered and the focused button are marked.
+    /// What the canvas cache keeps: the scene's objects in scene order up to the first one that
+    /// moves (all of them while nothing moves), drawn at <paramref name="pixelsPerUnit"/> window
+    /// pixels per canvas unit, with the hovered and the focused button of the last signature marked.
     /// </summary>
-    public void DrawScene(Scene scene, SceneObject? hovered, float pixelsPerUnit = 1, SceneObject? focused = null)
+    public void DrawScene(Scene scene, float pixelsPerUnit) => Draw(scene, pixelsPerUnit, 0, liveFrom);
+
+    /// <summary>
+    /// The rest, drawn every frame over the kept canvas: from the first moving object on, in scene
+    /// order, so that what is drawn over a moving part still covers it. Nothing while nothing moves.
+    /// </summary>
+    public void DrawLive(Scene scene, float pixelsPerUnit)
+    {
+        if (liveFrom < scene.Objects.Count)
+            Draw(scene, pixelsPerUnit, liveFrom, int.MaxValue);
+    }
+
+    private void Draw(Scene scene, float pixelsPerUnit, int from, int to)
     {
         if (drawnScene != scene)
         {
             drawnScene = scene;
             vectors.Forget();
         }
-        vectors.PixelsPerUnit = pixelsPerUnit;
-        marks = (hovered, focused);
-        foreach (var root in scene.Roots)
-            DrawTree(root, Vector2.Zero, Vector2.One, Matrix3x2.Identity, 1);
+        vectors.PixelsPerUnit = painter.PixelsPerUnit = pixelsPerUnit;
+        drawing = (from, to);
+        for (int i = 0; i < scene.Objects.Count; i++)
+            if (scene.Objects[i].Parent is null)
+                DrawTree(scene.Objects[i], Vector2.Zero, Vector2.One, Matrix3x2.Identity, 1);
     }
 
     /// <summary>True when a shown look moves or pulses: later frames differ with no new event, so the frame loop cannot rest.</summary>
@@ -106,37 +128,59 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// <summary>
     /// A digest of everything that decides how the scene's objects look: two frames with the same
     /// digest draw the same picture. Texts are taken by identity (a text set anew counts as new).
+    /// <see cref="UnderlaySignature"/> is the digest of the part the canvas cache keeps.
     /// </summary>
-    /// <remarks>It also brings the looks' motions to the frame's time, so call it once a frame, before drawing.</remarks>
+    /// <remarks>It also brings the looks' motions to the frame's time and notes the marked buttons, so call it once a frame, before drawing.</remarks>
     public long Signature(Scene scene, SceneObject? hovered, SceneObject? focused = null)
     {
         motions.Update(scene);
         pictures?.Follow(scene);
-        var h = new HashCode();
-        h.Add(pictures?.Version);
-        h.Add(scene);
-        h.Add(hovered);
-        h.Add(focused);
-        h.Add(painter.Font.Texture.Id);
-        motions.AddTo(ref h);
-        foreach (var o in scene.Objects)
+        marks = (hovered, focused);
+        if (orderOf != scene)
+            NoteOrder(scene);
+        liveFrom = motions.FirstMoving is { } moving ? sceneOrder[moving] : int.MaxValue;
+        var whole = new HashCode();
+        whole.Add((pictures?.Version, scene, hovered, focused, painter.Font.Texture.Id, liveFrom));
+        var under = whole;
+        for (int i = 0; i < scene.Objects.Count; i++)
         {
-            h.Add(o.ActiveSelf);
-            if (!o.ActiveSelf)
-                continue;
-            h.Add(o.Scale);
-            if (o.Label is { } label)
-                h.Add(RuntimeHelpers.GetHashCode(label.Text));
-            if (o.Button is { } button)
-                h.Add((RuntimeHelpers.GetHashCode(button.Text), button.Interactable, button.IsPressed));
-            if (o.Slider is { } slider)
-                h.Add(slider.Value);
-            if (o.Picture is { } picture)
-                h.Add(picture.Colour);
-            if (o.Animator is { } animator)
-                h.Add(animator.Angle);
+            if (i == liveFrom)
+                under = whole;
+            Add(ref whole, scene.Objects[i]);
         }
-        return h.ToHashCode();
+        UnderlaySignature = (liveFrom < scene.Objects.Count ? under : whole).ToHashCode();
+        return whole.ToHashCode();
+    }
+
+    /// <summary>The digest of what <see cref="DrawScene"/> draws, as of the last <see cref="Signature"/>.</summary>
+    public long UnderlaySignature { get; private set; }
+
+    private void Add(ref HashCode h, SceneObject o)
+    {
+        h.Add(o.ActiveSelf);
+        if (!o.ActiveSelf)
+            return;
+        h.Add(o.Scale);
+        if (motions.PoseOf(o) is var pose && pose != Pose.Still)
+            h.Add(pose);
+        if (o.Label is { } label)
+            h.Add(RuntimeHelpers.GetHashCode(label.Text));
+        if (o.Button is { } button)
+            h.Add((RuntimeHelpers.GetHashCode(button.Text), button.Interactable, button.IsPressed));
+        if (o.Slider is { } slider)
+            h.Add(slider.Value);
+        if (o.Picture is { } picture)
+            h.Add(picture.Colour);
+        if (o.Animator is { } animator)
+            h.Add(animator.Angle);
+    }
+
+    private void NoteOrder(Scene scene)
+    {
+        orderOf = scene;
+        sceneOrder.Clear();
+        for (int i = 0; i < scene.Objects.Count; i++)
+            sceneOrder[scene.Objects[i]] = i;
     }
 
     /// <summary>
@@ -156,11 +200,12 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             var pose = motions.PoseOf(obj);
             transform = Placement(obj.Look, r, pose) * transform;
             opacity *= pose.Opacity;
-            if (r.Width > 0 && r.Height > 0 && opacity > 0)
+            int place = sceneOrder[obj];
+            if (r.Width > 0 && r.Height > 0 && opacity > 0 && place >= drawing.From && place < drawing.To)
                 DrawObject(obj, r, transform, opacity, pose.Light);
         }
-        foreach (var child in obj.Children)
-            DrawTree(child, origin, scale, transform, opacity);
+        for (int i = 0; i < obj.Children.Count; i++)
+            DrawTree(obj.Children[i], origin, scale, transform, opacity);
     }
 
     private static Rectangle Scaled(LayoutRect rect, Vector2 scale)

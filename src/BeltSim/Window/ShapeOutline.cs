@@ -66,6 +66,6 @@ internal static class ShapeOutline
     {
         float length = radius * pixelsPerUnit * degrees * MathF.PI / 180;
         int most = degrees >= 360 ? 128 : 24;
-        return Math.Clamp((int)MathF.Ceiling(length / 4), degrees >= 360 ? 12 : 2, most);
+        return Math.Clamp((int)MathF.Ceiling(length / 8), degrees >= 360 ? 12 : 2, most);
     }
 }

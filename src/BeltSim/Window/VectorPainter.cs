@@ -25,6 +25,8 @@ internal sealed class VectorPainter
     private readonly List<Vector2> outer = [];
     private readonly Dictionary<Look, int[]> triangles = new(ReferenceEqualityComparer.Instance);
     private Vector2 texel;
+    private Color colour;
+    private bool colourSet;
 
     /// <summary>Window pixels per canvas unit, for how finely curves are cut.</summary>
     public float PixelsPerUnit { get; set; } = 1;
@@ -180,11 +182,18 @@ internal sealed class VectorPainter
         return length < 1e-6f ? Vector2.Zero : new Vector2(edge.Y, -edge.X) / length;
     }
 
+    /// <summary>
+    /// Starts a batch of triangles. rlgl keeps the texture point and the colour until they are set
+    /// again, so the texture point is set once here and a colour only when it changes: every call
+    /// into the native layer counts when a frame sends thousands of points.
+    /// </summary>
     private void Begin(int vertices)
     {
         Rlgl.CheckRenderBatchLimit(vertices * 4 / 3 + 4);
         Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
         Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.TexCoord2f(texel.X, texel.Y);
+        colourSet = false;
     }
 
     private static void End()
@@ -206,8 +215,11 @@ internal sealed class VectorPainter
 
     private void Vertex(Vector2 p, Color c)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(texel.X, texel.Y);
+        if (!colourSet || c.R != colour.R || c.G != colour.G || c.B != colour.B || c.A != colour.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            (colour, colourSet) = (c, true);
+        }
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -141,7 +141,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             font.Follow(view.Scale);
             long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = options.Screenshot is not null && engine.Time >= options.After;
-            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache, sceneLook) : FrameDrawing.None;
+            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache) : FrameDrawing.None;
             frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(options.Screenshot!))
                 return 1;
@@ -236,17 +236,16 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
-    /// <summary>Draws the frame; true when the scene's objects were drawn anew.</summary>
-    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache, long sceneLook)
+    /// <summary>Draws the frame: the kept canvas (drawn anew when it changed), the moving objects over it, then the overlay.</summary>
+    private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
     {
         var scene = engine.Scene!;
         int width = (int)Math.Round(CanvasView.Width * view.Scale), height = (int)Math.Round(CanvasView.Height * view.Scale);
-        var focused = keyboard.Focus.Focused;
-        bool redraw = cache.NeedsRedraw(sceneLook, width, height);
+        bool redraw = cache.NeedsRedraw(renderer.UnderlaySignature, width, height);
         if (redraw)
         {
             cache.BeginRedraw(view.Scale);
-            renderer.DrawScene(scene, hovered, view.Scale, focused);
+            renderer.DrawScene(scene, view.Scale);
             cache.EndRedraw();
         }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
@@ -255,13 +254,14 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
+        renderer.DrawLive(scene, view.Scale);
         renderer.DrawOverlay(scene, engine.Adverts, Notice);
         toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw ? FrameDrawing.Scene : FrameDrawing.Cached;
+        return redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
     /// <summary>The notice shown at the bottom: the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>

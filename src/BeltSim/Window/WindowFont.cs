@@ -66,8 +66,7 @@ internal sealed class WindowFont : IDisposable
         var font = atlas.Upload();
         if (font.Texture.Id == 0)
             return false;
-        // Mipmaps keep small captions smooth when they are drawn from large glyphs.
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        // The atlas brings its mipmaps (see FontAtlas.Rasterize).
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
         // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches

@@ -52,7 +52,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
             options.scenes, options.sounds, options.size, options.fullScreen, options.pictures, options.bannerUnit, options.interstitialUnit, options.frameStats,
             options.play, options.record, options.recordDir,
         };
-        command.Validators.Add(result =>
+        CheckTogether(command, result =>
         {
             if (result.GetResult(options.after) is { Implicit: false } && result.GetResult(options.screenshot) is null)
                 result.AddError("--after goes with --screenshot");

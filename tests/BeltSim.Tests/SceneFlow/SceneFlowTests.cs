@@ -94,12 +94,12 @@ public class SceneFlowTests
             [], ["Gigant_Sword_Buckle", "Warning_Lever", "Buckle_Select", "PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Lock_Off",
-            ["LS_Gaim"], ["Lock_On", "Loop_Header", "Loop_1"]
+            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Open_Seed\npress Btn_Lock_Off",
+            ["LS_Gaim"], ["Lock_On", "Loop_Header", "Loop_1", "Seed_Lid_Open"]
         },
         {
             "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Btn_Squash\nwait 2\npress Btn_LockOn",
-            ["Loop_Header"], ["Squash_Header", "Sound_Header"]
+            ["Loop_Header"], ["Squash_Header", "Sound_Header", "Blade_Cut"]
         },
         {
             "Sengoku Driver", "press Tab_Named\npress Pick_LS_Kachidoki\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Tab_Character\npress Pick_LS_Baron",

@@ -25,7 +25,7 @@ public class PlayAndRecordTests
         File.WriteAllText(play, PlayFixture.Scenario);
 
         var (exit, window, errors) = ExternalProcess.Run("dotnet",
-            [App, "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "4.5"], Limit);
 
         Assert.True(exit == 0, errors);
@@ -39,7 +39,7 @@ public class PlayAndRecordTests
     {
         string folder = Fixture(out string scenes), recorded = Path.Combine(folder, "session.scenario");
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
@@ -68,7 +68,6 @@ public class PlayAndRecordTests
         var scene = new EngineHarness().Open(belt).Scene;
         // The first two buttons of the toy that a person can press as the scene opens.
         var toy = scene.Objects.Where(o => o.Button is { Interactable: true } && o.ActiveInScene && !ToyEffects.IsFrame(o.Name)).Take(2).ToList();
-        (int, int) At(BeltSim.Platform.SceneObject o) => ((int)(o.CanvasRect!.Value.X + o.CanvasRect.Value.W / 2), (int)(o.CanvasRect.Value.Y + o.CanvasRect.Value.H / 2));
         string folder = TempFolder(), saved = Path.Combine(folder, "sessions");
 
         using var app = ExternalProcess.Start("dotnet",
@@ -95,6 +94,29 @@ public class PlayAndRecordTests
         Assert.Equal(File.ReadAllBytes(rendered), File.ReadAllBytes(Path.ChangeExtension(session, ".wav")));
         // The Record button's own presses are not in the session.
         Assert.Equal([.. toy.Select(b => $"down {b.Name}")], File.ReadAllLines(session).Where(l => l.StartsWith("down ", StringComparison.Ordinal)));
+    }
+
+    [WindowFact]
+    public void A_recording_folder_that_cannot_be_written_is_a_notice_and_the_window_goes_on()
+    {
+        string belt = ShippedScenes.Belts[0].Name;
+        var record = At(new EngineHarness().Open(belt).Scene.Find(RecordControl.Name)!);
+        using var app = ExternalProcess.Start("dotnet",
+            [App, "--size", "1280x720", "--scene", belt, "--record-dir", "/etc/passwd/sessions", "--interstitial-unit", "",
+             "--screenshot", Path.Combine(TempFolder(), "end.png"), "--after", "5"]);
+        string id = WaitForWindow();
+        Thread.Sleep(700);
+        foreach (string _ in new[] { "Record", "Stop", "Record again" })
+        {
+            Click(id, record);
+            Thread.Sleep(400);
+        }
+        var (exit, _, errors) = ExternalProcess.Finish(app, Limit);
+
+        Assert.True(exit == 0, errors);
+        var said = errors.Lines();
+        Assert.Contains(said, l => l.StartsWith("Could not save the recording in /etc/passwd/sessions: ", StringComparison.Ordinal));
+        Assert.Equal(2, said.Count(l => l.StartsWith($"Recording \"{belt}\"", StringComparison.Ordinal)));
     }
 
     [WindowFact]
@@ -134,6 +156,13 @@ public class PlayAndRecordTests
             app.WaitForExit();
             reading.Wait();
         }
+    }
+
+    /// <summary>The middle of a live object's rectangle on the canvas.</summary>
+    private static (int X, int Y) At(BeltSim.Platform.SceneObject obj)
+    {
+        var r = obj.CanvasRect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
 
     /// <summary>A folder with the play fixture's scene file in a folder of its own.</summary>
