@@ -50,6 +50,10 @@ internal static class GadgetLooks
     public static readonly Vector2[] TriggerCorners =
         [new(0, 0), new(1, 0), new(0.92f, 0.55f), new(0.55f, 1), new(0.2f, 1), new(0.1f, 0.6f)];
 
+    /// <summary>A lever: a handle that narrows from its grip at the top to its pivot at the bottom.</summary>
+    public static readonly Vector2[] LeverCorners =
+        [new(0.1f, 0), new(0.9f, 0), new(1, 0.12f), new(0.7f, 1), new(0.3f, 1), new(0, 0.12f)];
+
     private const string Band = "#ffffff30";
 
     /// <summary>A body drawn as <paramref name="outline"/>, shaded like every toy's body.</summary>

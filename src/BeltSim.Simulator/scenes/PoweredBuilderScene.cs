@@ -92,33 +92,60 @@ public static class PoweredBuilderScene
         AddGadget(scene);
         AddHolder(scene);
         AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AddActions(scene);
+        // The drawer comes last, so that it covers the controls and takes the clicks on it.
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_Buckle", "B"), ("Action_Warning", "W"), ("Action_Creation", "C"),
             ("Action_Finisher", "F"), ("Remove_Gigant", "R"));
         return scene;
     }
 
-    /// <summary>The gadget: the Gigant slot, the levers on either side and the buckle selection screen.</summary>
+    /// <summary>
+    /// The gadget: the Gigant slot, the levers on either side, the power lights under the slot
+    /// and the buckle selection screen.
+    /// </summary>
     private static void AddGadget(SceneDef scene)
     {
-        var body = Body(scene, "PoweredBuilder_Body", "POWERED BUILDER", 20, 66, 430, 300);
+        var body = Body(scene, "PoweredBuilder_Body", "POWERED BUILDER", 20, 66, 430, 300).Outlined(GadgetLooks.BuilderOutline);
         var controller = body.AddBehaviour<PoweredBuilderController>();
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));
 
-        // The slot pulses while the buckle in it is called; a Gigant buckle slides down into it, and
-        // a lever swings up when it is pulled.
-        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "no Gigant buckle")
-            .Shows(Cues().Where(c => c.Contains("Gigant") || c.StartsWith("Set_")));
+        // A Gigant buckle slides down into the slot and pulses while its own calls sound; the slot
+        // lights while the gadget plays its buckle sound and its loops.
+        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "empty")
+            .Shows(["Set_Buckle_Sound", "Warning_Loop_Shot_Sound", "Warning_Loop_Sound", "Creation_Loop_Sound"], CueShow.Light);
         for (int i = 0; i < Gigants.Length; i++)
-            slot.AddChild(BuckleFlag(Gigants[i].Gigant), active: false).Draw(Shape.Rounded, Gigants[i].Colour, 0, 0, 240, 120, $"Gigant {Gigants[i].Gigant}")
-                .AsPart(i).SlidesIn(0, -140);
-        var levers = Holder(body, Levers, new LayoutRect(0, 0, 430, 300));
+        {
+            string gigant = Gigants[i].Gigant;
+            slot.AddChild(BuckleFlag(gigant), active: false).Draw(Shape.Polygon, Gigants[i].Colour, 4, 4, 232, 112, $"Gigant {gigant}")
+                .AsGigantBuckle(i).SlidesIn(0, -140)
+                .Shows([$"Gigant_{gigant}_Sound", $"Active_Gigant_{gigant}_Sound", $"Deploy_Power_Systems_Gigant_{gigant}_Sound"]);
+        }
+        // The power lights light up with the mode calls and the finishers.
+        GadgetLooks.PowerLights(body, "Power_Lights", Grid.Row(115, 168, 200, 5, 12, 8), 5, "#b08020",
+            ["Hybrid_Sound", "AllMighty_Sound", "Gigant_AllMighty_Sound", "Gigant_Strike_Sound", "Gigant_Victory_Sound", "Gigant_Finisher_Sound"]);
+
+        var warning = new LayoutRect(14, 50, 64, 200);
+        var creation = new LayoutRect(352, 50, 64, 200);
+        var select = new LayoutRect(95, 186, 240, 96);
+        var places = body.AddChild("Lever_Places");
+        places.Rect = new LayoutRect(0, 0, 430, 300);
+        places.AddChild("Warning_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, warning, "Warning");
+        places.AddChild("Creation_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, creation, "Creation");
+        places.AddChild("Buckle_Select_Place").Draw(Shape.Rounded, "#0b1016", select, "selection screen").AsDisplay();
+
+        // A lever swings up when it is pulled and pulses while its sounds play.
         var bottom = new System.Numerics.Vector2(0.5f, 1);
-        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Rounded, "#d04040", 14, 50, 64, 200, "Warning").Glowing().TurnsIn(-50, bottom);
-        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Rounded, "#4070d0", 352, 50, 64, 200, "Creation").Glowing().TurnsIn(50, bottom);
-        levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#e0c040", 95, 180, 240, 100, "Custom selection?").AsDisplay().FadesIn();
+        var levers = Holder(body, Levers, new LayoutRect(0, 0, 430, 300));
+        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Polygon, "#d04040", warning, "Warning")
+            .Shaped(GadgetLooks.LeverCorners).AsPart(1).TurnsIn(-50, bottom)
+            .Shows(["Set_Warning_Sound", "Warning_Loop_Shot_Sound", "Warning_Loop_Sound"]);
+        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Polygon, "#4070d0", creation, "Creation")
+            .Shaped(GadgetLooks.LeverCorners).AsPart(4).TurnsIn(50, bottom)
+            .Shows(["Set_Creation_Sound", "Creation_Loop_Sound"]);
+        levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#c0a030", select, "Custom selection?").AsScreen()
+            .Shows(["WouldYourLikeACustonSelection_Sound"], CueShow.Light);
     }
 
     /// <summary>The Gigant holder rack with a place for every Gigant buckle but Arms.</summary>
@@ -130,8 +157,11 @@ public static class PoweredBuilderScene
             holder.Set(BuckleFlag(gigant), BuckleFlag(gigant));
         var places = Grid.Row(10, 36, 410, HeldGigants.Length, 56, 6);
         for (int i = 0; i < HeldGigants.Length; i++)
+            rack.AddChild($"Gigant_{HeldGigants[i]}_Place").Draw(Shape.Rounded, KitColours.Slot, places.Cell(i));
+        // A held buckle slides up into its place.
+        for (int i = 0; i < HeldGigants.Length; i++)
             rack.AddChild($"Gigant_{HeldGigants[i]}_Holder", active: false)
-                .Draw(Shape.Rounded, Gigants[i].Colour, places.Cell(i), HeldGigants[i]);
+                .Draw(Shape.Polygon, Gigants[i].Colour, places.Cell(i), HeldGigants[i]).AsGigantBuckle(i).SlidesIn(0, 20, 0.25f);
     }
 
     /// <summary>One button per Gigant buckle to set it in the slot, and one to take it out; both first clear what the buckle before set.</summary>
@@ -141,7 +171,7 @@ public static class PoweredBuilderScene
         var flags = Gigants.Select(g => BuckleFlag(g.Gigant)).ToArray();
         var cells = Grid.Fill(10, 36, 410, 4, 40, 8);
         PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells,
-            [.. Gigants.Select((g, i) => new PartPicker.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, KitColours.Button, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
+            [.. Gigants.Select((g, i) => new PartPicker.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, g.Colour, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
             [picker.Name]);
         Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);
     }
