@@ -118,6 +118,13 @@ internal static class GadgetLooks
         }
     }
 
+    /// <summary>A screen while it is off: a dark display with a faint word on it, where the lit screens come on.</summary>
+    public static void DarkScreen(ObjectDef parent, string name, LayoutRect at, string caption)
+    {
+        var screen = parent.AddChild(name).Draw(Shape.Rounded, "#0b1016", at).AsDisplay();
+        screen.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Faint, 0, at.H / 2 - 11, at.W, 22, caption);
+    }
+
     /// <summary>A screen that comes on: a display that glows softly and fades in when it is shown.</summary>
     public static ObjectDef AsScreen(this ObjectDef screen) => screen.AsDisplay().Glowing(10).FadesIn();
 

@@ -86,7 +86,7 @@ public static class LaserRaiseRiserScene
         var support = new LayoutRect(30, 190, 370, 26);
         plates.AddChild("Support_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, support, "Support");
         var screen = new LayoutRect(30, 226, 370, 70);
-        plates.AddChild("Finish_Screen").Draw(Shape.Rounded, "#0b1016", screen, "finish mode: off").AsDisplay();
+        GadgetLooks.DarkScreen(plates, "Finish_Screen", screen, "finish mode off");
 
         // The LEDs and the support light light up with the loading sound, the finish of the play.
         string[] loading = [.. Cards.Select(c => $"{c.Card}_Loading")];

@@ -133,7 +133,7 @@ public static class PoweredBuilderScene
         places.Rect = new LayoutRect(0, 0, 430, 300);
         places.AddChild("Warning_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, warning, "Warning");
         places.AddChild("Creation_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, creation, "Creation");
-        places.AddChild("Buckle_Select_Place").Draw(Shape.Rounded, "#0b1016", select, "selection screen").AsDisplay();
+        GadgetLooks.DarkScreen(places, "Buckle_Select_Place", select, "selection screen off");
 
         // A lever swings up when it is pulled and pulses while its sounds play.
         var bottom = new System.Numerics.Vector2(0.5f, 1);

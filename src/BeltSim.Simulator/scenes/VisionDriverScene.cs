@@ -48,29 +48,37 @@ public static class VisionDriverScene
         return scene;
     }
 
-    /// <summary>The driver: the variant slot and the screens, three columns, one per variant.</summary>
+    /// <summary>The driver: its eye, the variant slot and the screens, three columns, one per variant.</summary>
     private static void AddDriver(SceneDef scene)
     {
-        var body = Body(scene, "VisionDriver_Body", "VISION DRIVER", 20, 66, 610, 330);
+        var body = Body(scene, "VisionDriver_Body", "VISION DRIVER", 20, 66, 610, 330).Outlined(GadgetLooks.VisionOutline);
         body.AddBehaviour<VisionDriverController>();
 
-        // The slot pulses while the driver installs; a variant slides in from the side.
-        var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 20, 42, 570, 60, "no variant")
-            .Shows(["Install", .. Variants.Select(v => $"{v.Variant}_Active")]);
+        // The eye lights while the driver installs; a variant slides in from the side and pulses
+        // while it calls its name.
+        GadgetLooks.Lens(body, "Vision_Eye", "#40c0e0", new LayoutRect(34, 38, 68, 68), ["Install"]);
+        var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 112, 42, 470, 60, "insert a variant");
         for (int i = 0; i < Variants.Length; i++)
-            slot.AddChild($"{Variants[i].Variant}_Controller", active: false).Draw(Shape.Rounded, Variants[i].Colour, 0, 0, 570, 60, Variants[i].Text)
-                .AsPart(i).SlidesIn(-300, 0);
+        {
+            var (variant, text, colour) = Variants[i];
+            slot.AddChild($"{variant}_Controller", active: false).Draw(Shape.Polygon, colour, 3, 3, 464, 54, text)
+                .AsVariant(i).SlidesIn(-300, 0).Shows([$"{variant}_Active"]);
+        }
 
+        // Each column is a screen, dark while off; a screen that comes on glows and fades in.
         var columns = Grid.Row(26, 118, 558, Variants.Length, 168, 6);
-        body.AddChild("Vision_Screens_Back").Draw(Shape.Rect, "#101418", 20, 112, 570, 180);
+        var bezels = body.AddChild("Vision_Screens_Back");
+        bezels.Rect = new LayoutRect(0, 0, 610, 330);
+        for (int v = 0; v < Variants.Length; v++)
+            GadgetLooks.DarkScreen(bezels, $"{Variants[v].Variant}_Screen_Off", columns.Cell(v), "screen off");
         var screens = Holder(body, AllScreens, new LayoutRect(0, 0, 610, 330));
         for (int v = 0; v < Variants.Length; v++)
             foreach (var (screen, colour) in Screens)
                 screens.AddChild($"{Variants[v].Variant}_{screen}_UI", active: false)
-                    .Draw(Shape.Rounded, colour, columns.Cell(v), $"{Variants[v].Text} {screen.ToLowerInvariant()}").AsDisplay().FadesIn();
+                    .Draw(Shape.Rounded, colour, columns.Cell(v), $"{Variants[v].Text} {screen.ToLowerInvariant()}").AsScreen();
         for (int v = 0; v < Variants.Length; v++)
             body.AddChild($"{Variants[v].Variant}_Screen_Caption")
-                .Draw(Shape.Text, KitColours.Caption, columns.Cell(v) with { Y = 296, H = 24 }, $"{Variants[v].Text} screen");
+                .Draw(Shape.Text, KitColours.Caption, columns.Cell(v) with { Y = 292, H = 24 }, $"{Variants[v].Text} screen");
     }
 
     /// <summary>One button per variant to set it, one to take it out; both clear every screen first.</summary>
@@ -81,7 +89,7 @@ public static class VisionDriverScene
         var hacks = Variants.Select(v => HackButton(v.Variant)).ToArray();
         var cells = Grid.Row(10, 36, 590, Variants.Length + 1, 44, 8);
         PartPicker.AddParts<ShowAndHideList>(picker, cells,
-            [.. Variants.Select((v, i) => new PartPicker.Part($"Pick_{v.Variant}", v.Text, KitColours.Button, [flags[i], hacks[i]],
+            [.. Variants.Select((v, i) => new PartPicker.Part($"Pick_{v.Variant}", v.Text, v.Colour, [flags[i], hacks[i]],
                 [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], [ClearAll(AllScreens)]))],
             [picker.Name]);
         Clear(picker, "Remove_Variant", "Remove", cells.Cell(Variants.Length), "Variant_Slot",
