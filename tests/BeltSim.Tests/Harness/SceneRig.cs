@@ -29,9 +29,12 @@ public static class SceneRig
         foreach (var obj in def.AllObjects())
         {
             obj.Children.RemoveAll(c => c.Name == missing);
-            // A look that shows a left-out cue goes on showing the others.
+            // A look that shows a left-out cue goes on showing the others, or none if it showed that one alone.
             if (obj.Look?.Sounds is { } link && link.Cues.Contains(missing))
-                obj.Look = obj.Look with { Sounds = link with { Cues = [.. link.Cues.Where(c => c != missing)] } };
+            {
+                string[] rest = [.. link.Cues.Where(c => c != missing)];
+                obj.Look = obj.Look with { Sounds = rest.Length == 0 ? null : link with { Cues = rest } };
+            }
         }
         Assert.True(def.Cues.Count < cues || def.AllObjects().Count() < objects,
             $"'{missing}' is not in scene '{shipped.Name}'");
