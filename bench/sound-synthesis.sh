@@ -20,15 +20,17 @@ bench "$PWD" "$work/this-results"
 
 # "// clip: CUE is a ROLE of SECONDS s ..." from the set-up, and Mean from the CSV report.
 per_second() {
-    local log=$1 csv
-    csv=$(find "${log%.log}" -name '*SoundSynthesisBench-report.csv' | head -n 1)
-    awk -F'"?,"?' -v OFS=' ' '
-        FNR == NR { if ($0 ~ /\/\/ clip: /) { split($0, w, " "); seconds[w[3]] = w[8] } next }
-        FNR == 1 { for (i = 1; i <= NF; i++) { if ($i == "Cue") c = i; if ($i == "Mean") m = i } next }
-        { cue = $c; gsub(/"/, "", cue); mean = $m; gsub(/"/, "", mean); split(mean, p, " ")
-          ms = p[1]; gsub(/,/, "", ms); if (p[2] == "us" || p[2] == "μs") ms /= 1000; if (p[2] == "s") ms *= 1000
-          printf "%-20s %8.2f ms for %5.2f s: %6.2f ms per second of clip\n", cue, ms, seconds[cue], ms / seconds[cue] }
-    ' "$log" "$csv"
+    python3 - "$1" "$(find "${1%.log}" -name '*SoundSynthesisBench-report.csv' | head -n 1)" <<'PY'
+import csv, re, sys
+log, report = sys.argv[1], sys.argv[2]
+seconds = {m.group(1): float(m.group(2)) for m in re.finditer(r"// clip: (\S+) is an? \S+ of ([0-9.]+) s", open(log).read())}
+units = {"ns": 1e-6, "us": 1e-3, "μs": 1e-3, "ms": 1.0, "s": 1000.0}
+for row in csv.DictReader(open(report)):
+    value, unit = row["Mean"].replace(",", "").split()
+    ms = float(value) * units[unit]
+    cue = row["Cue"]
+    print(f"{cue:20} {ms:8.2f} ms for {seconds[cue]:5.2f} s: {ms / seconds[cue]:5.2f} ms per second of clip")
+PY
 }
 echo "base ($base):"
 per_second "$work/base-results.log"

@@ -9,7 +9,8 @@ namespace BeltSim.Bench;
 /// <summary>
 /// The memory for clips of a scene with many cues: every one of 400 cues (about 30 minutes of
 /// clips, 340 MB of samples if all were kept), given its role and words by the shipped table, is
-/// made and read once. The cache holds at most its
+/// made and read once (a word the pack lacks is left unsaid rather than run through a synthesizer
+/// program, which would measure that program). The cache holds at most its
 /// budget of 48 MB; the bytes it held and the heap after a full collection are printed at the
 /// end of each run ("// memory: ..."), the allocations are in the Allocated column.
 /// </summary>
@@ -32,7 +33,7 @@ public class SoundMemoryBench
     }
 
     [IterationSetup]
-    public void Setup() => library = new ClipLibrary(null, _ => { });
+    public void Setup() => library = new ClipLibrary(null, _ => { }) { Speech = new InstalledSpeech(searchPath: "") };
 
     [Benchmark]
     public long MakeEveryClipOfABigScene()

@@ -11,6 +11,9 @@ public sealed record CueSound(string Scene, string Name, bool Loop, CueRole Role
     /// <summary>The longest a made clip may be asked to fill.</summary>
     public const double MaxFill = 30;
 
+    /// <summary>The longest text a cue may say (a few sentences), which bounds its clip as the fill does.</summary>
+    public const int MaxSay = 200;
+
     /// <summary>A cue whose scene gives nothing but its name and loop flag.</summary>
     public static CueSound Plain(string scene, string name, bool loop) => new(scene, name, loop, DefaultRole(loop));
 

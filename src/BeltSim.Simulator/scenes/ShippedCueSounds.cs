@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Sound;
 
 namespace BeltSim.Simulator.Scenes;
 
@@ -122,7 +123,7 @@ public static class ShippedCueSounds
         else if (cue.Loop || name.Contains("Loop", StringComparison.Ordinal) || name.Contains("Standby", StringComparison.Ordinal))
         {
             cue.Role = CueRole.Loop;
-            cue.Kind = CueKind.Of(name);
+            cue.Kind = OwnKindOrNull(name, CueKind.Of(name));
             return;
         }
         var (rule, match) = Named.TryGetValue(name, out var named)
@@ -130,13 +131,19 @@ public static class ShippedCueSounds
             : Rules.Select(r => (r, r.Name.Match(name))).First(m => m.Item2.Success);
         cue.Role = rule.Role;
         cue.Say = Words(rule.Say, match);
-        cue.Kind = rule.Role == CueRole.Combination && match.Groups.Count > 2
+        string kind = rule.Role == CueRole.Combination && match.Groups.Count > 2
             ? $"{CueKind.Of(match.Groups[1].Value)} {CueKind.Of(match.Groups[2].Value)}"
             : CueKind.Of(name);
-        cue.Fill = rule.Waits is { } waits && waits.TryGetValue(match.Groups[1].Value, out double wait)
+        cue.Kind = OwnKindOrNull(name, kind);
+        double fill = rule.Waits is { } waits && waits.TryGetValue(match.Groups[1].Value, out double wait)
             ? wait - GapBeforeNext
             : rule.Seconds;
+        // A clip of its role's own length needs no fill of its own.
+        cue.Fill = Math.Abs(fill - RoleSound.Seconds(rule.Role)) < 1e-9 ? null : fill;
     }
+
+    /// <summary>A cue that is a kind of its own needs no kind given.</summary>
+    private static string? OwnKindOrNull(string name, string kind) => kind == name ? null : kind;
 
     private static string Words(string say, Match match) =>
         say.Replace("{1}", Group(match, 1)).Replace("{2}", Group(match, 2));

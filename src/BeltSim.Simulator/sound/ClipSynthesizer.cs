@@ -14,6 +14,8 @@ public static class ClipSynthesizer
     /// <summary>No clip peaks above this (-3 dBFS), leaving room for a few cues sounding at once.</summary>
     public const float Ceiling = 0.7f;
 
+    private const int LevelRounds = 3;
+
     /// <summary>The music's peak before the voice joins it and the clip is levelled.</summary>
     private const float MusicPeak = 0.5f;
 
@@ -40,12 +42,15 @@ public static class ClipSynthesizer
         if (voice is not null)
             for (int i = 0; i < music.Length; i++)
                 music[i] += voice[i];
-        // Levelled, limited, and, where the limiter took something off the loud parts, levelled again.
-        Level(music, profile.Role);
-        if (PeakLimiter.Limit(music, Ceiling))
+        // Levelled and limited; where the limiter took the loudness down by more than half a LU,
+        // raised and limited again (three rounds at most). The limiter always has the last word.
+        Scale(music, Gain(Shortfall(music, profile.Role)));
+        for (int round = 1; PeakLimiter.Limit(music, Ceiling) && round < LevelRounds; round++)
         {
-            Level(music, profile.Role);
-            PeakLimiter.Limit(music, Ceiling);
+            double shortfall = Shortfall(music, profile.Role);
+            if (shortfall <= 0.5)
+                break;
+            Scale(music, Gain(shortfall));
         }
         if (!profile.Loop)
         {
@@ -106,12 +111,14 @@ public static class ClipSynthesizer
         }
     }
 
-    private static void Level(float[] samples, CueRole role)
+    /// <summary>How many LU the clip lies below its role's loudness (negative above it; 0 for silence).</summary>
+    private static double Shortfall(float[] samples, CueRole role)
     {
         double loudness = RoleSound.LoudnessOf(role, samples);
-        if (loudness > LoudnessMeter.Silence)
-            Scale(samples, (float)Math.Pow(10, (RoleSound.Level(role).Lufs - loudness) / 20));
+        return loudness <= LoudnessMeter.Silence ? 0 : RoleSound.Level(role).Lufs - loudness;
     }
+
+    private static float Gain(double db) => (float)Math.Pow(10, db / 20);
 
     private static void SoftStart(float[] samples)
     {

@@ -53,6 +53,9 @@ public sealed partial class Phrase
                 gap = Math.Max(gap, text is "," or ";" or ":" ? CommaGap : StopGap);
                 continue;
             }
+            // A scene file cannot say more than a few sentences; a scene built in code is held to the same length.
+            if (at > CueSound.MaxFill)
+                break;
             string word = text.ToLowerInvariant();
             int length = pack.LengthOf(word) ?? (int)((SecondsPerWord + SecondsPerLetter * word.Length) * AudioClip.SampleRate);
             if (pack.LengthOf(word) is null && !speech.IsInstalled)

@@ -51,12 +51,11 @@ public sealed class ClipSynthesisTests
     [InlineData("OOO_Knife", CueRole.Knife, "", 0.6)]
     [InlineData("Warning_Loop_Shot", CueRole.Effect, "", 1.0)]
     [InlineData("Beat_1", CueRole.Effect, "", 1.0)]
-    public void The_shipped_table_gives_each_cue_its_role_words_and_the_time_it_fills(string cue, CueRole role, string say, double fill)
+    public void The_shipped_table_gives_each_cue_its_role_words_and_the_time_it_fills(string cue, CueRole role, string say, double seconds)
     {
         var sound = Shipped(cue);
-        Assert.Equal((role, say, fill), (sound.Role, sound.Say, Math.Round(sound.Fill, 6)));
-        Assert.False(sound.Loop);
-        Assert.Equal((int)Math.Round(fill * 48_000), Make(cue).Length);
+        Assert.Equal((role, say, false), (sound.Role, sound.Say, sound.Loop));
+        Assert.Equal((int)Math.Round(seconds * 48_000), Make(cue).Length);
     }
 
     [Theory]

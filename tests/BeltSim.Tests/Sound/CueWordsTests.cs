@@ -8,6 +8,8 @@ namespace BeltSim.Tests.Sound;
 /// <summary>What a cue says and does, as a scene file gives it, and the words the pack lacks.</summary>
 public sealed class CueWordsTests
 {
+    private const string LongSay = "Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum Magnum";
+
     private static CueSound Read(string cue)
     {
         var read = SceneFile.Check(SceneFileReader.Read("cues.yaml", new StringReader($"scene: Mine\ncues:\n  - {cue}\n")), ShippedScenes.Catalog());
@@ -29,6 +31,7 @@ public sealed class CueWordsTests
     [InlineData("{ name: Ding, fill: 31 }", "cues.yaml:3: cue 'Ding': fill 31 is outside 0..30")]
     [InlineData("{ name: Ding, fill: long }", "cues.yaml:3: 'fill': 'long' is not a number")]
     [InlineData("{ name: Ding, say: [a, b] }", "cues.yaml:3: 'say' takes one value, not a list")]
+    [InlineData("{ name: Ding, say: " + LongSay + " }", "cues.yaml:3: cue 'Ding': what it says is longer than 200 characters")]
     public void A_bad_cue_key_is_an_error_with_its_line(string cue, string error)
     {
         var read = SceneFile.Check(SceneFileReader.Read("cues.yaml", new StringReader($"scene: Mine\ncues:\n  - {cue}\n")), ShippedScenes.Catalog());
@@ -69,5 +72,20 @@ public sealed class CueWordsTests
             .SelectMany(c => (c.Say ?? "").Split([' ', ',', '!', '?', '.'], StringSplitOptions.RemoveEmptyEntries))
             .Select(w => w.ToLowerInvariant()).Distinct();
         Assert.DoesNotContain(said, w => WordPack.Shipped.Samples(w) is not { Length: > 2_400 });
+    }
+
+    [Fact]
+    public void An_exported_shipped_scene_reads_back_with_every_cue_sounding_as_shipped()
+    {
+        var registry = ShippedScenes.Registry();
+        foreach (string name in new[] { "Desire Driver", "Powered Builder" })
+        {
+            var shipped = registry.Make(name);
+            var text = new StringWriter();
+            new SceneFileWriter(ShippedScenes.Catalog()).Write(shipped, text);
+            var read = SceneFileReader.Read("export.yaml", new StringReader(text.ToString()));
+            Assert.Empty(read.Errors);
+            Assert.Equal(shipped.Cues.Select(c => c.SoundIn(name)), read.Scene!.Cues.Select(c => c.SoundIn(name)));
+        }
     }
 }
