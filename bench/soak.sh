@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # A soak of random presses in every scene: each round opens a menu card, clicks random points of
-# the scene for a while and goes back to the menu with Escape. The app's resident memory is read
+# the scene below its top bar for a while and goes back to the menu with its "< Menu" button
+# (never Escape, which quits on the menu). The app's resident memory is read
 # every 10 s; printed: RSS after the first minute, the largest after it, and the growth.
 #   bench/soak.sh [MINUTES]              (default 10; starts the Release app on a virtual screen)
 #   APP=DIR/BeltSim bench/soak.sh [MINUTES]  (a published app)
@@ -33,12 +34,16 @@ while [ $(( $(date +%s) - start )) -lt $(( minutes * 60 )) ]; do
     xdotool mousemove --window "$window" $card click 1 >/dev/null
     sleep 1.5   # the loading screen
     for _ in $(seq 1 20); do
-        xdotool mousemove --window "$window" $((RANDOM % 1280)) $((RANDOM % 720)) mousedown 1 sleep 0.05 mouseup 1 >/dev/null
+        xdotool mousemove --window "$window" $((RANDOM % 1280)) $((60 + RANDOM % 660)) mousedown 1 sleep 0.05 mouseup 1 >/dev/null
         presses=$((presses + 1))
         sleep 0.2
     done
-    xdotool mousemove --window "$window" 2 2 key Escape >/dev/null
+    xdotool mousemove --window "$window" 68 28 click 1 >/dev/null
     sleep 0.5
+    if [ ! -e "/proc/$pid" ]; then
+        echo "the app exited during the soak"
+        exit 1
+    fi
     now=$(date +%s)
     if [ "$now" -ge "$next_sample" ]; then
         mib=$(rss); next_sample=$((now + 10))

@@ -4,22 +4,38 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// With --frame-stats: the CPU time of each frame's update and drawing, without the wait for the
-/// screen, and how many frames were presented at all (an unchanged frame is not).
+/// screen, how many frames were presented at all (an unchanged frame is not), and what the frame
+/// loop allocates from one idle frame to the next (it should be nothing).
 /// </summary>
 internal sealed class FrameStats
 {
     /// <summary>Frames left out at the start, while the code is still being compiled.</summary>
     private const int WarmUp = 60;
 
-    private readonly List<double> milliseconds = [];
-    private readonly List<double> redraws = [];
+    /// <summary>Room for ten minutes of frames, so that keeping the figures allocates nothing while they are taken.</summary>
+    private const int Kept = 36_000;
+
+    private readonly List<double> milliseconds = new(Kept);
+    private readonly List<double> redraws = new(Kept);
     private int seen;
     private int presented;
+    private long allocatedAtLast = -1;
+    private bool lastWasIdle;
+    private long idleBytes;
+    private int idlePairs;
 
     public void Add(long startTimestamp, long endTimestamp, FrameDrawing drawing)
     {
-        if (seen++ < WarmUp)
+        if (seen++ < WarmUp || milliseconds.Count == Kept)
             return;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bool idle = drawing == FrameDrawing.None;
+        if (idle && lastWasIdle && allocatedAtLast >= 0)
+        {
+            idleBytes += allocated - allocatedAtLast;
+            idlePairs++;
+        }
+        (allocatedAtLast, lastWasIdle) = (allocated, idle);
         double ms = (endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency;
         milliseconds.Add(ms);
         if (drawing != FrameDrawing.None)
@@ -33,7 +49,8 @@ internal sealed class FrameStats
         if (milliseconds.Count == 0)
             return $"frame ms (update+draw): fewer than {WarmUp + 1} frames ran";
         string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
-        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}";
+        string idle = idlePairs == 0 ? "no idle frames in a row" : $"bytes allocated from one idle frame to the next: {(double)idleBytes / idlePairs:F1} (over {idlePairs})";
+        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}; {idle}";
     }
 
     private static string Figures(List<double> values)

@@ -107,8 +107,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         foreach (var list in rowLists)
         {
             h.Add(list.Owner.ActiveInScene);
-            foreach (var row in list.Rows)
-                h.Add((RuntimeHelpers.GetHashCode(row.Text), row.Progress));
+            for (int i = 0; i < list.Rows.Count; i++)   // indexed: an interface's enumerator would be allocated every frame
+                h.Add((RuntimeHelpers.GetHashCode(list.Rows[i].Text), list.Rows[i].Progress));
         }
         h.Add(adverts.ShownBanner());
         h.Add(notice);

@@ -118,6 +118,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
+    private Action? inputPhase;
+    private Vector2 frameMouse;
+    private long frameStart;
+
     private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
     {
         long frames = 0;
@@ -126,12 +130,15 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             long start = Stopwatch.GetTimestamp();
             var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var mouse = view.ToCanvas(Raylib.GetMousePosition());
-            engine.RunFrame(() =>
+            // The input phase is one delegate made once: a lambda here would capture this frame's locals and be allocated every frame.
+            (frameMouse, frameStart) = (mouse, start);
+            inputPhase ??= () =>
             {
                 engine.Network.Reachable = network.Reachable;
                 reload?.Apply(engine);
-                Input(mouse, start);
-            });
+                Input(frameMouse, frameStart);
+            };
+            engine.RunFrame(inputPhase);
             sound.Watch(engine);
             ScreenMode.Follow();
             if (clicked)

@@ -51,11 +51,15 @@ internal sealed class WindowFont : IDisposable
         }
         int wanted = SizeFor(pixelsPerUnit);
         if (making is null && wanted != madeSize && file.Result is { } path)
-        {
-            madeSize = wanted;
-            making = Task.Run(() => FontAtlas.Rasterize(path, wanted));
-        }
+            StartMaking(path, wanted);
         return changed;
+    }
+
+    /// <summary>Apart from <see cref="Follow"/>: the lambda's captured values would otherwise be allocated on every call.</summary>
+    private void StartMaking(string path, int size)
+    {
+        madeSize = size;
+        making = Task.Run(() => FontAtlas.Rasterize(path, size));
     }
 
     /// <summary>The glyph size for a scale, in steps of 8 pixels so that a window dragged wider is not rasterized for every pixel.</summary>
