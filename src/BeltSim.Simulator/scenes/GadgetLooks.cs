@@ -88,7 +88,8 @@ internal static class GadgetLooks
     {
         var socket = parent.AddChild(name).Draw(Shape.Rounded, KitColours.LightOff, at);
         socket.AddChild($"{name}_Hole").Draw(Shape.Circle, KitColours.Slot, LedSpot(at));
-        socket.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, at.H + 4, 0, at.W - at.H - 8, at.H, caption);
+        // One small height for every caption, so that short and long names are written the same size.
+        socket.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, at.H + 2, at.H / 2 - 8, at.W - at.H - 4, 16, caption);
     }
 
     /// <summary>An LED over its socket's circle: a round light that glows in its colour while it is shown.</summary>
@@ -116,6 +117,24 @@ internal static class GadgetLooks
                 .Restyle(l => l with { Outline = new Outline(new Colour(0, 0, 0, 0.5f), 2) })
                 .Shows(list, CueShow.Light);
         }
+    }
+
+    /// <summary>An empty place for a part: a dark recess with the part's name in a faint word.</summary>
+    public static void Place(ObjectDef parent, string name, LayoutRect at, string caption)
+    {
+        var place = parent.AddChild(name).Draw(Shape.Rounded, KitColours.Slot, at);
+        place.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Faint, 0, at.H / 2 - 9, at.W, 18, caption);
+    }
+
+    /// <summary>Ridges across a grip: <paramref name="count"/> short lines, evenly spaced down <paramref name="at"/>.</summary>
+    public static void Ridges(ObjectDef parent, string name, LayoutRect at, int count)
+    {
+        var ridges = parent.AddChild(name);
+        ridges.Rect = at;
+        var rows = Grid.Column(0, 0, at.W, (at.H - 6 * (count - 1)) / count, 6);
+        for (int i = 0; i < count; i++)
+            ridges.AddChild($"{name}_{i + 1}").Draw(Shape.Path, "#ffffff26", rows.Cell(i))
+                .Restyle(l => l with { Points = [new(0, 0.5f), new(1, 0.5f)], Stroke = 3 });
     }
 
     /// <summary>A screen while it is off: a dark display with a faint word on it, where the lit screens come on.</summary>

@@ -76,7 +76,7 @@ public static class LaserRaiseRiserScene
                 .AsCard(i).SlidesIn(0, -130).Shows([$"{card}_Set", $"{card}_Loading"]);
         }
         // The lens lights while a card loads: the laser firing.
-        GadgetLooks.Lens(body, "Laser_Lens", "#d04040", new LayoutRect(304, 46, 92, 92), Cards.Select(c => $"{c.Card}_Loading"));
+        GadgetLooks.Lens(body, "Laser_Lens", "#902828", new LayoutRect(304, 46, 92, 92), Cards.Select(c => $"{c.Card}_Loading"));
 
         var sockets = Grid.Row(30, 152, 370, LedCards.Length, 30, 10);
         var plates = body.AddChild("Card_Light_Plates");
@@ -87,6 +87,7 @@ public static class LaserRaiseRiserScene
         plates.AddChild("Support_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, support, "Support");
         var screen = new LayoutRect(30, 226, 370, 70);
         GadgetLooks.DarkScreen(plates, "Finish_Screen", screen, "finish mode off");
+        GadgetLooks.Ridges(plates, "Grip_Ridges", new LayoutRect(52, 318, 90, 48), 4);
 
         // The LEDs and the support light light up with the loading sound, the finish of the play.
         string[] loading = [.. Cards.Select(c => $"{c.Card}_Loading")];

@@ -157,7 +157,7 @@ public static class PoweredBuilderScene
             holder.Set(BuckleFlag(gigant), BuckleFlag(gigant));
         var places = Grid.Row(10, 36, 410, HeldGigants.Length, 56, 6);
         for (int i = 0; i < HeldGigants.Length; i++)
-            rack.AddChild($"Gigant_{HeldGigants[i]}_Place").Draw(Shape.Rounded, KitColours.Slot, places.Cell(i));
+            GadgetLooks.Place(rack, $"Gigant_{HeldGigants[i]}_Place", places.Cell(i), HeldGigants[i]);
         // A held buckle slides up into its place.
         for (int i = 0; i < HeldGigants.Length; i++)
             rack.AddChild($"Gigant_{HeldGigants[i]}_Holder", active: false)

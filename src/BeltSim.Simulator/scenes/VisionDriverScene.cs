@@ -56,7 +56,7 @@ public static class VisionDriverScene
 
         // The eye lights while the driver installs; a variant slides in from the side and pulses
         // while it calls its name.
-        GadgetLooks.Lens(body, "Vision_Eye", "#40c0e0", new LayoutRect(34, 38, 68, 68), ["Install"]);
+        GadgetLooks.Lens(body, "Vision_Eye", "#2a8aa0", new LayoutRect(34, 38, 68, 68), ["Install"]);
         var slot = Holder(body, "Variant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 112, 42, 470, 60, "insert a variant");
         for (int i = 0; i < Variants.Length; i++)
         {
