@@ -20,7 +20,7 @@ shots=(
   "genesis-driver|Genesis Driver|press Pick_ELS_01|press Press_LockOn_Impact\nwait 1\npress Press_Henshin_Impact|3"
   "musou-saber|Musou Saber|press Set_Up_Saber_separated\npress Tab_Named\npress Pick_LS_Golden|press Press_Musou_Saber_Lock_On_Impact\nwait 1\npress Press_Charge_Impact|1.5"
   "powered-builder|Powered Builder|press Pick_Gigant_Sword|press Action_Set\npress Action_Buckle\nwait 1\npress Action_Warning|1.6"
-  "laser-raise-riser|Laser Raise Riser|press Pick_Ziin|press Action_Set|0.8"
+  "laser-raise-riser|Laser Raise Riser|press Pick_Ziin|press Action_Set\nwait 1\npress Action_LaserOn|1.5"
   "vision-driver|Vision Driver|press Pick_Gazer|press Action_Install\nwait 0.8\npress Action_UI|1.2"
 )
 
