@@ -88,6 +88,8 @@ public static class LaserRaiseRiserScene
         var screen = new LayoutRect(30, 226, 370, 70);
         GadgetLooks.DarkScreen(plates, "Finish_Screen", screen, "finish mode off");
         GadgetLooks.Ridges(plates, "Grip_Ridges", new LayoutRect(52, 318, 90, 48), 4);
+        var trigger = new LayoutRect(176, 304, 138, 52);
+        plates.AddChild("LaserOn_Place").Draw(Shape.Polygon, KitColours.LightOff, trigger).Shaped(GadgetLooks.TriggerCorners);
 
         // The LEDs and the support light light up with the loading sound, the finish of the play.
         string[] loading = [.. Cards.Select(c => $"{c.Card}_Loading")];
@@ -97,9 +99,9 @@ public static class LaserRaiseRiserScene
         lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, KitColours.Text, support, "Support").Glowing()
             .Shows(loading, CueShow.Light);
         // The trigger pulses while the set loop waits for it.
-        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Polygon, "#d04040", 176, 304, 138, 52, "Laser On")
-            .Shaped(GadgetLooks.TriggerCorners).Glowing().Shows(["Loop_Set"]);
-        trigger.AddButton("Laser On", "LaserRaiseRiserController.LaserOn_Impact");
+        lights.AddChild("LaserOn_button", active: false).Draw(Shape.Polygon, "#d04040", trigger, "Laser On")
+            .Shaped(GadgetLooks.TriggerCorners).Glowing().Shows(["Loop_Set"])
+            .AddButton("Laser On", "LaserRaiseRiserController.LaserOn_Impact");
         lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", screen, "Primary finish mode")
             .AsScreen();
         lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", screen, "Premium finish mode")
