@@ -73,9 +73,8 @@ public static class ShippedCueSounds
         new(@"(?:LS_)?(.+?)_Jinba_(Squash|Au_Lait|Sparking)_Sound", CueRole.Finisher, "Jinba {1} {2}!", 5.0),
         new(@"Jinba_(.+?)_(Squash|Au_Lait|Sparking)_Sound", CueRole.Finisher, "Jinba {1} {2}!", 5.0),
         new(@"(.+?)_(Squash|Au_Lait|Sparking|Charge|Power)", CueRole.Finisher, "{1} {2}!", 5.0),
-        // The left kind's part of the Victory finisher names it; the right kind's part calls the finisher.
-        new(@"L_(.+)_V", CueRole.Finisher, "{1}", 3.5),
-        new(@"R_(.+)_V", CueRole.Finisher, "{1} victory!", 3.5),
+        // The kinds' parts of the Victory finisher sound with its call ("Victory!"), all at once: they say nothing over it.
+        new(@"[LR]_(.+)_V", CueRole.Finisher, "", 3.5),
         new(@"(?:[LR]_)?(.+)_S", CueRole.Finisher, "{1} strike!", 5.0),
         new(@"Gigant_(Strike|Victory|Finisher)(?:_Sound)?", CueRole.Finisher, "Gigant {1}!", 5.0),
         new(@"(?:.+_)?Charge_(Attack|Shoot|Slash)(?:_\d)?", CueRole.Finisher, "Charge {1}!", 5.0),

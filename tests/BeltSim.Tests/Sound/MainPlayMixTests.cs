@@ -164,6 +164,18 @@ public sealed class MainPlayMixTests
     }
 
     [Fact]
+    public void The_Desire_Drivers_Victory_its_call_and_both_kinds_parts_at_once_peaks_below_minus_1_dBFS()
+    {
+        using var folder = new TempFolder();
+        string wav = Path.Combine(folder.Path, "victory.wav");
+        var (exit, output, _) = ScenarioHarness.Run(
+            "scene Desire Driver\nshow L_Magnum\nshow R_Zombie\nshow VicObj\ncall Victory.VictoryData\nwait 4\n", "--wav", wav);
+        Assert.Equal(0, exit);
+        Assert.Equal(3, output.Lines().Count(l => l.StartsWith("0.000 play ", StringComparison.Ordinal)));
+        Assert.InRange(ReadWav(wav).Samples.Max(s => Math.Abs((int)s)) / 32768.0, 0.3, Decibels(-1));
+    }
+
+    [Fact]
     public void A_render_is_the_same_on_every_run()
     {
         Assert.Equal(RenderPlay("sengoku-driver").Mix, RenderPlay("sengoku-driver").Mix);
