@@ -92,10 +92,11 @@ public static class GenesisDriverScene
             .. Modes.Select(m => ModeDrawer.Off(m.Flag)),
             .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
             ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
+        // Last, so that the drawer opens over everything else of the toy.
+        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
         return scene;
     }
 
