@@ -2,13 +2,14 @@
 # The scenario runner's speed: 5 minutes and an hour of the Sengoku Driver, this tree against an
 # earlier build, side by side in one hyperfine run (the machine is shared, so only pairs compare).
 #   bench/runner-speed.sh [BASE]      # BASE: a git revision, main unless given
-# Both are built under dotnet (Release) and published as native apps (dotnet publish, needs clang);
+# Needs hyperfine (Debian: apt-get install hyperfine). Both are built under dotnet (Release) and
+# published as native apps (dotnet publish, needs clang);
 # the trace goes through a pipe, as it does to a person's file or pager. The traces of both builds
 # are compared first: a speed-up that changes the trace is no speed-up.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 base=${1:-main}
-five=bench/BeltSim.Bench/scenarios/sengoku-5min.scenario
+five=bench/scenarios/sengoku-5min-handlers.scenario
 hour=bench/scenarios/sengoku-1h.scenario
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

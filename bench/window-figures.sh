@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Measures the window's figures: cold start to the first presented menu frame (against a bare
-# Raylib window started the same way), CPU per frame (update and draw) of given scenes, and press
-# to sound. Needs an X display (else it runs itself under xvfb-run) and, for press to sound,
-# PulseAudio and xdotool.
+# Measures the window's figures: cold start to the first presented menu frame of the app under
+# dotnet and of the published native app (against a bare Raylib window under dotnet and built
+# natively the same way), the whole process's CPU in an idle scene (against a bare window that
+# presents 60 frames a second), CPU per frame (update and draw) of given scenes, and the app's
+# own press-to-sound probe. Needs an X display (else it runs itself under xvfb-run) and, for
+# press to sound, PulseAudio and xdotool. The end-to-end press to sound is bench/press-to-sound.sh.
 #   bench/window-figures.sh ["SCENE" ...]      (default: "Main Menu")
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,6 +18,10 @@ dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
 dotnet build -c Release -v q -nologo bench/BareWindow >/dev/null
 app=src/BeltSim/bin/Release/net10.0/BeltSim.dll
 bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
+native=$(mktemp -d)
+trap 'rm -rf "$native"' EXIT
+dotnet publish -c Release -v q -nologo src/BeltSim -o "$native/app" >/dev/null
+dotnet publish -c Release -v q -nologo bench/BareWindow -o "$native/bare" >/dev/null
 
 # From the start of the process to its line "first frame presented" (written right after the
 # first frame is handed to the screen), median of 11 runs after one warm-up run.
@@ -30,9 +36,29 @@ first_frame_ms() {
     done
     printf '%s\n' "${times[@]}" | sort -n | sed -n 6p
 }
+ratio() { awk "BEGIN { printf \"%.2f\", $1 / $2 }"; }
 app_ms=$(first_frame_ms dotnet "$app" --frames 1 --frame-stats --interstitial-unit "")
+native_ms=$(first_frame_ms "$native/app/BeltSim" --frames 1 --frame-stats --interstitial-unit "")
 bare_ms=$(first_frame_ms dotnet "$bare")
-echo "cold start to first menu frame: ${app_ms} ms; bare Raylib window: ${bare_ms} ms; ratio $(awk "BEGIN { printf \"%.2f\", $app_ms / $bare_ms }")"
+bare_native_ms=$(first_frame_ms "$native/bare/BareWindow")
+echo "cold start to first menu frame: native app ${native_ms} ms, app under dotnet ${app_ms} ms;" \
+    "bare Raylib window under dotnet ${bare_ms} ms, native ${bare_native_ms} ms;" \
+    "native app / bare under dotnet $(ratio "$native_ms" "$bare_ms"), native app / bare native $(ratio "$native_ms" "$bare_native_ms")"
+
+# The whole process's CPU over 10 s, after 6 s to settle, as a share of one core.
+cpu_percent() {
+    "$@" >/dev/null 2>&1 &
+    local pid=$! ticks0 ticks1
+    sleep 6
+    ticks0=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
+    sleep 10
+    ticks1=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
+    kill "$pid"; wait "$pid" 2>/dev/null || true
+    awk "BEGIN { printf \"%.1f\", ($ticks1 - $ticks0) * 100 / $(getconf CLK_TCK) / 10 }"
+}
+idle_scene="${scenes[-1]}"
+echo "idle CPU, whole process, % of one core: \"$idle_scene\" native $(cpu_percent "$native/app/BeltSim" --scene "$idle_scene" --interstitial-unit ""), under dotnet $(cpu_percent dotnet "$app" --scene "$idle_scene" --interstitial-unit "");" \
+    "bare window at 60 fps $(cpu_percent "$native/bare/BareWindow" 30)"
 
 for scene in "${scenes[@]}"; do
     echo -n "$scene: "

@@ -55,7 +55,7 @@ public class SceneFileBenchmarks
     [Benchmark]
     public int ReadAndCheck() => SceneFile.Load(file, catalog).Errors.Count;
 
-    private static string Generate()
+    internal static string Generate()
     {
         var yaml = new StringBuilder("scene: Bench Thousand\ncues:\n");
         for (int c = 0; c < 20; c++)

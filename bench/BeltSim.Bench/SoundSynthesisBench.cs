@@ -1,11 +1,16 @@
 using BenchmarkDotNet.Attributes;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 
 namespace BeltSim.Bench;
 
 /// <summary>
-/// Synthesis of one clip of each role family. The target is 5 ms of one core per second of clip:
-/// divide the mean by the clip's length, printed at set-up ("// clip: ...") and listed here.
+/// Making one clip of each role family as the shipped Desire Driver gives its cue: the music, and
+/// for a voiced cue its phrase (decoding its words, joining them, the announcer chain), the
+/// ducking, the loudness levelling and the limiter. The target is 5 ms of one core per second of
+/// clip: divide the mean by the clip's length, printed at set-up ("// clip: ...").
+/// bench/sound-synthesis.sh runs it beside the same benchmark of a base revision.
 /// </summary>
 [MemoryDiagnoser]
 public class SoundSynthesisBench
@@ -18,8 +23,11 @@ public class SoundSynthesisBench
     [GlobalSetup]
     public void Setup()
     {
-        profile = CueRoleClassifier.Classify("Desire Driver", Cue, Cue.Contains("Loop"));
-        Console.WriteLine($"// clip: {Cue} is a {profile.Role} of {profile.Seconds:0.###} s");
+        var scene = new SceneDef("Desire Driver");
+        scene.AddCue(Cue, loop: Cue.Contains("Loop"));
+        var sound = ShippedCueSounds.Apply(scene).Cues[0].SoundIn(scene.Name);
+        profile = CueProfile.Of(sound, WordPack.Shipped, InstalledSpeech.OnPath);
+        Console.WriteLine($"// clip: {Cue} is a {profile.Role} of {profile.Seconds:0.###} s saying '{sound.Say}'");
     }
 
     [Benchmark]

@@ -26,6 +26,9 @@ public class AudioClip
     public bool IsStandIn { get; init; }
     public double Seconds => (double)Length / SampleRate;
 
+    /// <summary>Where the clip speaks, in samples from its start (fitted by <see cref="Ducking.Fitted"/>): the other cues give way there. Null for a wordless clip.</summary>
+    public (int From, int To)? Speech { get; init; }
+
     /// <summary>The <see cref="Length"/> samples. A clip made on demand makes them here if they are not ready yet.</summary>
     public virtual float[] Samples => ready!;
 

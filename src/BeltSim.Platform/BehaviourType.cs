@@ -18,6 +18,7 @@ public sealed class BehaviourType
     private static readonly ConcurrentDictionary<Type, BehaviourType> Known = new();
 
     private readonly Dictionary<string, MethodInfo> callable;
+    private readonly Dictionary<string, MethodInfo> bindable = [], bindableWithText = [];
 
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification =
         "Every class between a behaviour class and Behaviour derives from Behaviour, whose annotation keeps its methods.")]
@@ -35,6 +36,16 @@ public sealed class BehaviourType
             foreach (var m in t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
                 if (m.GetParameters().Length == 0 && !m.IsSpecialName && !m.ContainsGenericParameters)
                     callable.TryAdd(m.Name, m);
+        // Read once here: bindings are resolved for every button of a scene as it loads and for every `call` of a scenario.
+        foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (m.ReturnType != typeof(void))
+                continue;
+            if (m.GetParameters() is [])
+                bindable.TryAdd(m.Name, m);
+            else if (m.GetParameters() is [{ ParameterType: var p }] && p == typeof(string))
+                bindableWithText.TryAdd(m.Name, m);
+        }
     }
 
     public static BehaviourType Of([DynamicallyAccessedMembers(ReadMembers)] Type type) =>
@@ -53,10 +64,7 @@ public sealed class BehaviourType
 
     /// <summary>A public method for a binding: parameterless, or taking one text when there is an argument.</summary>
     public MethodInfo? FindBindable(string name, bool withArgument) =>
-        Type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .FirstOrDefault(m => m.Name == name && m.ReturnType == typeof(void) && (withArgument
-                ? m.GetParameters() is [{ ParameterType: var p }] && p == typeof(string)
-                : m.GetParameters().Length == 0));
+        (withArgument ? bindableWithText : bindable).GetValueOrDefault(name);
 
     private static bool Overrides([DynamicallyAccessedMembers(ReadMembers)] Type type, string step) =>
         type.GetMethod(step, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance)?.DeclaringType != typeof(Behaviour);

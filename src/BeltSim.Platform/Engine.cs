@@ -177,7 +177,7 @@ public sealed class Engine
     {
         Trace("log", line, null);
         if (LogToStandardError)
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine(Echo.Line(line));
     }
 
     /// <summary>Writes one effect to the trace, at the current frame's time.</summary>
@@ -206,10 +206,10 @@ public sealed class Engine
         string message = $"{e.GetType().Name}: {e.Message}".ReplaceLineEndings(" ");
         Trace("fault", className, $"{member} {message}");
         if (LogToStandardError)
-            Console.Error.WriteLine($"fault {className} {member} {message}");
+            Console.Error.WriteLine(Echo.Line($"fault {className} {member} {message}"));
     }
 
-    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Scene.Name, cue.Name, cue.Loop) ?? Silence;
+    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Sound) ?? Silence;
 
     private void TellBehaviours(SceneObject obj, bool down)
     {

@@ -4,7 +4,7 @@ namespace BeltSim.Platform;
 public interface IClipSource
 {
     /// <summary>The clip of a cue; called on the engine's thread, so it must answer at once.</summary>
-    AudioClip ClipFor(string sceneName, string cueName, bool loop);
+    AudioClip ClipFor(CueSound cue);
 
     /// <summary>A scene became current: the source may get its cues' clips ready in the background.</summary>
     void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)

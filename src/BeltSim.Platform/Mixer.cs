@@ -16,10 +16,15 @@ public sealed class Mixer
     private readonly Engine engine;
     private readonly List<Voice> voices = [];
     private readonly List<Voice> rendering = [];
+    private readonly List<Voice> speaking = [];
+    private float[] ducked = [];
     private readonly Lock gate = new();
     private long renderedUntil;
 
     internal Mixer(Engine engine) => this.engine = engine;
+
+    /// <summary>No output sample of a limited mix reaches above this.</summary>
+    public const float LimitCeiling = 0.88f;
 
     /// <summary>The constant distance between a frame's time and the sample where its cues start (0 offline).</summary>
     public long OffsetSamples { get; set; }
@@ -118,8 +123,15 @@ public sealed class Mixer
                 if (v.StartSample < last && v.RenderEndSample > first)
                     rendering.Add(v);
         }
+        speaking.Clear();
         foreach (var v in rendering)
-            AddVoice(v, output, first);
+            if (v.Cue.Clip.Speech is not null)
+                speaking.Add(v);
+        if (speaking.Count == 0)
+            foreach (var v in rendering)
+                AddVoice(v, output, first);
+        else
+            RenderDucked(output, first);
         lock (gate)
         {
             if (last > renderedUntil)
@@ -128,13 +140,35 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>The speaking voices as they are; the others summed apart and lowered where any of them speaks.</summary>
+    private void RenderDucked(Span<float> output, long first)
+    {
+        if (ducked.Length < output.Length)
+            ducked = new float[output.Length];
+        var others = ducked.AsSpan(0, output.Length);
+        others.Clear();
+        foreach (var v in rendering)
+            AddVoice(v, speaking.Contains(v) ? output : others, first);
+        for (int i = 0; i < output.Length; i++)
+        {
+            float gain = 1;
+            foreach (var v in speaking)
+            {
+                var (from, to) = v.Cue.Clip.Speech!.Value;
+                gain = Math.Min(gain, Ducking.GainAt(first + i, v.StartSample + from, Math.Min(v.StartSample + to, v.StopSample)));
+            }
+            output[i] += others[i] * gain;
+        }
+    }
+
     /// <summary>
-    /// A soft limiter for an output: samples up to 0.8 pass unchanged, louder ones bend smoothly
-    /// towards ±1 and never beyond, so many cues at once neither wrap nor clip hard.
+    /// A soft limiter for an output: samples up to 0.7 pass unchanged, louder ones bend smoothly
+    /// towards <see cref="LimitCeiling"/> (-1.1 dBFS) and never beyond, so many cues at once neither
+    /// wrap nor clip, and a mix keeps a little headroom for the converters after it.
     /// </summary>
     public static void Limit(Span<float> samples)
     {
-        const float Knee = 0.8f, Room = 1 - Knee;
+        const float Knee = 0.7f, Room = LimitCeiling - Knee;
         for (int i = 0; i < samples.Length; i++)
         {
             float x = samples[i], magnitude = Math.Abs(x);
@@ -153,9 +187,16 @@ public sealed class Mixer
         long stop = v.StopSample;
         long from = Math.Max(first, v.StartSample);
         long to = Math.Min(first + output.Length, v.RenderEndFor(stop));
-        // Full-volume part, then the fade after a stop.
+        // The fade-in of its first samples (a loop's first sample need not be silent), the
+        // full-volume part, then the fade after a stop.
         long steadyTo = Math.Min(to, stop);
-        AddSpan(samples, v.StartSample, from, steadyTo, output, first, volume);
+        long fadedIn = Math.Min(steadyTo, v.StartSample + Voice.StartFadeSamples);
+        for (long s = from; s < fadedIn; s++)
+        {
+            float gain = volume * (s - v.StartSample + 1) / (Voice.StartFadeSamples + 1);
+            output[(int)(s - first)] += samples[(int)((s - v.StartSample) % samples.Length)] * gain;
+        }
+        AddSpan(samples, v.StartSample, Math.Max(from, fadedIn), steadyTo, output, first, volume);
         for (long s = Math.Max(from, stop); s < to; s++)
         {
             float gain = volume * (stop + Voice.StopFadeSamples - s) / Voice.StopFadeSamples;

@@ -1,25 +1,27 @@
 namespace BeltSim.Platform;
 
 /// <summary>
-/// A named sound cue of a scene: one clip, a loop flag and a volume. Play starts it from its
+/// A named sound cue of a scene: one clip, a loop flag, a volume, and what its clip is made from. Play starts it from its
 /// start (restarting it if it is playing); stop silences it. Every call is traced.
 /// </summary>
 public sealed class SoundCue
 {
     private AudioClip? clip;
 
-    internal SoundCue(Scene scene, string name, bool loop, float volume)
+    internal SoundCue(Scene scene, float volume, CueSound sound)
     {
         Scene = scene;
-        Name = name;
-        Loop = loop;
         Volume = volume;
+        Sound = sound;
     }
 
     public Scene Scene { get; }
-    public string Name { get; }
-    public bool Loop { get; }
+    public string Name => Sound.Name;
+    public bool Loop => Sound.Loop;
     public float Volume { get; }
+
+    /// <summary>What its made clip is built from: role, words, kind and the time it fills.</summary>
+    public CueSound Sound { get; }
 
     /// <summary>The clip, asked of the engine's clip source the first time it is needed (and again while it gives only a stand-in).</summary>
     public AudioClip Clip => clip ?? Ask();

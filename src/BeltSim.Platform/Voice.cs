@@ -6,6 +6,9 @@ public sealed class Voice(SoundCue cue, long startSample)
     /// <summary>A stopped voice fades out over this many samples (2 ms), so a stop does not click.</summary>
     public const int StopFadeSamples = 96;
 
+    /// <summary>A voice rises over its first this many samples (2 ms), so a start out of silence does not click either.</summary>
+    public const int StartFadeSamples = 96;
+
     public SoundCue Cue { get; } = cue;
     public long StartSample { get; } = startSample;
     public long StopSample { get; internal set; } = long.MaxValue;

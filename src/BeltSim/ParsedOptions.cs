@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace BeltSim;
 
@@ -9,6 +10,24 @@ namespace BeltSim;
 internal abstract class ParsedOptions<TSelf> where TSelf : ParsedOptions<TSelf>
 {
     protected ParseResult Parsed { get; private set; } = null!;
+
+    /// <summary>
+    /// Adds a check across options, such as two that must not name one file. It reads values that
+    /// parsed: an option given without its value, or with one that does not parse, is told by itself,
+    /// and reading it here would throw, so then this check has nothing to say.
+    /// </summary>
+    protected static void CheckTogether(Command command, Action<CommandResult> check) =>
+        command.Validators.Add(result =>
+        {
+            try
+            {
+                check(result);
+            }
+            catch (InvalidOperationException)
+            {
+                // A value that did not parse; the parser reports it in its own words.
+            }
+        });
 
     protected TCommand Runs<TCommand>(TCommand command, Func<TSelf, TextWriter, TextWriter, int> run) where TCommand : Command
     {

@@ -4,7 +4,7 @@ using static BeltSim.OptionKinds;
 namespace BeltSim;
 
 /// <summary>
-/// The wiring report's command line: `wiring SCENE [--scenes DIR]`.
+/// The wiring report's command line (`BeltSim wiring --help` lists it).
 /// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
 internal sealed class WiringOptions : ParsedOptions<WiringOptions>

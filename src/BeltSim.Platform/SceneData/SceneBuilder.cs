@@ -192,8 +192,12 @@ public sealed class SceneBuilder
             Error(cue.Line, $"duplicate cue name '{cue.Name}'");
         else if (!(cue.Volume >= 0 && cue.Volume <= 1))
             Error(cue.Line, $"cue '{cue.Name}': volume {cue.Volume} is outside 0..1");
+        else if (cue.Fill is { } fill && !(fill >= 0 && fill <= CueSound.MaxFill))
+            Error(cue.Line, $"cue '{cue.Name}': fill {fill} is outside 0..{CueSound.MaxFill}");
+        else if (cue.Say is { Length: > CueSound.MaxSay })
+            Error(cue.Line, $"cue '{cue.Name}': what it says is longer than {CueSound.MaxSay} characters");
         else
-            scene.Add(new SoundCue(scene, cue.Name, cue.Loop, cue.Volume));
+            scene.Add(new SoundCue(scene, cue.Volume, cue.SoundIn(def.Name)));
     }
 
     private void CreateBehaviour(ObjectDef odef, BehaviourDef bdef)

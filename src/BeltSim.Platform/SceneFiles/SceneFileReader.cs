@@ -13,7 +13,7 @@ namespace BeltSim.Platform.SceneFiles;
 public sealed class SceneFileReader
 {
     private static readonly string[] SceneKeys = ["scene", "cues", "objects"];
-    private static readonly string[] CueKeys = ["name", "loop", "volume"];
+    private static readonly string[] CueKeys = ["name", "loop", "volume", "role", "say", "kind", "fill"];
     private static readonly string[] ObjectKeys =
         ["name", "active", "look", "button", "slider", "label", "rows", "picture", "animator", "behaviours", "children"];
     private static readonly string[] ButtonKeys = ["text", "interactable", "onClick", "key"];
@@ -145,9 +145,31 @@ public sealed class SceneFileReader
                 case "volume":
                     cue.Volume = (float)(values.Number(value, key) ?? cue.Volume);
                     break;
+                case "role":
+                    cue.Role = RoleOf(value);
+                    break;
+                case "say":
+                    cue.Say = values.Text(value, key);
+                    break;
+                case "kind":
+                    cue.Kind = values.Text(value, key);
+                    break;
+                case "fill":
+                    cue.Fill = values.Number(value, key);
+                    break;
             }
         if (cue.Name.Length > 0)
             scene.Cues.Add(cue);
+    }
+
+    private CueRole? RoleOf(YamlNode node)
+    {
+        if (values.Text(node, "role") is not { } text)
+            return null;
+        if (CueRoleNames.Parse(text) is { } role)
+            return role;
+        values.Error(node, $"unknown cue role '{text}' (one of {CueRoleNames.All})");
+        return null;
     }
 
     /// <summary>An object and its children; null for an object without a name, which cannot be placed.</summary>

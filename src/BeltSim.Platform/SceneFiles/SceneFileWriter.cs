@@ -27,7 +27,11 @@ public sealed class SceneFileWriter(BehaviourCatalog catalog)
         Map(flow: true)
             .With("name", Text(cue.Name))
             .With("loop", cue.Loop ? Flag(true) : null)
-            .With("volume", cue.Volume == 1 ? null : Number(cue.Volume));
+            .With("volume", cue.Volume == 1 ? null : Number(cue.Volume))
+            .With("role", cue.Role is { } role && role != CueSound.DefaultRole(cue.Loop) ? Text(CueRoleNames.NameOf(role)) : null)
+            .With("say", string.IsNullOrEmpty(cue.Say) ? null : Text(cue.Say))
+            .With("kind", string.IsNullOrEmpty(cue.Kind) || cue.Kind == cue.Name ? null : Text(cue.Kind))
+            .With("fill", cue.Fill is { } fill and not 0 ? Number(fill) : null);
 
     private YamlNode Object(ObjectDef obj) =>
         Map()

@@ -460,13 +460,17 @@ public sealed class GenesisDriverController : Behaviour
     private const string SeedWithoutFinishers = "LS_00";
 
     /// <summary>Every accepted seed in the order the sequences test them: the ELS_ seeds first, then the
-    /// LS_ seeds in roster order from LS_00 to LS_Drive.</summary>
-    public static IReadOnlyList<KeyRow> KeyTable { get; } =
+    /// LS_ seeds in roster order from LS_00 to LS_Drive. The sequences walk the array itself, which
+    /// takes no enumerator.</summary>
+    private static readonly KeyRow[] Keys =
     [
         .. LockSeedRoster.OfFamily(LockSeedFamily.Energy)
             .Concat(LockSeedRoster.Seeds.Where(seed => seed.HasTransformationCue))
             .Select(KeyRowOf),
     ];
+
+    /// <summary>The accepted seeds, for the scene that shows them.</summary>
+    public static IReadOnlyList<KeyRow> KeyTable { get; } = Array.AsReadOnly(Keys);
 
     private static KeyRow KeyRowOf(LockSeed seed)
     {
@@ -529,7 +533,7 @@ public sealed class GenesisDriverController : Behaviour
             Loop_Standby!.Stop();
             Loop_Header!.Hide();
             Sound_Header!.Show();
-            foreach (var row in KeyTable)
+            foreach (var row in Keys)
             {
                 if (!row.Flag(this)!.ActiveInScene)
                     continue;
@@ -555,7 +559,7 @@ public sealed class GenesisDriverController : Behaviour
             Sound_Header!.Hide();
             Squash_Header!.Show();
             Sparking_Header!.Hide();
-            foreach (var row in KeyTable)
+            foreach (var row in Keys)
             {
                 if (row.Squash is not { } squash || !row.Flag(this)!.ActiveInScene)
                     continue;
@@ -574,7 +578,7 @@ public sealed class GenesisDriverController : Behaviour
         {
             Sparking_Header!.Show();
             Squash_Header!.Hide();
-            foreach (var row in KeyTable)
+            foreach (var row in Keys)
             {
                 if (row.Sparking is not { } sparking || !row.Flag(this)!.ActiveInScene)
                     continue;

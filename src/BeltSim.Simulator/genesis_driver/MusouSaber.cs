@@ -193,14 +193,17 @@ public sealed class MusouSaber : Behaviour
     private static readonly string[] SeedsWithoutPower = ["LS_00", "LS_Fake_03"];
 
     /// <summary>The accepted seeds in test order: the LS_ seeds of the roster from LS_00 to LS_Xmas_07,
-    /// then LS_Kiwami, then the ELS_ seeds.</summary>
-    public static IReadOnlyList<KeyRow> KeyTable { get; } =
+    /// then LS_Kiwami, then the ELS_ seeds. The finishers walk the array itself, which takes no enumerator.</summary>
+    private static readonly KeyRow[] Keys =
     [
         .. new[] { LockSeedFamily.Numbered, LockSeedFamily.Named, LockSeedFamily.Kiwami, LockSeedFamily.Energy }
             .SelectMany(LockSeedRoster.OfFamily)
             .Select(seed => new KeyRow(seed, Flag(seed.Key), Cue(seed.Key + "_Charge"),
                 SeedsWithoutPower.Contains(seed.Key) ? null : Cue(seed.Key + "_Power"))),
     ];
+
+    /// <summary>The accepted seeds, for the scene that shows them.</summary>
+    public static IReadOnlyList<KeyRow> KeyTable { get; } = Array.AsReadOnly(Keys);
 
     private static FlagOf Flag(string name) => FieldGetter.Of<MusouSaber, SceneObject>(name);
 
@@ -329,7 +332,7 @@ public sealed class MusouSaber : Behaviour
             DJ_JU_Power_Trigger!.Hide();
             DJ_JU_MusouSaber_Connect_Power_Trigger!.Hide();
             Finisher_header_Sound!.Show();
-            foreach (var row in KeyTable)
+            foreach (var row in Keys)
                 if (row.Flag(this)!.ActiveInScene)
                     row.Charge(this)!.Play();
             foreach (var block in AttackBlocks)
@@ -348,7 +351,7 @@ public sealed class MusouSaber : Behaviour
     {
         Charge_Header_Sound!.Hide();
         Power_Header_Sound!.Show();
-        foreach (var row in KeyTable)
+        foreach (var row in Keys)
             if (row.Flag(this)!.ActiveInScene)
                 (row.Power ?? row.Charge)(this)!.Play();
     }

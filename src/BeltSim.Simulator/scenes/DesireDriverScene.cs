@@ -46,18 +46,17 @@ public static class DesireDriverScene
     ];
 
     // Colours by group, so that the many objects stay readable.
-    private const string Panel = "#1c222b";
-    private const string Dim = "#2b3340";
-    private const string LightColour = "#ffe066";
-    private const string FinisherColour = "#f5c542";
-    private const string FightColour = "#ff6b4a";
-    private const string GadgetColour = "#5ad1e6";
-    private const string ButtonColour = "#3d5a80";
+    private const string Panel = KitColours.Panel;
+    private const string LightColour = KitColours.LightOn;
+    private const string FinisherColour = KitColours.LightFinisher;
+    private const string FightColour = KitColours.LightFight;
+    private const string GadgetColour = KitColours.LightGadget;
+    private const string ButtonColour = KitColours.Button;
 
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 8, 800, 40, "Desire Driver");
+        SceneKit.Title(scene, Name);
         AddCues(scene);
         AddControllers(scene);
         AddBelt(scene);
@@ -118,27 +117,30 @@ public static class DesireDriverScene
     {
         var cues = scene.Cues.Select(c => c.Name).ToList();
         var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody();
-        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#12151a", 0, 96, 478, 44);
+        belt.AddChild("Belt_Strap").Draw(Shape.Rect, KitColours.Slot, 0, 96, 478, 44);
         AddSlot(belt, left: true, 10, cues);
         AddSlot(belt, left: false, 318, cues);
 
-        // The core lights while the belt announces its transformation and its finishers.
+        // The core lights while the belt announces its transformation and its finishers; lit, not
+        // pulsing, so that the busiest scene redraws only when something changes.
         var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190)
             .Shows(cues.Where(c => (c.EndsWith("_On") && !c.StartsWith("L_") && !c.StartsWith("R_"))
-                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"));
+                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"), CueShow.Light);
         core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open").AsPart(3);
         // Pressing the belt turns the cover down over the buckles.
         core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed").AsPart(3)
             .TurnsIn(-75, new System.Numerics.Vector2(0, 0.5f));
-        SlotLamp(core, "LED", LightColour, 4, 74, 134, "Light");
-        SlotLamp(core, "Super_Buckle", "#f5b041", 4, 100, 134, "Super");
-        SlotLamp(core, "Main_Hyper", "#ff5a5a", 4, 126, 66, "Hyper");
-        SlotLamp(core, "Hyper_Grand", "#ffd700", 72, 126, 66, "Grand");
-        SlotLamp(core, "Red_Tail_Set", "#c0392b", 4, 152, 66, "Tail", shown: true);
-        SlotLamp(core, "Boost_MK_IX_Revolve_On_Button", "#f1948a", 72, 152, 66, "Revolve");
+        var lamps = new Grid(4, 74, 2, 66, 22, 4);
+        SceneKit.Light(core, "LED", "Light", lamps.Span(0, 2), LightColour);
+        SceneKit.Light(core, "Super_Buckle", "Super", lamps.Span(2, 2), "#f5b041");
+        SceneKit.Light(core, "Main_Hyper", "Hyper", lamps.Cell(4), "#ff5a5a");
+        SceneKit.Light(core, "Hyper_Grand", "Grand", lamps.Cell(5), "#ffd700");
+        SceneKit.Light(core, "Red_Tail_Set", "Tail", lamps.Cell(6), "#c0392b", shown: true);
+        SceneKit.Light(core, "Boost_MK_IX_Revolve_On_Button", "Revolve", lamps.Cell(7), "#f1948a");
 
+        var effects = Grid.Row(4, 204, 470, LightEffects.Length, 22, 2);
         for (int i = 0; i < LightEffects.Length; i++)
-            SlotLamp(belt, LightEffects[i], LightColour, 4 + i * 39.2f, 204, 37, LightLabels[i]);
+            SceneKit.Light(belt, LightEffects[i], LightLabels[i], effects.Cell(i), LightColour);
     }
 
     /// <summary>
@@ -149,9 +151,9 @@ public static class DesireDriverScene
     {
         string side = left ? "L" : "R";
         // The slot lights while the buckle in it is announced or calls its finisher.
-        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#0e1116", x, 8, 150, 190)
-            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))));
-        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, "#59606e", 0, 70, 150, 24, "empty");
+        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, KitColours.Slot, x, 8, 150, 190)
+            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light);
+        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 0, 70, 150, 24, "empty");
         var slot = frame.AddChild($"Slot_{side}");
         slot.Rect = new LayoutRect(0, 0, 150, 166);
         slot.AddBehaviour<HideObject>().Set("targetObject", $"Slot_{side}");
@@ -167,7 +169,7 @@ public static class DesireDriverScene
             fever.AddChild($"{side}_{stem}_Fever", active: false)
                 .Draw(Shape.Rounded, "#ff8c00", 10, 10, 130, 22, $"{stem} Fever");
 
-        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#a0a8b8", 0, 166, 150, 22, left ? "Left" : "Right");
+        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, KitColours.Caption, 0, 166, 150, 22, left ? "Left" : "Right");
     }
 
     // ---- The pickers: one button per kind that fits the slot, and one to empty it ----
@@ -178,40 +180,33 @@ public static class DesireDriverScene
         var kinds = (left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).ToList();
         var flags = kinds.Select(k => left ? k.LeftFlag : k.RightFlag).ToList();
         var picker = scene.AddObject($"Picker_{side}").Draw(Shape.Rounded, Panel, left ? 6 : 720, 62, 224, 330);
-        picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, "#d0d8e8", 0, 2, 224, 22, left ? "Left slot" : "Right slot");
+        picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, 224, 22, left ? "Left slot" : "Right slot");
 
-        for (int i = 0; i <= kinds.Count; i++)
+        var cells = new Grid(4, 28, 2, 106, 24);
+        var parts = new List<PartPicker.Part>();
+        for (int i = 0; i < kinds.Count; i++)
         {
-            float x = 4 + i % 2 * 110, y = 28 + i / 2 * 27;
-            if (i == kinds.Count)
-            {
-                picker.AddChild($"Pick_{side}_Empty").Draw(Shape.Rounded, "#555555", x, y, 106, 24, "Empty")
-                    .AddButton("Empty", EmptySlot(side));
-                break;
-            }
-            var kind = kinds[i];
-            string flag = flags[i];
             // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
             // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
             // slot, so picking either keeps the other's on-the-belt flag as it is.
-            var show = new List<string> { flag, $"Set_{side}", $"Data_{side}" };
-            var hide = flags.Where(f => f != flag).ToList();
-            string? gadget = kind.Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
+            var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
+            var hide = flags.Where(f => f != flags[i]).ToList();
+            string? gadget = kinds[i].Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
             if (gadget is not null)
                 show.Add(gadget);
             else
                 hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
-            string name = $"Pick_{side}_{kind.Stem}";
-            var button = picker.AddChild(name).Draw(Shape.Rounded, KindColour(kind.Stem), x, y, 106, 24, KindLabel(kind.Stem));
-            button.AddButton(KindLabel(kind.Stem), $"{name}/ShowAndHideBuckleList.ListImpact");
-            button.AddBehaviour<ShowAndHideBuckleList>().Set("List_Show", show).Set("List_Hide", hide);
+            parts.Add(new($"Pick_{side}_{kinds[i].Stem}", KindLabel(kinds[i].Stem), KindColour(kinds[i].Stem), show, hide, []));
         }
+        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells, parts, [picker.Name]);
+        SceneKit.Button(picker, $"Pick_{side}_Empty", "Empty", "#555555", cells.Cell(kinds.Count), EmptySlot(side));
     }
 
-    /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>
+    /// <summary>Empties one slot: its pictures, its picker's mark, its filled and data flags and the gadget flags.</summary>
     private static string[] EmptySlot(string side) =>
     [
         $"Slot_{side}/HideObject.Hide_Impact",
+        PartPicker.ClearMarks($"Picker_{side}"),
         ModeDrawer.Off($"Set_{side}"),
         ModeDrawer.Off($"Data_{side}"),
         ModeDrawer.Off("BoostMK2_Buckle"),
@@ -237,35 +232,35 @@ public static class DesireDriverScene
     {
         var panel = scene.AddObject("Gadgets").Draw(Shape.Rounded, Panel, 236, 296, 478, 96);
 
-        float w = 478 / 6f;
-        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost MK2 Grand Victory", 0, w, "GrandVictoryController.GrandVictoryData", shown: true);
-        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost MK2 hidden", w, w, "GrandVictoryController.GrandVictoryData", shown: false);
-        FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", 2 * w, w, "Victory.VictoryData", shown: false);
-        SlotLamp(panel, "OpenSlot", "#7dcea0", 3 * w, 0, w - 2, "Open slot");
-        SlotLamp(panel, "VictorySystem", FinisherColour, 4 * w, 0, w - 2, "Victory system");
-        var showAll = panel.AddChild("Show_Displays").Draw(Shape.Rounded, "#6c5b7b", 5 * w, 0, w - 2, 22, "Light all");
+        var top = Grid.Row(0, 0, 478, 6, 22, 2);
+        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost MK2 Grand Victory", top.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
+        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost MK2 hidden", top.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
+        FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", top.Cell(2), "Victory.VictoryData", shown: false);
+        SceneKit.Light(panel, "OpenSlot", "Open slot", top.Cell(3), "#7dcea0");
+        SceneKit.Light(panel, "VictorySystem", "Victory system", top.Cell(4), FinisherColour);
+        var showAll = panel.AddChild("Show_Displays").Draw(Shape.Rounded, "#6c5b7b", top.Cell(5), "Light all");
         showAll.AddButton("Light all", "Show_Displays/ShowList.Show_Impact");
         showAll.AddBehaviour<ShowList>().Set("List_Show", AllDisplays());
 
         string[] row2 = ["Data_Library", "Fight_Library", "LaserRaiseRiser_Fight", "SetLRemove"];
         string[] row2Labels = ["Data library", "Fight library", "Laser Riser fight", "Removal anim"];
+        var second = Grid.Row(0, 24, 478, row2.Length, 22, 2);
         for (int i = 0; i < row2.Length; i++)
-            SlotLamp(panel, row2[i], i == 2 ? FightColour : GadgetColour, i * 119.5f, 24, 117, row2Labels[i]);
+            SceneKit.Light(panel, row2[i], row2Labels[i], second.Cell(i), i == 2 ? FightColour : GadgetColour);
 
+        var builder = Grid.Row(0, 48, 478, PoweredBuilderDisplays.Length, 22, 2);
         for (int i = 0; i < PoweredBuilderDisplays.Length; i++)
-            SlotLamp(panel, PoweredBuilderDisplays[i], GadgetColour, i * 59.75f, 48, 58, PoweredBuilderLabels[i],
+            SceneKit.Light(panel, PoweredBuilderDisplays[i], PoweredBuilderLabels[i], builder.Cell(i), GadgetColour,
                 shown: PoweredBuilderDisplays[i] is "PoweredBuilder_First_Buckle" or "PoweredBuilder_Buckle");
 
+        var weapons = Grid.Row(0, 72, 478, GigantWeapons.Length, 22, 2);
         for (int i = 0; i < GigantWeapons.Length; i++)
-            SlotLamp(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i].Name}", GadgetColour, i * 68.3f, 72, 66, GigantWeapons[i].Label);
+            SceneKit.Light(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i].Name}", GigantWeapons[i].Label, weapons.Cell(i), GadgetColour);
     }
 
-    private static void FinisherButton(ObjectDef panel, string name, string text, float x, float w, string binding, bool shown)
-    {
-        var placeholder = panel.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, 0, w - 2, 22);
-        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w - 2, 22, text);
-        placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, "#b03a2e", 0, 0, w - 2, 22, text).AddButton(text, binding);
-    }
+    /// <summary>A finisher button that the gadgets show and hide, over its dim place.</summary>
+    private static void FinisherButton(ObjectDef panel, string name, string text, LayoutRect at, string binding, bool shown) =>
+        SceneKit.Light(panel, name, text, at, "#b03a2e", shown).AddButton(text, binding);
 
     // ---- Finisher objects and fight displays, one column per kind ----
 
@@ -282,20 +277,21 @@ public static class DesireDriverScene
     private static void AddFinisherDisplays(SceneDef scene)
     {
         var panel = scene.AddObject("Finishers").Draw(Shape.Rounded, Panel, 6, 394, 938, 90);
-        const float first = 84, w = (938 - 88) / 18f;
+        // A column of labels, then a grid of one column per kind under a row of kind names.
+        var labels = Grid.Column(2, 22, 80, 22, 0);
         for (int r = 0; r < FinisherRows.Length; r++)
-            panel.AddChild($"Finishers_Row{r}").Draw(Shape.Text, "#a0a8b8", 2, 22 + r * 22, 80, 22, FinisherRows[r].Label);
+            panel.AddChild($"Finishers_Row{r}").Draw(Shape.Text, KitColours.Caption, labels.Cell(r), FinisherRows[r].Label);
+        var grid = Grid.Fill(84, 0, 850, FinisherKinds.Length, 22, 2);
         for (int c = 0; c < FinisherKinds.Length; c++)
         {
             var (stem, label) = FinisherKinds[c];
-            float x = first + c * w;
-            panel.AddChild($"Finishers_{stem}").Draw(Shape.Text, KindColour(stem == "ChainArray" ? "Chain" : stem), x, 0, w - 2, 22, label);
+            panel.AddChild($"Finishers_{stem}").Draw(Shape.Text, KindColour(stem == "ChainArray" ? "Chain" : stem), grid.Cell(c), label);
             for (int r = 0; r < FinisherRows.Length; r++)
             {
                 // The Boost Mark II has a fight display only.
                 if (stem == "BoostMK2" && r < 2)
                     continue;
-                SlotLamp(panel, stem + FinisherRows[r].Suffix, FinisherRows[r].Colour, x, 22 + r * 22, w - 2, label);
+                SceneKit.Light(panel, stem + FinisherRows[r].Suffix, label, grid.Cell((r + 1) * FinisherKinds.Length + c), FinisherRows[r].Colour);
             }
         }
     }
@@ -316,7 +312,7 @@ public static class DesireDriverScene
     private static void AddActions(SceneDef scene)
     {
         var panel = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 6, 488, 330, 178);
-        panel.AddChild("Actions_Title").Draw(Shape.Text, "#d0d8e8", 0, 0, 330, 22, "Actions");
+        panel.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, 330, 22, "Actions");
 
         (string Name, string Text, string[] Calls)[] actions =
         [
@@ -333,11 +329,11 @@ public static class DesireDriverScene
             ("Revolve_Button", "MK IX revolve", ["BoostMarkIX_Controller.Revolve_On_Button_Impact"]),
             ("Red_Tail_Button", "Red tail check", ["BoostMarkIX_Controller.Red_Tail_Check"]),
         ];
+        var cells = Grid.Fill(4, 24, 322, 2, 24, 1.5f);
         for (int i = 0; i < actions.Length; i++)
         {
             var (name, text, calls) = actions[i];
-            var button = panel.AddChild(name).Draw(Shape.Rounded, i < 2 ? "#2e7d5b" : ButtonColour, 4 + i % 2 * 162, 24 + i / 2 * 25.5f, 158, 24, text);
-            button.AddButton(text, calls);
+            var button = SceneKit.Button(panel, name, text, i < 2 ? KitColours.MainButton : ButtonColour, cells.Cell(i), calls);
             // Pressing the belt closes the buckle cover; removal opens it again.
             if (name == "Press_Belt")
                 button.AddBehaviour<ShowAndHideList>().Set("List_Show", ["Close_Buckle"]).Set("List_Hide", ["Open_Buckle"]);
@@ -372,14 +368,6 @@ public static class DesireDriverScene
     ];
 
     // ---- Small helpers ----
-
-    /// <summary>A display, drawn when shown, on a dim placeholder so that its place shows while it is off.</summary>
-    private static void SlotLamp(ObjectDef parent, string name, string colour, float x, float y, float w, string text, bool shown = false)
-    {
-        var placeholder = parent.AddChild($"Off_{name}").Draw(Shape.Rounded, Dim, x, y, w, 22);
-        placeholder.AddChild($"Off_{name}_Text").Draw(Shape.Text, "#6c7484", 0, 0, w, 22, text);
-        placeholder.AddChild(name, active: shown).Draw(Shape.Rounded, colour, 0, 0, w, 22, text).Glowing(8);
-    }
 
     private static string KindLabel(string stem) => stem switch
     {

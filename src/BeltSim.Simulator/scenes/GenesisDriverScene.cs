@@ -60,31 +60,31 @@ public static class GenesisDriverScene
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
-        scene.AddObject("Genesis_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
+        SceneKit.Title(scene, Name);
 
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#2a2f38", 10, 64, 410, 300, "");
-        belt.AddChild("Belt_Caption").Draw(Shape.Text, "#8a96a8", 180, 240, 200, 26, "Genesis Driver");
+        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#3b4250", 10, 64, 410, 300, "").AsBody();
+        belt.AddChild("Belt_Caption").Draw(Shape.Text, KitColours.Caption, 180, 240, 200, 26, "Genesis Driver");
         belt.AddBehaviour<GenesisDriverController>();
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
-        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, "#15181d", 30, 20, 120, 220, "");
+        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, KitColours.Slot, 30, 20, 120, 220, "").AsDisplay();
         tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
         // A liquid fills the tank over the wait before the transformation sound.
         foreach (var (name, colour) in Liquids)
             tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "").Glowing(8)
                 .FillsUp(name == "ELS_Liquid" ? 3.5f : 4.7f);
         // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
-        belt.AddChild("Liquid_Caption").Draw(Shape.Text, "#8a96a8", 30, 26, 120, 26, "liquid");
-        belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 180, 10, 200, 26, "seed slot");
-        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#15181d", 180, 40, 200, 180, "");
+        belt.AddChild("Liquid_Caption").Draw(Shape.Text, KitColours.Caption, 30, 26, 120, 26, "liquid");
+        belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, KitColours.Caption, 180, 10, 200, 26, "seed slot");
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, KitColours.Slot, 180, 40, 200, 180, "");
         SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed), CuesOf);
 
         var headers = Grid.Row(4, 4, 402, Headers.Length, 26);
-        SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, "#161a20", 10, 372, 410, 34), HeaderLights,
+        SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, KitColours.Slot, 10, 372, 410, 34), HeaderLights,
             new LayoutRect(0, 0, 410, 34), headers, Headers, "#e0a030");
         string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
             .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(10, 468, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
+        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
             ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
@@ -117,8 +117,8 @@ public static class GenesisDriverScene
 
     private static void AddActions(SceneDef scene)
     {
-        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 414, 410, 44);
-        var cells = Grid.Row(4, 5, 402, Actions.Length, 34);
+        var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 414, 410, 84);
+        var cells = Grid.Fill(4, 5, 402, 3, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, handler) = Actions[i];
@@ -136,7 +136,7 @@ public static class GenesisDriverScene
     {
         var seeds = GenesisDriverController.KeyTable.Select(row => row.Seed).ToList();
         SeedPicker.Page PageOf(string title, LockSeedFamily family) => new(title, title, seeds.Where(s => s.Family == family).ToList());
-        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 430, 64, 520, 604);
+        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, KitColours.Slot, 430, 64, 520, 604);
         SeedPicker.AddPages(panel, 520,
         [
             PageOf("Energy", LockSeedFamily.Energy),
@@ -144,9 +144,6 @@ public static class GenesisDriverScene
             PageOf("Named", LockSeedFamily.Named),
             PageOf("V", LockSeedFamily.V),
             PageOf("Character", LockSeedFamily.Character),
-        ], columns: 3, clear);
-        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 340, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", clear);
-        remove.AddBehaviour<HideObject>().Set("targetObject", "Seed_Slot");
+        ], columns: 3, clear, "Seed_Slot");
     }
 }

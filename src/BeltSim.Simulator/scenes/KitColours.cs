@@ -14,7 +14,10 @@ internal static class KitColours
     public const string RemoveButton = "#8a4040";
     public const string LightOff = "#2b3340";
     public const string LightOn = "#ffd24a";
+    public const string LightFinisher = "#f5c542";
+    public const string LightFight = "#ff6b4a";
+    public const string LightGadget = "#5ad1e6";
     public const string ModeOn = "#40c060";
     public const string Marker = "#f0b030";
-    public const string Drawer = "#161b24f4";
+    public const string Drawer = "#161b24fc";
 }

@@ -6,13 +6,29 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// "Main Menu": a card for every belt scene of the build, each opening it through the loading
-/// screen; the back key quits; the connectivity notice, the banner and the interstitial.
+/// "Main Menu": a card for every belt scene of the build, with a small picture of the toy, each
+/// opening it through the loading screen; pages of eight cards when there are more; the back key
+/// quits; the connectivity notice, the banner and the interstitial.
 /// </summary>
 public static class MainMenuScene
 {
-    private const int Columns = 4;
+    private const int Columns = 4, Rows = 2, PerPage = Columns * Rows;
     private const float CardW = 280, CardH = 150, Gap = 24, GridTop = 176;
+
+    /// <summary>What the picture on a card shows: a belt, a gadget or a weapon.</summary>
+    private enum Toy { Belt, Gadget, Weapon }
+
+    /// <summary>The picture of each shipped toy: its kind and its colours; a scene of a scene folder gets a grey gadget.</summary>
+    private static readonly Dictionary<string, (Toy Kind, string Body, string Accent)> Pictures = new()
+    {
+        [DesireDriverScene.Name] = (Toy.Belt, "#c0392b", "#f5c542"),
+        ["Sengoku Driver"] = (Toy.Belt, "#2c3e50", "#e67e22"),
+        ["Genesis Driver"] = (Toy.Belt, "#ecf0f1", "#e84393"),
+        ["Musou Saber"] = (Toy.Weapon, "#95a5a6", "#c0392b"),
+        ["Powered Builder"] = (Toy.Gadget, "#7f8c8d", "#f1c40f"),
+        ["Laser Raise Riser"] = (Toy.Gadget, "#2c3e50", "#1abc9c"),
+        ["Vision Driver"] = (Toy.Belt, "#34495e", "#9b59b6"),
+    };
 
     public static SceneDef Make() => Make(ShippedScenes.Belts.Select(b => b.Name));
 
@@ -30,8 +46,14 @@ public static class MainMenuScene
 
         var names = beltScenes.ToList();
         var cardNames = new HashSet<string>(StringComparer.Ordinal);
+        var cards = names.Select(n => UniqueCardName(n, cardNames)).ToList();
         for (int i = 0; i < names.Count; i++)
-            AddCard(scene, names[i], UniqueCardName(names[i], cardNames), i, Math.Min(Columns, names.Count - i / Columns * Columns));
+        {
+            int onPage = Math.Min(PerPage, names.Count - i / PerPage * PerPage);
+            int inRow = Math.Min(Columns, onPage - i % PerPage / Columns * Columns);
+            AddCard(scene, names[i], cards[i], i % PerPage, inRow, shown: i < PerPage);
+        }
+        AddPageButtons(scene, cards);
         if (names.Count == 0)
             scene.AddObject("Menu_Empty").Draw(Shape.Text, "#9aa6c8", 0, 300, 1280, 32, "No belt scenes in this build yet");
 
@@ -79,13 +101,17 @@ public static class MainMenuScene
         return name;
     }
 
-    /// <summary>A card in a grid of rows of four, each row centred (<paramref name="inRow"/> cards in its row).</summary>
-    private static void AddCard(SceneDef scene, string sceneName, string name, int index, int inRow)
+    /// <summary>
+    /// A card in a grid of rows of four, each row centred (<paramref name="inRow"/> cards in its
+    /// row; <paramref name="index"/> is its place on its page), with the toy's picture along its top.
+    /// </summary>
+    private static void AddCard(SceneDef scene, string sceneName, string name, int index, int inRow, bool shown)
     {
         float x = (1280 - (inRow * CardW + (inRow - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
         float y = GridTop + index / Columns * (CardH + Gap);
-        var card = scene.AddObject(name);
-        card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH);
+        var card = scene.AddObject(name, active: shown);
+        card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH).AsBody();
+        AddPicture(card, Pictures.GetValueOrDefault(sceneName, (Toy.Gadget, "#5d6d7e", "#aab7b8")));
         card.AddButton(sceneName, $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");
         card.AddBehaviour<ShowList>().Set("List_Show", ["Menu_Loading"]);
         card.AddBehaviour<SoundAwake>().Set("run", "Menu_Click");
@@ -93,5 +119,60 @@ public static class MainMenuScene
             .Set("sceneName", sceneName)
             .Set("loadingSlider", "LoadingSlider")
             .Set("loadingText", "LoadingText");
+    }
+
+    /// <summary>A small picture of the toy in the top of its card: a strap with a buckle, a gadget with a slot, or a blade.</summary>
+    private static void AddPicture(ObjectDef card, (Toy Kind, string Body, string Accent) picture)
+    {
+        var (kind, body, accent) = picture;
+        string name = card.Name + "_Picture";
+        switch (kind)
+        {
+            case Toy.Belt:
+                card.AddChild(name).Draw(Shape.Rounded, "#15181d", 40, 22, 200, 18);
+                card.AddChild(name + "_Buckle").Draw(Shape.Rounded, body, 105, 8, 70, 46).AsPart(0)
+                    .AddChild(name + "_Light").Draw(Shape.Circle, accent, 25, 13, 20, 20).Glowing(6);
+                break;
+            case Toy.Gadget:
+                card.AddChild(name).Draw(Shape.Rounded, body, 95, 8, 90, 46).AsPart(3)
+                    .AddChild(name + "_Slot").Draw(Shape.Rounded, accent, 20, 14, 50, 18).Glowing(6);
+                break;
+            default:
+                card.AddChild(name).Draw(Shape.Polygon, body, 40, 14, 200, 30)
+                    .Restyle(l => l with { Points = [new(0, 0.35f), new(0.8f, 0.2f), new(1, 0.5f), new(0.8f, 0.8f), new(0, 0.65f)] });
+                card.AddChild(name + "_Grip").Draw(Shape.Rounded, accent, 40, 20, 46, 18);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Buttons under the cards that turn the pages when there are more than fit on one: each page
+    /// has its own, shown with its cards.
+    /// </summary>
+    private static void AddPageButtons(SceneDef scene, IReadOnlyList<string> cards)
+    {
+        int pages = (cards.Count + PerPage - 1) / PerPage;
+        if (pages < 2)
+            return;
+        List<string> PageOf(int p) =>
+            [.. cards.Skip(p * PerPage).Take(PerPage), $"Menu_Page_{p + 1}"];
+        float y = GridTop + Rows * (CardH + Gap) + 6;
+        for (int p = 0; p < pages; p++)
+        {
+            var page = scene.AddObject($"Menu_Page_{p + 1}", active: p == 0);
+            page.Rect = new LayoutRect(0, 0, 1280, 720);
+            page.AddChild($"Menu_Page_{p + 1}_Number").Draw(Shape.Text, "#9aa6c8", 540, y, 200, 36, $"Page {p + 1} of {pages}");
+            if (p > 0)
+                Turn(page, $"Menu_Page_{p + 1}_Previous", "< Previous", 380, y, "PageUp", PageOf(p - 1), PageOf(p));
+            if (p < pages - 1)
+                Turn(page, $"Menu_Page_{p + 1}_Next", "Next >", 750, y, "PageDown", PageOf(p + 1), PageOf(p));
+        }
+    }
+
+    private static void Turn(ObjectDef page, string name, string text, float x, float y, string key, List<string> shown, List<string> hidden)
+    {
+        var button = page.AddChild(name).Draw(Shape.Rounded, "#2d3a5c", x, y, 150, 36);
+        button.AddButton(text, $"{name}/ShowAndHideList.ListImpact").Key = key;
+        button.AddBehaviour<ShowAndHideList>().Set("List_Show", shown).Set("List_Hide", hidden);
     }
 }

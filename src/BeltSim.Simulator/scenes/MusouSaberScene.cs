@@ -59,10 +59,10 @@ public static class MusouSaberScene
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
-        scene.AddObject("Musou_Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 36, Name);
+        SceneKit.Title(scene, Name);
 
-        var weapon = scene.AddObject("Weapon").Draw(Shape.Rounded, "#1c232e", 10, 64, 510, 340, "");
-        weapon.AddChild("Weapon_Stage_Caption").Draw(Shape.Text, "#8a96a8", 0, 100, 510, 30, "choose a weapon set-up");
+        var weapon = scene.AddObject("Weapon").Draw(Shape.Rounded, KitColours.Panel, 10, 64, 510, 340, "");
+        weapon.AddChild("Weapon_Stage_Caption").Draw(Shape.Text, KitColours.Caption, 0, 100, 510, 30, "choose a weapon set-up");
         var stage = weapon.AddChild(Weapons);
         stage.Rect = new LayoutRect(0, 0, 510, 240);
         stage.AddBehaviour<HideObject>().Set("targetObject", Weapons);
@@ -71,8 +71,8 @@ public static class MusouSaberScene
         AddJoined(stage);
         AddSonicArrow(stage);
 
-        weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, "#8a96a8", 10, 246, 180, 26, "seed slot");
-        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, "#15181d", 10, 274, 180, 56, "");
+        weapon.AddChild("Weapon_Seed_Slot_Caption").Draw(Shape.Text, KitColours.Caption, 10, 246, 180, 26, "seed slot");
+        var slot = weapon.AddChild("Weapon_Seed_Slot").Draw(Shape.Rounded, KitColours.Slot, 10, 274, 180, 56, "");
         SeedPicker.AddFlags(slot, 180, 56, MusouSaber.KeyTable.Select(row => row.Seed), seed =>
             MusouSaber.KeyTable.Single(r => r.Seed == seed).Power is null ? [seed.Key + "_Charge"] : [seed.Key + "_Charge", seed.Key + "_Power"]);
         var sounds = weapon.AddChild("Sound_Header_Row");
@@ -122,7 +122,7 @@ public static class MusouSaberScene
     private static void AddSaber(ObjectDef stage)
     {
         var saber = SetUp(stage, "Musou_Saber");
-        saber.AddChild("Musou_Saber_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber");
+        saber.AddChild("Musou_Saber_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber").AsBlade();
         saber.AddChild("Musou_Saber_Grip").Draw(Shape.Rounded, "#5a3a28", 210, 100, 90, 40, "grip");
         Lights(saber, 200, [("Loop_Header_Sound", "Standby"), ("Finisher_header", "Finisher"), ("Charge_Trigger", "Charge"), ("Power_Trigger", "Power")], 115);
         stage.AddChild("Separate_Weapone", active: false).Draw(Shape.Rounded, "#6a7480", 20, 150, 225, 30, "separated");
@@ -132,7 +132,8 @@ public static class MusouSaberScene
     private static void AddDJJu(ObjectDef stage)
     {
         var dj = SetUp(stage, "DJ_Ju");
-        dj.AddChild("DJ_Ju_Disc").Draw(Shape.Circle, "#3a3a48", 180, 10, 150, 150, "DJ Ju");
+        dj.AddChild("DJ_Ju_Disc").Draw(Shape.Circle, "#3a3a48", 180, 10, 150, 150, "DJ Ju").AsBody()
+            .AddChild("DJ_Ju_Disc_Label").Draw(Shape.Circle, "#c0392b", 55, 95, 40, 40).Glowing(6);
         dj.AddChild("DJ_Ju_Barrel").Draw(Shape.Rounded, "#7a2a2a", 330, 65, 160, 40, "barrel");
         Lights(dj, 200, [("DJ_Ju_Loop_Header_Sound", "Standby"), ("DJ_JU_Finisher_Trigger_header", "Finisher"), ("DJ_JU_Charge_Trigger", "Charge"), ("DJ_JU_Power_Trigger", "Power")], 115);
     }
@@ -140,15 +141,17 @@ public static class MusouSaberScene
     private static void AddJoined(ObjectDef stage)
     {
         var joined = SetUp(stage, "DJ_Ju_Musou_Saber_Connect");
-        joined.AddChild("Joined_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber");
-        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 370, 20, 120, 120, "DJ Ju");
+        joined.AddChild("Joined_Blade").Draw(Shape.Rounded, "#9aa4b0", 20, 60, 470, 40, "Musou Saber").AsBlade();
+        joined.AddChild("Joined_Disc").Draw(Shape.Circle, "#3a3a48", 370, 20, 120, 120, "DJ Ju").AsBody();
         Lights(joined, 200, [("DJ_JU_MusouSaber_Connect_Finisher_Trigger_header", "Finisher"), ("DJ_JU_MusouSaber_Connect_Charge_Trigger", "Charge"), ("DJ_JU_MusouSaber_Connect_Power_Trigger", "Power")], 115);
     }
 
     private static void AddSonicArrow(ObjectDef stage)
     {
         var arrow = SetUp(stage, "Sonic_Arrow");
-        arrow.AddChild("Sonic_Arrow_Bow").Draw(Shape.Rounded, "#c0c8d8", 60, 30, 390, 110, "Sonic Arrow");
+        arrow.AddChild("Sonic_Arrow_Bow").Draw(Shape.Rounded, "#c0c8d8", 60, 30, 390, 110, "Sonic Arrow")
+            .Shaped(new(0, 0.55f), new(0.2f, 0.1f), new(0.5f, 0), new(0.8f, 0.1f), new(1, 0.55f), new(0.8f, 0.35f), new(0.5f, 0.28f), new(0.2f, 0.35f))
+            .AsPart(2);
         arrow.AddChild("Sonic_Arrow_Grip").Draw(Shape.Rounded, "#3a5a8a", 220, 140, 70, 40, "grip");
         Lights(arrow, 200, [("Sonic_Arrow_Loop_Header_Sound", "Standby"), ("Sonic_Arrow_Finisher_header", "Finisher"), ("Sonic_Arrow_Charge_Trigger", "Charge")], 115);
     }
@@ -156,44 +159,37 @@ public static class MusouSaberScene
     private static ObjectDef SetUp(ObjectDef stage, string flag) =>
         stage.AddChild(flag, active: false).Draw(Shape.Rect, "#232a35", 0, 0, 510, 240, "");
 
-    // A row of lights, each hidden over a dim plate with the same caption.
+    // A row of lights, each hidden over a dim plate with the same caption, in cells of one width.
     private static void Lights(ObjectDef parent, float y, (string Name, string Caption)[] lights, float step)
     {
+        var row = new Grid(20, y, lights.Length, step - 6, 28, 6);
         for (int i = 0; i < lights.Length; i++)
-        {
-            var (name, caption) = lights[i];
-            var plate = parent.AddChild(name + "_Plate").Draw(Shape.Rounded, "#2a2f38", 20 + i * step, y, step - 6, 28, caption);
-            plate.AddChild(name, active: false).Draw(Shape.Rounded, "#e0a030", 0, 0, step - 6, 28, caption);
-        }
+            SceneKit.Light(parent, lights[i].Name, lights[i].Caption, row.Cell(i), "#e0a030");
     }
 
     private static void AddActions(SceneDef scene, string[] silence)
     {
-        var row = scene.AddObject("Actions").Draw(Shape.Rect, "#161a20", 10, 412, 510, 44);
+        var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 412, 510, 44);
+        var cells = Grid.Row(4, 5, 502, Actions.Length, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, binding) = Actions[i];
-            row.AddChild("Press_" + binding[(binding.IndexOf('.') + 1)..]).Draw(Shape.Rounded, "#40608a", 4 + i * 126, 5, 122, 34, caption)
-                .AddButton(caption, binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
+            SceneKit.Button(row, "Press_" + binding[(binding.IndexOf('.') + 1)..], caption, KitColours.MainButton, cells.Cell(i),
+                binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
         }
     }
 
     private static void AddSetUpPicker(SceneDef scene, string[] silence)
     {
-        var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, "#1c232e", 10, 466, 510, 130, "");
-        panel.AddChild("Set_Up_Heading").Draw(Shape.Text, "#d8d8d8", 10, 4, 490, 26, "Weapon set-up");
-        for (int i = 0; i < SetUps.Length; i++)
-        {
-            var (caption, shown) = SetUps[i];
-            var button = panel.AddChild("Set_Up_" + caption.Replace(" + ", "_").Replace(' ', '_'));
-            button.Draw(Shape.Rounded, "#40608a", 6 + i % 3 * 168, 36 + i / 3 * 44, 162, 36, caption);
-            button.AddButton(caption, [.. silence, $"{button.Name}/ShowAndHideBuckleList.ListImpact"]);
-            button.AddBehaviour<ShowAndHideBuckleList>()
-                .Set("List_Show", shown)
-                .Set("List_Hide", SetUpFlags.Except(shown));
-        }
-        panel.AddChild("Set_Up_None").Draw(Shape.Rounded, "#8a4040", 6 + 2 * 168, 80, 162, 36, "No weapon")
-            .AddButton("No weapon", [$"{Weapons}/HideObject.Hide_Impact", .. silence]);
+        var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, KitColours.Panel, 10, 466, 510, 130, "");
+        panel.AddChild("Set_Up_Heading").Draw(Shape.Text, KitColours.Caption, 10, 4, 490, 26, "Weapon set-up");
+        var cells = Grid.Fill(6, 36, 498, 3, 36, 6);
+        PartPicker.AddParts<ShowAndHideBuckleList>(panel, cells,
+            [.. SetUps.Select(s => new PartPicker.Part("Set_Up_" + s.Caption.Replace(" + ", "_").Replace(' ', '_'), s.Caption, KitColours.Button,
+                s.Shown, [.. SetUpFlags.Except(s.Shown)], silence))],
+            [panel.Name]);
+        SceneKit.Button(panel, "Set_Up_None", "No weapon", KitColours.RemoveButton, cells.Cell(SetUps.Length),
+            [$"{Weapons}/HideObject.Hide_Impact", .. silence, PartPicker.ClearMarks(panel.Name)]);
     }
 
     // Pages by family; choosing a seed takes out the one set before.
@@ -201,15 +197,12 @@ public static class MusouSaberScene
     {
         string[] clear = ["Remove_Seed/HideObject.Hide_Impact", .. silence];
         var seeds = MusouSaber.KeyTable.Select(row => row.Seed).ToList();
-        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, "#12161c", 530, 64, 420, 604);
+        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, KitColours.Slot, 530, 64, 420, 604);
         SeedPicker.AddPages(panel, 420,
         [
             new("Numbered", "Numbered", seeds.Where(s => s.Family == LockSeedFamily.Numbered).ToList()),
             new("Named", "Named", seeds.Where(s => s.Family == LockSeedFamily.Named).ToList()),
-            new("Kiwami_Energy", "Kiwami, ELS", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
-        ], columns: 3, clear);
-        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, "#8a4040", 240, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", clear);
-        remove.AddBehaviour<HideObject>().Set("targetObject", "Weapon_Seed_Slot");
+            new("Kiwami_Energy", "Kiwami, energy", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
+        ], columns: 3, clear, "Weapon_Seed_Slot");
     }
 }

@@ -140,10 +140,10 @@ public static class PoweredBuilderScene
         var picker = Panel(scene, "Gigant_Picker", "Gigant buckles", 20, 478, 430, 186);
         var flags = Gigants.Select(g => BuckleFlag(g.Gigant)).ToArray();
         var cells = Grid.Fill(10, 36, 410, 4, 40, 8);
-        for (int i = 0; i < Gigants.Length; i++)
-            Pick<ShowAndHideBuckleList>(picker, $"Pick_Gigant_{Gigants[i].Gigant}", Gigants[i].Gigant, cells.Cell(i),
-                [flags[i]], flags.Where(f => f != flags[i]), clear);
-        Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", clear);
+        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells,
+            [.. Gigants.Select((g, i) => new PartPicker.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, KitColours.Button, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
+            [picker.Name]);
+        Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);
     }
 
     /// <summary>A button for every handler of the two controllers, each switching the modes its play needs.</summary>

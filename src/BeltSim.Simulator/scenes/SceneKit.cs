@@ -6,9 +6,8 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// The pieces every shipped scene is made of: the title, the toy's body, labelled panels, buttons,
-/// pickers that set one item of a group, lights over dim plates, and the cue stops that buttons
-/// bind. Every picker and switch button carries its own UI behaviour with its own lists, and its
-/// binding names it by the button's object.
+/// lights over dim plates, holders of groups that a button clears at once, and the cue stops that
+/// buttons bind. Pickers are the <see cref="PartPicker"/>, modes the <see cref="ModeDrawer"/>.
 /// </summary>
 internal static class SceneKit
 {
@@ -44,21 +43,6 @@ internal static class SceneKit
     {
         var button = parent.AddChild(name).Draw(Shape.Rounded, colour, at, text);
         button.AddButton(text, onClick);
-        return button;
-    }
-
-    public static ObjectDef Button(ObjectDef parent, string name, string text, float x, float y, float w, float h, params string[] onClick) =>
-        Button(parent, name, text, new LayoutRect(x, y, w, h), onClick);
-
-    /// <summary>
-    /// A picker button: first the bindings that clear what the part before lit, then its own list
-    /// behaviour, which shows its item and hides the others of its group.
-    /// </summary>
-    public static ObjectDef Pick<TList>(ObjectDef parent, string name, string text, LayoutRect at,
-        IEnumerable<string> shown, IEnumerable<string> hidden, params string[] clearFirst) where TList : Behaviour
-    {
-        var button = Button(parent, name, text, at, [.. clearFirst, $"{name}/{typeof(TList).Name}.ListImpact"]);
-        button.AddBehaviour<TList>().Set("List_Show", shown).Set("List_Hide", hidden);
         return button;
     }
 

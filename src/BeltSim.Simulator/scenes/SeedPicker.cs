@@ -6,63 +6,67 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// The lock seed pickers of the Genesis Driver and Musou Saber scenes: a row of tabs, one page of
-/// seed buttons per tab, and the seeds' presence flags drawn in one slot. A seed button first runs
-/// the scene's clearing bindings (which hide the seed set before) and then shows its own flag.
+/// The lock seed picker of every toy that takes a seed, built on the <see cref="PartPicker"/>: a
+/// tab per group of seeds in its family colour, a page of seed buttons per tab, and the seeds'
+/// presence flags drawn in one slot. A toy may have several sets of pages over one row of tabs
+/// (the Sengoku Driver's plain and Jinba pages); a tab opens its page in every set.
 /// </summary>
 internal static class SeedPicker
 {
-    private const float TabHeight = 30;
-    private const float RowHeight = 32;
+    public const float TabHeight = 30;
     private const float ButtonHeight = 28;
 
     /// <summary>One tab of the picker: the name part of its objects, its title and its seeds in roster order.</summary>
     public sealed record Page(string Id, string Title, IReadOnlyList<LockSeed> Seeds);
 
     /// <summary>
-    /// Adds the tabs and pages to <paramref name="panel"/> (whose rect they fill, below a heading);
-    /// the first page is open. Each button is named `Pick_&lt;key&gt;` and carries the
-    /// <see cref="ShowList"/> that shows the flag.
+    /// The usual picker: a heading, the tabs and one set of pages filling <paramref name="panel"/>'s
+    /// width; each button, `Pick_&lt;key&gt;`, clears the seed before (<paramref name="clearBindings"/>)
+    /// and shows its own flag. Under the pages, "Remove seed" clears the seed, the marks and
+    /// <paramref name="slot"/>, the holder of the seed flags.
     /// </summary>
-    public static void AddPages(ObjectDef panel, float width, IReadOnlyList<Page> pages, int columns, IReadOnlyList<string> clearBindings)
+    public static void AddPages(ObjectDef panel, float width, IReadOnlyList<Page> pages, int columns, IReadOnlyList<string> clearBindings, string slot)
     {
-        panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, "#d8d8d8", 0, 0, width, 26, "Lock seeds");
-        float tabWidth = width / pages.Count;
-        var pageNames = pages.Select(p => "Page_" + p.Id).ToList();
+        panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, KitColours.Caption, 0, 0, width, 26, "Lock seeds");
+        var tabs = Grid.Row(2, 30, width - 4, pages.Count, TabHeight);
+        AddTabs(panel, tabs, pages, ["Page_"]);
+        AddPageSet(panel, new LayoutRect(0, 66, width, (ButtonHeight + 4) * RowsOf(pages, columns) + 8), tabs, pages, "Page_", columns,
+            seed => new PartPicker.Part("Pick_" + seed.Key, SeedLook.Caption(seed), SeedLook.ColourOf(seed.Family), [seed.Key], [], clearBindings),
+            PageNames(pages, ["Page_"]));
+        var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, KitColours.RemoveButton, width - 180, 566, 180, 32, "Remove seed");
+        remove.AddButton("Remove seed", [.. clearBindings, .. PageNames(pages, ["Page_"]).Select(PartPicker.ClearMarks)]);
+        remove.AddBehaviour<HideObject>().Set("targetObject", slot);
+    }
+
+    /// <summary>The tabs over the sets of pages named with <paramref name="prefixes"/>.</summary>
+    public static void AddTabs(ObjectDef panel, Grid row, IReadOnlyList<Page> pages, IReadOnlyList<string> prefixes) =>
+        PartPicker.AddTabs(panel, row,
+            [.. pages.Select(p => new PartPicker.Tab(p.Id, p.Title, SeedLook.ColourOf(p.Seeds[0].Family)))],
+            i => [.. prefixes.Select(prefix => prefix + pages[i].Id)]);
+
+    /// <summary>Every page of every set, whose marks a seed button puts out.</summary>
+    public static IReadOnlyList<string> PageNames(IReadOnlyList<Page> pages, IReadOnlyList<string> prefixes) =>
+        [.. prefixes.SelectMany(prefix => pages.Select(p => prefix + p.Id))];
+
+    /// <summary>
+    /// One set of pages in <paramref name="holder"/> at <paramref name="at"/>, the first open, each
+    /// with the bar under its tab and a button per seed made by <paramref name="partOf"/>.
+    /// </summary>
+    public static void AddPageSet(ObjectDef holder, LayoutRect at, Grid tabs, IReadOnlyList<Page> pages, string prefix, int columns,
+        Func<LockSeed, PartPicker.Part> partOf, IReadOnlyList<string> allPages)
+    {
+        var cells = Grid.Fill(4, 4, at.W - 8, columns, ButtonHeight, 4);
         for (int i = 0; i < pages.Count; i++)
         {
-            var tab = panel.AddChild("Tab_" + pages[i].Id);
-            tab.Draw(Shape.Rounded, "#3a4a60", i * tabWidth + 2, 30, tabWidth - 4, TabHeight, pages[i].Title);
-            tab.AddButton(pages[i].Title, $"{tab.Name}/ShowAndHideList.ListImpact");
-            tab.AddBehaviour<ShowAndHideList>()
-                .Set("List_Show", [pageNames[i]])
-                .Set("List_Hide", pageNames.Where((_, j) => j != i));
-
-            var page = panel.AddChild(pageNames[i], active: i == 0);
-            page.Draw(Shape.Rect, "#1c232e", 0, 66, width, RowHeight * RowsOf(pages, columns) + 8);
-            // A bar under the open page's tab, shown and hidden with the page.
-            page.AddChild(pageNames[i] + "_Marker").Draw(Shape.Rect, "#e0a030", i * tabWidth + 8, -5, tabWidth - 16, 3);
-            AddButtons(page, width, pages[i].Seeds, columns, clearBindings);
+            var page = holder.AddChild(prefix + pages[i].Id, active: i == 0).Draw(Shape.Rect, KitColours.Panel, at);
+            PartPicker.TabBar(page, tabs.Cell(i), at.Y);
+            PartPicker.AddParts<ShowAndHideList>(page, cells, [.. pages[i].Seeds.Select(partOf)], allPages);
         }
     }
 
     /// <summary>The rows of the tallest page.</summary>
     public static int RowsOf(IReadOnlyList<Page> pages, int columns) =>
         pages.Max(p => (p.Seeds.Count + columns - 1) / columns);
-
-    private static void AddButtons(ObjectDef page, float width, IReadOnlyList<LockSeed> seeds, int columns, IReadOnlyList<string> clearBindings)
-    {
-        float cell = (width - 8) / columns;
-        for (int i = 0; i < seeds.Count; i++)
-        {
-            string key = seeds[i].Key;
-            var button = page.AddChild("Pick_" + key);
-            button.Draw(Shape.Rounded, SeedLook.ColourOf(seeds[i].Family), 4 + i % columns * cell, 4 + i / columns * RowHeight,
-                cell - 4, ButtonHeight, SeedLook.Caption(seeds[i]));
-            button.AddButton(SeedLook.Caption(seeds[i]), [.. clearBindings, $"{button.Name}/ShowList.Show_Impact"]);
-            button.AddBehaviour<ShowList>().Set("List_Show", [key]);
-        }
-    }
 
     /// <summary>
     /// Adds every seed's presence flag to <paramref name="slot"/>, hidden, each drawn over the whole

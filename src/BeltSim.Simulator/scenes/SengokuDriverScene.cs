@@ -26,9 +26,9 @@ public static class SengokuDriverScene
     private const string PickerNormal = "Picker_Normal";
     private const string PickerJinba = "Picker_Jinba";
 
-    private const string Panel = "#1c2530";
-    private const string ButtonColour = "#34495e";
-    private const string LitColour = "#f1c40f";
+    private const string Panel = KitColours.Panel;
+    private const string ButtonColour = KitColours.Button;
+    private const string LitColour = KitColours.LightOn;
 
     /// <summary>The loop and knife flags that no seed sets of itself, read by lock-on and by Active.</summary>
     private static readonly ModeDrawer.Mode[] Modes =
@@ -70,6 +70,8 @@ public static class SengokuDriverScene
     private static readonly string[] StandbyLoops = ["Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop"];
 
     private const string HeaderLights = "Sengoku_Headers";
+    private const string BladeCut = "Blade_Cut";
+    private const string SeedLid = "Seed_Lid";
 
     /// <summary>Knife flags that follow the seed whose name they carry.</summary>
     private static readonly (string Flag, string Seed, string Text)[] KnifeFlagsBySeed =
@@ -121,7 +123,7 @@ public static class SengokuDriverScene
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
-        scene.AddObject("Title").Draw(Shape.Text, "#f0f0f0", 140, 10, 800, 40, Name);
+        Title(scene, Name);
         AddBelt(scene);
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
         AddActions(scene, silence);
@@ -175,11 +177,17 @@ public static class SengokuDriverScene
 
         // The toy: the strap, the driver with its seed slot, the rider indicator and the cutting blade.
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
-        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136);
-        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku");
+        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136).AsBody();
+        // The rider plate: a helmet with its crest, in the driver's red.
+        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku")
+            .Shaped(new(0.1f, 0.2f), new(0.5f, 0), new(0.9f, 0.2f), new(1, 0.7f), new(0.5f, 1), new(0, 0.7f)).AsPart(1);
         // The blade lights while a finisher sounds.
         belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118)
             .Shows(LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)), CueShow.Light);
+        // A finisher button swings the blade down across the seed for a second.
+        var cut = belt.AddChild(BladeCut, active: false).Draw(Shape.Rect, "#f4f6f6", 374, 40, 20, 118).Glowing(10)
+            .TurnsIn(40, new System.Numerics.Vector2(0.5f, 0), 0.25f).Restyle(l => l with { Rotation = -40 });
+        cut.AddBehaviour<DestroyObj>();
 
         var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Row(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
 
@@ -208,12 +216,18 @@ public static class SengokuDriverScene
             emblem++;
         }
 
+        // Opening the seed swings its lid up, over the seed, until the seed is changed or locked off.
+        var lid = Container(belt, SeedLid, 150, 40, 200, 80);
+        lid.AddChild("Seed_Lid_Open", active: false).Draw(Shape.Rounded, "#d0d3d4", 0, -6, 200, 22, "open")
+            .TurnsIn(-70, new System.Numerics.Vector2(0, 1), 0.3f);
+
         headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
 
         var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
+        var knifeCells = Grid.Row(0, 0, 480, KnifeFlagsBySeed.Length, 24);
         for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
             knives.AddChild(KnifeFlagsBySeed[i].Flag, active: false)
-                .Draw(Shape.Rect, "#7f8c8d", i * 96, 0, 92, 24, KnifeFlagsBySeed[i].Text);
+                .Draw(Shape.Rounded, "#7f8c8d", knifeCells.Cell(i), KnifeFlagsBySeed[i].Text).Glowing(6);
     }
 
     /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>
@@ -241,13 +255,18 @@ public static class SengokuDriverScene
             string[] clicks = name switch
             {
                 _ when lockOn => [ClearAll(HeaderLights), $"{name}/ShowList.Show_Impact", handler],
-                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(HeaderLights), .. silence],
+                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(SeedLid), ClearAll(HeaderLights), .. silence],
                 "Btn_Jinba" => [.. silence, handler],
+                "Btn_Open_Seed" => [handler, $"{name}/ShowList.Show_Impact"],
+                _ when handler.Contains("Squash") || handler.Contains("Au_Lait") || handler.Contains("Sparking") =>
+                    [$"{BladeCut}/DestroyObj.ActivateMe", $"{BladeCut}/DestroyObj.Des_obj_1", handler],
                 _ => [handler],
             };
             button.AddButton(text, clicks);
             if (lockOn)
                 button.AddBehaviour<ShowList>().Set("List_Show", ["Lock_On"]);
+            else if (name == "Btn_Open_Seed")
+                button.AddBehaviour<ShowList>().Set("List_Show", ["Seed_Lid_Open"]);
         }
     }
 
@@ -263,30 +282,18 @@ public static class SengokuDriverScene
         var jinba = Container(picker, PickerJinba, 0, 40, 710, 314);
         jinba.Active = false;
 
-        for (int f = 0; f < Families.Length; f++)
-        {
-            var (family, tab) = Families[f];
-            string colour = SeedLook.ColourOf(family);
-            var tabButton = picker.AddChild($"Tab_{family}").Draw(Shape.Rounded, colour, 4 + f * 90, 4, 86, 30);
-            tabButton.AddBehaviour<ShowList>().Set("List_Show", [$"Page_{family}", $"Jinba_Page_{family}"]);
-            tabButton.AddButton(tab, HideAll(PickerNormal), HideAll(PickerJinba), $"{tabButton.Name}/ShowList.Show_Impact");
-
-            var page = normal.AddChild($"Page_{family}", active: f == 0);
-            var jinbaPage = jinba.AddChild($"Jinba_Page_{family}", active: f == 0);
-            page.Rect = jinbaPage.Rect = new LayoutRect(0, 0, 710, 314);
-            // A bar under the tab, shown with its page, tells which family is open.
-            page.AddChild($"Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
-            jinbaPage.AddChild($"Jinba_Mark_{family}").Draw(Shape.Rect, "#f0f0f0", 4 + f * 90, -5, 86, 4);
-            int slot = 0;
-            var cells = Grid.Fill(4, 4, 702, 5, 30, 4);
-            foreach (var seed in LockSeedRoster.OfFamily(family))
-            {
-                PickButton(page.AddChild($"Pick_{seed.Key}"), SeedLook.Caption(seed), colour, cells.Cell(slot), seed, PlainPick(seed), silence);
-                string jinbaText = seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed);
-                PickButton(jinbaPage.AddChild($"Pick_Jinba_{seed.Key}"), jinbaText, colour, cells.Cell(slot), seed, JinbaPick(seed), silence);
-                slot++;
-            }
-        }
+        var pages = Families.Select(f => new SeedPicker.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family)])).ToList();
+        string[] prefixes = ["Page_", "Jinba_Page_"];
+        var tabs = Grid.Row(4, 4, 536, Families.Length, SeedPicker.TabHeight);
+        SeedPicker.AddTabs(picker, tabs, pages, prefixes);
+        var allPages = SeedPicker.PageNames(pages, prefixes);
+        var at = new LayoutRect(0, 0, 710, 314);
+        SeedPicker.AddPageSet(normal, at, tabs with { Y = tabs.Y - 40 }, pages, "Page_", 5,
+            seed => PartOf($"Pick_{seed.Key}", SeedLook.Caption(seed), seed, PlainPick(seed), silence), allPages);
+        SeedPicker.AddPageSet(jinba, at, tabs with { Y = tabs.Y - 40 }, pages, "Jinba_Page_", 5,
+            seed => PartOf($"Pick_Jinba_{seed.Key}", seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed),
+                seed, JinbaPick(seed), silence), allPages);
+        AddLockOnSwitches(scene);
 
         // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
         string[] clearAll =
@@ -312,7 +319,7 @@ public static class SengokuDriverScene
     /// seed; the lock-on it shows is the seed's own.
     /// </summary>
     private static Pick PlainPick(LockSeed seed) =>
-        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState], [seed.Key, .. KnifeOf(seed), .. LoopFlagOf(seed)], true);
+        new([LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags, LockState, SeedLid], [seed.Key, .. KnifeOf(seed), .. LoopFlagOf(seed)], true);
 
     /// <summary>
     /// Under the Jinba switch a lock seed sets its Jinba flag and an ELS_ seed its presence flag,
@@ -321,8 +328,8 @@ public static class SengokuDriverScene
     /// </summary>
     private static Pick JinbaPick(LockSeed seed) => seed switch
     {
-        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState], [seed.JinbaFlag, .. KnifeOf(seed), .. LoopFlagOf(seed)], true),
-        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState], [seed.Key], false),
+        { HasJinbaFlag: true } => new([LockSeeds, JinbaSeeds, KnifeFlags, LockState, SeedLid], [seed.JinbaFlag, .. KnifeOf(seed), .. LoopFlagOf(seed)], true),
+        { Family: LockSeedFamily.Energy } => new([LockSeeds, EnergySeeds, LockState, SeedLid], [seed.Key], false),
         _ => PlainPick(seed),
     };
 
@@ -333,21 +340,23 @@ public static class SengokuDriverScene
 
     /// <summary>
     /// A seed button: clears the seeds before it and, for a new lock-on, their loops, headers and
-    /// lock-on button, then sets its own. Its child switches the lock-on buttons.
+    /// standby loop, and shows the seed's own lock-on button; then sets its own flags.
     /// </summary>
-    private static void PickButton(ObjectDef button, string text, string colour, LayoutRect at, LockSeed seed, Pick pick, string[] silence)
+    private static PartPicker.Part PartOf(string name, string text, LockSeed seed, Pick pick, string[] silence)
     {
-        button.Draw(Shape.Rounded, colour, at);
-        List<string> clicks = [.. pick.Clear.Select(HideAll)];
+        List<string> clear = [.. pick.Clear.Select(HideAll)];
         if (pick.NewLockOn)
-        {
-            string lockOn = LockOnOf(seed);
-            var switcher = button.AddChild($"{button.Name}_LockOn");
-            switcher.AddBehaviour<ShowAndHideList>().Set("List_Show", [lockOn]).Set("List_Hide", LockOnButtons.Where(b => b != lockOn));
-            clicks.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"{switcher.Name}/ShowAndHideList.ListImpact"]);
-        }
-        button.AddBehaviour<ShowList>().Set("List_Show", pick.Set);
-        button.AddButton(text, [.. clicks, $"{button.Name}/ShowList.Show_Impact"]);
+            clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
+        return new(name, text, SeedLook.ColourOf(seed.Family), pick.Set, [], clear);
+    }
+
+    /// <summary>One object per lock-on button, whose list shows that button and hides the other two.</summary>
+    private static void AddLockOnSwitches(SceneDef scene)
+    {
+        var switches = scene.AddObject("LockOn_Switches");
+        foreach (string button in LockOnButtons)
+            switches.AddChild($"Show_{button}").AddBehaviour<ShowAndHideList>()
+                .Set("List_Show", [button]).Set("List_Hide", LockOnButtons.Where(b => b != button));
     }
 
     private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";

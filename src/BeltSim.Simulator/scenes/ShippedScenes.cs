@@ -20,13 +20,16 @@ public static class ShippedScenes
         ("Vision Driver", VisionDriverScene.Make),
     ];
 
-    /// <summary>A registry of every shipped scene, the menu first; every belt scene inside the shared frame.</summary>
+    /// <summary>
+    /// A registry of every shipped scene, the menu first; every belt scene inside the shared frame,
+    /// and every cue given its role, words and fill by <see cref="ShippedCueSounds"/>.
+    /// </summary>
     public static SceneRegistry Registry()
     {
         var registry = new SceneRegistry();
-        registry.Add(MainMenu, MainMenuScene.Make);
+        registry.Add(MainMenu, () => ShippedCueSounds.Apply(MainMenuScene.Make()));
         foreach (var (name, make) in Belts)
-            registry.Add(name, () => BeltFrame.Wrap(make()));
+            registry.Add(name, () => ShippedCueSounds.Apply(BeltFrame.Wrap(make())));
         return registry;
     }
 

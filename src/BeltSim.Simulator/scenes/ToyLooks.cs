@@ -38,6 +38,14 @@ internal static class ToyLooks
         return part;
     }
 
+    /// <summary>The part drawn as a polygon through <paramref name="points"/>, shares of its rectangle.</summary>
+    public static ObjectDef Shaped(this ObjectDef part, params Vector2[] points) =>
+        part.Restyle(l => l with { Shape = Shape.Polygon, Points = points });
+
+    /// <summary>A blade along its rectangle, its point on the right.</summary>
+    public static ObjectDef AsBlade(this ObjectDef part) =>
+        part.Shaped(new(0, 0.25f), new(0.88f, 0), new(1, 0.5f), new(0.88f, 1), new(0, 0.75f)).AsPart(0);
+
     /// <summary>A light: it glows in its own colour while it is shown.</summary>
     public static ObjectDef Glowing(this ObjectDef light, float radius = 12) =>
         light.Restyle(l => l with { Glow = new Glow(l.Colour, radius) });

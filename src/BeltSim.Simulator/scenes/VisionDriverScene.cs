@@ -80,10 +80,12 @@ public static class VisionDriverScene
         var flags = Variants.Select(v => $"{v.Variant}_Controller").ToArray();
         var hacks = Variants.Select(v => HackButton(v.Variant)).ToArray();
         var cells = Grid.Row(10, 36, 590, Variants.Length + 1, 44, 8);
-        for (int i = 0; i < Variants.Length; i++)
-            Pick<ShowAndHideList>(picker, $"Pick_{Variants[i].Variant}", Variants[i].Text, cells.Cell(i),
-                [flags[i], hacks[i]], [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], ClearAll(AllScreens));
-        Clear(picker, "Remove_Variant", "Remove", cells.Cell(Variants.Length), "Variant_Slot", ClearAll(AllScreens), ClearAll("Hack_Buttons"));
+        PartPicker.AddParts<ShowAndHideList>(picker, cells,
+            [.. Variants.Select((v, i) => new PartPicker.Part($"Pick_{v.Variant}", v.Text, KitColours.Button, [flags[i], hacks[i]],
+                [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], [ClearAll(AllScreens)]))],
+            [picker.Name]);
+        Clear(picker, "Remove_Variant", "Remove", cells.Cell(Variants.Length), "Variant_Slot",
+            ClearAll(AllScreens), ClearAll("Hack_Buttons"), PartPicker.ClearMarks(picker.Name));
     }
 
     private static string HackButton(string variant) => $"Hack_{variant}";

@@ -1,6 +1,8 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
-/// <summary>The short bright cues: set, opening, the Super buckle reaction and plain effects.</summary>
+/// <summary>The short bright cues: set, opening, a reaction and plain effects.</summary>
 public static class ChimeSynthesizer
 {
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p)

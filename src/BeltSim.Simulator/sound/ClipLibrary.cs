@@ -4,8 +4,8 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// The clip of every cue. A sound folder's recording of the cue wins; otherwise a clip is
-/// synthesized from the scene and cue name. Clips know their length at once and make their
+/// The clip of every cue. A sound folder's recording of the cue wins, voice and music; otherwise
+/// a clip is made from what the scene gives the cue: role, words, kind and the time to fill. Clips know their length at once and make their
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
 /// When a scene becomes current its recordings are decoded, and its clips made up to three
@@ -51,6 +51,12 @@ public sealed class ClipLibrary : IClipSource
 
     public ClipCache Cache { get; }
 
+    /// <summary>The announcer's words; the shipped pack unless a test gives another.</summary>
+    public WordPack Words { get; init; } = WordPack.Shipped;
+
+    /// <summary>The synthesizer that speaks the words the pack lacks; the one installed unless a test gives another.</summary>
+    public InstalledSpeech Speech { get; init; } = InstalledSpeech.OnPath;
+
     /// <summary>
     /// Whether a scene that becomes current has its clips made ahead on a background task, in scene
     /// order, up to three quarters of the cache: the first presses then find their clips ready.
@@ -64,24 +70,29 @@ public sealed class ClipLibrary : IClipSource
     /// </summary>
     public bool WaitForRecordings { get; init; } = true;
 
-    public AudioClip ClipFor(string sceneName, string cueName, bool loop)
+    /// <summary>The clip of a cue that its scene gives nothing but a name and a loop flag.</summary>
+    public AudioClip ClipFor(string sceneName, string cueName, bool loop) => ClipFor(CueSound.Plain(sceneName, cueName, loop));
+
+    public AudioClip ClipFor(CueSound cue)
     {
         TellNotices();
-        if (folder is not null && !WaitForRecordings && !IsRead(sceneName, cueName))
-            return StandIn(sceneName, cueName, loop);
-        var (clip, recording) = ClipAndRecording(sceneName, cueName, loop);
+        var profile = CueProfile.Of(cue, Words, Speech);
+        if (folder is not null && !WaitForRecordings && !IsRead(cue.Scene, cue.Name))
+            return StandIn(cue, profile);
+        var (clip, recording) = ClipAndRecording(cue, profile);
         if (recording?.Problem is { } problem && reported.TryAdd(recording.Path, true))
             log(Echo.Line($"sound file '{recording.Path}' not used: {problem}; the made clip plays"));
+        if (recording is not { Problem: null } && profile.Unspoken.Count > 0 && reported.TryAdd($"say\n{cue.Scene}\n{cue.Name}", true))
+            log(Echo.Line($"cue '{cue.Name}' says '{string.Join(' ', profile.Unspoken)}', which the word pack lacks and no speech synthesizer (flite, espeak-ng) is installed to say; its music plays alone"));
         return clip;
     }
 
     /// <summary>The made clip, for the time the cue's recording (if it has one) is being decoded beside the frames.</summary>
-    private AudioClip StandIn(string sceneName, string cueName, bool loop)
+    private AudioClip StandIn(CueSound cue, CueProfile profile)
     {
-        if (decodingBeside.TryAdd((sceneName, cueName), true))
-            Task.Run(() => RecordingOf(sceneName, cueName));
-        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
-        return new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { IsStandIn = true };
+        if (decodingBeside.TryAdd((cue.Scene, cue.Name), true))
+            Task.Run(() => RecordingOf(cue.Scene, cue.Name));
+        return Made(profile, standIn: true);
     }
 
     private bool IsRead(string sceneName, string cueName) =>
@@ -92,17 +103,17 @@ public sealed class ClipLibrary : IClipSource
         TellNotices();
         if (folder is null && !MakeAhead)
             return;
-        var list = cues.Select(c => (c.Name, c.Loop)).ToArray();
+        var list = cues.Select(c => c.Sound).ToArray();
         int scene = Interlocked.Increment(ref currentScene);
         Task.Run(() =>
         {
             long madeAhead = 0;
-            foreach (var (name, loop) in list)
+            foreach (var cue in list)
             {
                 // A scene that is no longer current has nothing more made for it.
                 if (Volatile.Read(ref currentScene) != scene)
                     return;
-                var (clip, _) = ClipAndRecording(sceneName, name, loop);
+                var (clip, _) = ClipAndRecording(cue, CueProfile.Of(cue, Words, Speech));
                 if (MakeAhead && madeAhead < Cache.BudgetBytes * 3 / 4)
                 {
                     _ = clip.Samples;
@@ -113,14 +124,17 @@ public sealed class ClipLibrary : IClipSource
     }
 
     /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
-    private (AudioClip Clip, Recording? Recording) ClipAndRecording(string sceneName, string cueName, bool loop)
+    private (AudioClip Clip, Recording? Recording) ClipAndRecording(CueSound cue, CueProfile profile)
     {
-        var recording = RecordingOf(sceneName, cueName);
+        var recording = RecordingOf(cue.Scene, cue.Name);
         if (recording is { Problem: null })
-            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(sceneName, cueName, loop, recording), Cache), recording);
-        var profile = CueRoleClassifier.Classify(sceneName, cueName, loop);
-        return (new MadeClip(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache), recording);
+            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(cue, profile, recording), Cache), recording);
+        return (Made(profile), recording);
     }
+
+    /// <summary>The clip made for a cue: its music and words; the mix lowers the other cues where it speaks.</summary>
+    private MadeClip Made(CueProfile profile, bool standIn = false) =>
+        new(profile.Key, profile.Length, () => ClipSynthesizer.Make(profile), Cache) { Speech = profile.Speech, IsStandIn = standIn };
 
     /// <summary>
     /// Tells, on the engine's thread, a missing folder (once, when the first scene opens) and what
@@ -140,7 +154,17 @@ public sealed class ClipLibrary : IClipSource
 
     private Recording? Load(string sceneName, string cueName)
     {
-        if (folder!.Find(sceneName, cueName, out string? pathProblem) is not { } path)
+        string? path, pathProblem;
+        try
+        {
+            path = folder!.Find(sceneName, cueName, out pathProblem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder on the way that cannot be looked into: told against the file the cue would have.
+            return new Recording(Path.Combine(folder!.Root, cueName), 0, e.Message, null);
+        }
+        if (path is null)
             return null;
         if (pathProblem is not null)
             return new Recording(path, 0, pathProblem, null);
@@ -158,14 +182,14 @@ public sealed class ClipLibrary : IClipSource
     /// was read is not used: the cue's made clip plays in its place, and the next opening of the
     /// scene reads the folder afresh.
     /// </summary>
-    private float[] ReadAgain(string sceneName, string cueName, bool loop, Recording recording)
+    private float[] ReadAgain(CueSound cue, CueProfile profile, Recording recording)
     {
         if (FileStamp.Of(recording.Path) == recording.Stamp && SoundFileDecoder.Decode(recording.Path).Samples is { } samples)
             return samples;
-        recordings.TryRemove((sceneName, cueName), out _);
-        decodingBeside.TryRemove((sceneName, cueName), out _);
+        recordings.TryRemove((cue.Scene, cue.Name), out _);
+        decodingBeside.TryRemove((cue.Scene, cue.Name), out _);
         toTell.Enqueue(Echo.Line($"sound file '{recording.Path}' changed or went after it was read; the made clip plays"));
-        return ClipSynthesizer.Make(CueRoleClassifier.Classify(sceneName, cueName, loop));
+        return ClipSynthesizer.Make(profile);
     }
 
     /// <summary>A recording found for a cue: its length when it can be used, the reason when it cannot.</summary>

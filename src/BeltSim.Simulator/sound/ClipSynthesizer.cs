@@ -1,18 +1,83 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// Makes the samples of a cue's clip from its profile: the role picks the family that writes the
-/// notes, the stems pick the motifs. The same profile always gives the same samples.
+/// music, the kinds pick the motifs; a clip that says words has them spoken over it, the music
+/// giving way while the voice speaks. The clip is then levelled by its role's loudness, its peaks
+/// kept under <see cref="Ceiling"/>, and (but a loop) faded in and out over a few milliseconds so
+/// it starts and stops without a click. The same profile always gives the same samples.
 /// </summary>
 public static class ClipSynthesizer
 {
-    /// <summary>Every clip peaks here, leaving room for a few cues sounding at once.</summary>
-    public const float Peak = 0.5f;
+    /// <summary>No clip peaks above this (-3 dBFS), leaving room for a few cues sounding at once.</summary>
+    public const float Ceiling = 0.7f;
 
-    /// <summary>The last samples of a clip that is not a loop fade to silence (5 ms).</summary>
-    private const int EndFade = 240;
+    private const int LevelRounds = 3;
+
+    /// <summary>The music's peak before the voice joins it and the clip is levelled.</summary>
+    private const float MusicPeak = 0.5f;
+
+    /// <summary>
+    /// How far the music gives way under the voice (-34 dB), how fast (30 ms), and how long it stays
+    /// down after the last word (while the room rings) before it comes back up over 0.2 s.
+    /// </summary>
+    private const float Ducked = 0.02f;
+    private const int DuckRamp = 1_440, DuckHold = 9_600, DuckReturn = 9_600;
+
+    /// <summary>A clip that is not a loop rises over its first 3 ms and falls over its last 10 ms.</summary>
+    private const int FadeIn = 144, FadeOut = 480;
+
+    /// <summary>
+    /// Its first 5 ms are low-passed (4 poles at 3 kHz), then it crosses back to full bandwidth over
+    /// 3 ms: a struck onset keeps its weight but does not click out of silence.
+    /// </summary>
+    private const int SoftSamples = 240, SoftCross = 144;
+    private const double SoftCutoff = 3_000;
 
     public static float[] Make(CueProfile profile)
+    {
+        var (music, voice) = Layers(profile);
+        if (voice is not null)
+            for (int i = 0; i < music.Length; i++)
+                music[i] += voice[i];
+        // Levelled and limited; where the limiter took the loudness down by more than half a LU,
+        // raised and limited again (three rounds at most). The limiter always has the last word.
+        Scale(music, Gain(Shortfall(music, profile.Role)));
+        for (int round = 1; PeakLimiter.Limit(music, Ceiling) && round < LevelRounds; round++)
+        {
+            double shortfall = Shortfall(music, profile.Role);
+            if (shortfall <= 0.5)
+                break;
+            Scale(music, Gain(shortfall));
+        }
+        if (!profile.Loop)
+        {
+            SoftStart(music);
+            FadeEdges(music);
+        }
+        return music;
+    }
+
+    /// <summary>
+    /// The clip's two layers before they are added and levelled: the music (ducked where the voice
+    /// speaks) and the voice in its place, both of the clip's length (the voice null for a wordless clip).
+    /// </summary>
+    public static (float[] Music, float[]? Voice) Layers(CueProfile profile)
+    {
+        var music = Music(profile);
+        if (profile.Voice is not { } phrase)
+            return (music, null);
+        int start = (int)(profile.VoiceStart * AudioClip.SampleRate);
+        Duck(music, start, phrase.Speaking);
+        var voice = new float[music.Length];
+        var spoken = phrase.Render();
+        Array.Copy(spoken, 0, voice, start, Math.Min(spoken.Length, voice.Length - start));
+        return (music, voice);
+    }
+
+    private static float[] Music(CueProfile profile)
     {
         var palette = new Palette(Motif.For(profile.SceneName, profile.Stems[0]));
         var second = profile.Stems.Count > 1 ? new Palette(Motif.For(profile.SceneName, profile.Stems[1])) : palette;
@@ -20,9 +85,7 @@ public static class ClipSynthesizer
         var writer = new SampleWriter(profile.Length, wrap, (uint)StableHash.Of(profile.Key));
         writer.AddAll(NotesOf(profile, palette, second));
         var samples = writer.Samples;
-        if (!profile.Loop)
-            FadeEnd(samples);
-        Normalise(samples);
+        Scale(samples, MusicPeak / Peak(samples));
         return samples;
     }
 
@@ -35,22 +98,60 @@ public static class ClipSynthesizer
         _ => EffectSynthesizer.Notes(profile, palette),
     };
 
-    private static void FadeEnd(float[] samples)
+    /// <summary>Lowers the music from just before <paramref name="start"/> until a while after the words end.</summary>
+    private static void Duck(float[] samples, int start, int speaking)
     {
-        int fade = Math.Min(EndFade, samples.Length);
-        for (int i = 0; i < fade; i++)
-            samples[samples.Length - 1 - i] *= (float)i / fade;
+        int duckFrom = Math.Max(0, start - DuckRamp), duckTo = start + speaking + DuckHold;
+        for (int i = duckFrom; i < samples.Length; i++)
+        {
+            // Down over a ramp before the first word, up over a longer one a while after the last.
+            double into = Math.Min(1, (double)(i - duckFrom) / DuckRamp), outOf = Math.Clamp((double)(i - duckTo) / DuckReturn, 0, 1);
+            double duck = 1 - (1 - Ducked) * into * (1 - outOf);
+            samples[i] = (float)(samples[i] * duck);
+        }
     }
 
-    private static void Normalise(float[] samples)
+    /// <summary>How many LU the clip lies below its role's loudness (negative above it; 0 for silence).</summary>
+    private static double Shortfall(float[] samples, CueRole role)
+    {
+        double loudness = RoleSound.LoudnessOf(role, samples);
+        return loudness <= LoudnessMeter.Silence ? 0 : RoleSound.Level(role).Lufs - loudness;
+    }
+
+    private static float Gain(double db) => (float)Math.Pow(10, db / 20);
+
+    private static void SoftStart(float[] samples)
+    {
+        int length = Math.Min(samples.Length, SoftSamples + SoftCross);
+        Biquad first = Biquad.LowPass(SoftCutoff), second = Biquad.LowPass(SoftCutoff);
+        for (int i = 0; i < length; i++)
+        {
+            double dull = second.Next(first.Next(samples[i]));
+            double bright = i < SoftSamples ? 0 : (double)(i - SoftSamples) / SoftCross;
+            samples[i] = (float)(dull + (samples[i] - dull) * bright);
+        }
+    }
+
+    private static void FadeEdges(float[] samples)
+    {
+        int fadeIn = Math.Min(FadeIn, samples.Length), fadeOut = Math.Min(FadeOut, samples.Length);
+        for (int i = 0; i < fadeIn; i++)
+            samples[i] *= (float)(i + 1) / (fadeIn + 1);
+        for (int i = 0; i < fadeOut; i++)
+            samples[samples.Length - 1 - i] *= (float)i / fadeOut;
+    }
+
+    private static float Peak(float[] samples)
     {
         float peak = 0;
         foreach (float s in samples)
             peak = Math.Max(peak, Math.Abs(s));
-        if (peak == 0)
-            return;
-        float scale = Peak / peak;
+        return peak == 0 ? MusicPeak : peak;
+    }
+
+    private static void Scale(float[] samples, float gain)
+    {
         for (int i = 0; i < samples.Length; i++)
-            samples[i] *= scale;
+            samples[i] *= gain;
     }
 }

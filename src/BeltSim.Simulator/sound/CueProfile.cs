@@ -3,13 +3,67 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// What a synthesized clip is made from: its role, the kind stems whose motifs it plays (two for a
-/// combination), the scene it belongs to, and its length, fixed before any sample is made.
+/// What a made clip is made from: the cue as its scene gives it, the phrase it says (if any) and
+/// its length, fixed before any sample is made: a loop lasts two bars of its kind; any other clip
+/// the time its scene gives it to fill, else its role's length, and never less than its phrase.
 /// </summary>
-public sealed record CueProfile(string SceneName, string CueName, CueRole Role, IReadOnlyList<string> Stems, double Seconds, bool Loop)
+public sealed record CueProfile(CueSound Cue, double Seconds, Phrase? Voice)
 {
+    /// <summary>Words of the cue that could not be spoken (none in the pack, no synthesizer): the cue plays its music alone.</summary>
+    public IReadOnlyList<string> Unspoken { get; private init; } = [];
+
+    /// <summary>Where a voice starts in a clip at the earliest, after the music's first hit.</summary>
+    public const double EarliestVoice = 0.05;
+
+    /// <summary>A finisher's call ends this long before its hit.</summary>
+    private const double BeforeHit = 0.1;
+
+    /// <summary>The music after the last word: at least this much (the room's ring may be cut short, faded).</summary>
+    private const double AfterVoice = 0.1;
+
+    public string SceneName => Cue.Scene;
+    public string CueName => Cue.Name;
+    public CueRole Role => Cue.Role;
+    public bool Loop => Cue.Loop;
+
+    /// <summary>The kinds whose motifs the music plays: one, or two for a combination.</summary>
+    public IReadOnlyList<string> Stems => Cue.Kinds;
+
     public int Length => (int)Math.Round(Seconds * AudioClip.SampleRate);
 
-    /// <summary>The one name a clip is known by in the cache: the same profile always makes the same samples.</summary>
-    public string Key => $"{SceneName}\n{CueName}\n{Loop}";
+    /// <summary>The one name a clip is known by in the cache: the same cue always makes the same samples.</summary>
+    public string Key => $"{Cue.Scene}\n{Cue.Name}\n{Cue.Loop}\n{Cue.Role}\n{Cue.Say}\n{Cue.Kind}\n{Cue.Fill}";
+
+    public static CueProfile Of(CueSound cue, WordPack pack, InstalledSpeech speech)
+    {
+        if (cue.Role == CueRole.Loop)
+            return new CueProfile(cue, Motif.For(cue.Scene, cue.Kinds[0]).LoopSeconds, null);
+        var planned = string.IsNullOrWhiteSpace(cue.Say) ? null : Phrase.Plan(cue.Say, pack, speech);
+        var voice = planned is { Missing.Count: 0 } ? planned : null;
+        double seconds = cue.Fill > 0 ? cue.Fill : RoleSound.Seconds(cue.Role);
+        if (voice is not null)
+            seconds = Math.Max(seconds, EarliestVoice + (double)voice.Speaking / AudioClip.SampleRate + AfterVoice);
+        return new CueProfile(cue, seconds, voice) { Unspoken = planned?.Missing ?? [] };
+    }
+
+    /// <summary>Where the clip speaks, for the mix to lower the other cues there; null for a wordless clip.</summary>
+    public (int From, int To)? Speech => Voice is null
+        ? null
+        : Ducking.Fitted((int)(VoiceStart * AudioClip.SampleRate), (int)(VoiceStart * AudioClip.SampleRate) + Voice.Speaking, Length);
+
+    /// <summary>
+    /// Where the voice starts: at once, but a finisher calls its name so that the call ends just
+    /// before the hit (where the build-up leaves room for it).
+    /// </summary>
+    public double VoiceStart
+    {
+        get
+        {
+            if (Voice is null || Role != CueRole.Finisher)
+                return EarliestVoice;
+            double speaking = (double)Voice.Speaking / AudioClip.SampleRate;
+            double start = FinisherSynthesizer.HitSeconds(CueName, Seconds) - BeforeHit - speaking;
+            return Math.Clamp(start, EarliestVoice, Math.Max(EarliestVoice, Seconds - AfterVoice - speaking));
+        }
+    }
 }

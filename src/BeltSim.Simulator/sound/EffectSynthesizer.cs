@@ -1,8 +1,10 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// The short effects, each of its own make: lock-on (a click, a clunk, a metal ring and rising
-/// beeps), lock-off (a click and falling beeps), Hyper (a swelling sweep to a chime), Zip (a run
+/// beeps, then a hum and blinks through a long wait for the loop), lock-off (a click and falling beeps), Hyper (a swelling sweep to a chime), Zip (a run
 /// of accelerating clicks), splash (a burst and droplets), knife (a swish and a metal ring) and
 /// the Active calls (a sung shout). The kind's motif sets their pitches.
 /// </summary>
@@ -22,6 +24,13 @@ public static class EffectSynthesizer
                     yield return Palette.Onset(new Note(0, 0.3, 0.18) { Frequency = 850 * ratio, Decay = 0.08 });
                 yield return Palette.Tone(0.35, 0.17, m.Root + 12, 0.35, p.Bright) with { Decay = 0.2, Release = 0.02 };
                 yield return Palette.Tone(0.55, length - 0.55, m.Root + 19, 0.35, p.Bright) with { Decay = 0.25, Release = 0.1 };
+                // A long wait for the standby loop is filled: a low hum and a soft blink every half second.
+                if (length > 1.5)
+                {
+                    yield return Palette.Tone(0.6, length - 0.6, m.Root - 12, 0.12, p.Pad) with { Attack = 0.4, Release = 0.25 };
+                    for (double blink = 1.0, k = 0; blink < length - 0.3; blink += 0.5, k++)
+                        yield return Palette.Tone(blink, 0.18, m.Root + (k % 2 == 0 ? 12 : 19), 0.14, p.Bright) with { Decay = 0.08, Release = 0.04 };
+                }
                 break;
             case CueRole.LockOff:
                 yield return Click();

@@ -1,19 +1,19 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// A finisher: the kind's first note struck, then a build-up (a rising noise, a rising sweep and
 /// the motif faster and higher, all swelling) and the hit: a boom, a burst and the motif's chord
-/// ringing out. The finisher's word (Squash, Au Lait, Sparking, ...) moves the hit, runs the motif
-/// forwards or backwards and sets the chord's octave, so a kind's several finishers are told apart;
-/// Jinba mode and the right slot turn the figure round again.
+/// ringing out. Each cue takes a shape of its own from its name: where the hit falls, whether the
+/// motif runs forwards or backwards and the chord's octave, so a kind's several finishers are told apart.
 /// </summary>
 public static class FinisherSynthesizer
 {
-    /// <summary>The shape of each finisher word: where the hit falls, the figure's direction, the chord's octave.</summary>
-    private static readonly (string Word, double Hit, bool Backwards, int Octave)[] Shapes =
+    /// <summary>The shapes a finisher takes: where the hit falls, the figure's direction, the chord's octave.</summary>
+    private static readonly (double Hit, bool Backwards, int Octave)[] Shapes =
     [
-        ("_Squash", 0.5, false, 0), ("_Au_Lait", 0.6, true, 0), ("_Sparking", 0.7, false, 12),
-        ("_Charge", 0.55, true, 12), ("_Power", 0.65, false, 0), ("_V", 0.5, true, 12), ("_S", 0.6, false, 12),
+        (0.5, false, 0), (0.6, true, 0), (0.7, false, 12), (0.55, true, 12), (0.65, false, 0), (0.5, true, 12), (0.6, false, 12),
     ];
 
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p)
@@ -40,12 +40,15 @@ public static class FinisherSynthesizer
         yield return Palette.Tone(hit, length - hit, m.Root + 24, 0.12, Wavetable.Sine) with { Attack = 0.002, Decay = (length - hit) / 2, Release = 0.3, VibratoDepth = 0.004 };
     }
 
+    /// <summary>When the hit falls, in seconds from the clip's start.</summary>
+    public static double HitSeconds(string cueName, double length) => ShapeOf(cueName).Hit * length;
+
+    /// <summary>The cue's own shape, picked by its name's hash: a kind's finishers each get one of their own.</summary>
     private static (double Hit, bool Backwards, int Octave) ShapeOf(string cueName)
     {
-        var (_, hit, backwards, octave) = Array.Find(Shapes, s => cueName.Contains(s.Word + "_", StringComparison.Ordinal) || cueName.EndsWith(s.Word, StringComparison.Ordinal));
-        if (hit == 0)
-            (hit, backwards, octave) = (0.6, false, 0);
-        bool turned = cueName.Contains("Jinba", StringComparison.Ordinal) ^ cueName.StartsWith("R_", StringComparison.Ordinal);
+        ulong hash = StableHash.Of(cueName);
+        var (hit, backwards, octave) = Shapes[(int)(hash % (ulong)Shapes.Length)];
+        bool turned = (hash / (ulong)Shapes.Length) % 2 == 1;
         return turned ? (hit + 0.08, !backwards, 12 - octave) : (hit, backwards, octave);
     }
 }

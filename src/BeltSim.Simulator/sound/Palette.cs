@@ -18,7 +18,7 @@ public sealed class Palette(Motif motif)
     /// <summary>A soft organ tone for drones and pads.</summary>
     public Wavetable Pad => pad ??= Wavetable.For(ToneColour.Organ, 0.1);
 
-    /// <summary>A sung vowel at the motif's pitch, for announcements and calls.</summary>
+    /// <summary>A sung vowel at the motif's pitch, for a call that says no words.</summary>
     public Wavetable Voice => voice ??= VowelAt(Motif.Frequency(Motif.Root));
 
     private Wavetable VowelAt(double fundamental)

@@ -1,7 +1,9 @@
+using BeltSim.Platform;
+
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// The long melodic cues: an announcement sings its kind's motif over a drone and fills the pause
+/// The long melodic cues: an announcement plays its kind's motif over a drone and fills the pause
 /// after it; a combination plays both kinds' motifs, then both at once, over a beat; a
 /// transformation opens with a hit and plays the motif in octaves over a beat to a final chord.
 /// </summary>
@@ -31,7 +33,7 @@ public static class PhraseSynthesizer
                 bool last = r == repeats - 1 && i == m.Notes.Count - 1;
                 double seconds = last ? length - at : m.Rhythm[i] * unit;
                 int midi = last ? m.Root : m.Notes[i] + Repeats[r];
-                var note = Palette.Tone(at, seconds, midi, 0.5, p.Voice) with
+                var note = Palette.Tone(at, seconds, midi, 0.4, p.Lead) with
                 {
                     Attack = 0.012, Release = last ? 0.25 : Math.Min(0.06, seconds / 3), VibratoDepth = 0.006,
                     Decay = last ? seconds / 2 : double.PositiveInfinity,

@@ -4,7 +4,7 @@ using static BeltSim.OptionKinds;
 namespace BeltSim.Scenario;
 
 /// <summary>
-/// The scenario runner's command line: `scenario FILE [--fps N] [--seed N] [--scenes DIR] [--wav OUT.wav] [--sounds DIR] [--timeline OUT.png] [--svg OUT.svg]`.
+/// The scenario runner's command line (`BeltSim scenario --help` lists it).
 /// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
 internal sealed class ScenarioOptions : ParsedOptions<ScenarioOptions>

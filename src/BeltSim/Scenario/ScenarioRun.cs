@@ -50,39 +50,34 @@ internal sealed class ScenarioRun(Engine engine, IReadOnlyList<ScenarioStep> ste
 
     private void Execute(ScenarioStep step)
     {
-        bool ran = step.Verb is "press" or "down" or "up" or "key" ? Input(step) : Effect(step);
-        // Input reaches the window's recorder through the engine's pointer protocol; the rest from here.
-        if (ran && step.Verb is not ("press" or "down" or "up" or "key"))
+        // Input reaches the window's recorder through the engine's pointer protocol; the rest is told from here.
+        if (step.Verb is "press" or "down" or "up" or "key")
+            Input(step);
+        else if (Effect(step))
             Ran?.Invoke(step);
     }
 
     /// <summary>The pointer and the back key, through the engine's input protocol.</summary>
-    private bool Input(ScenarioStep step)
+    private void Input(ScenarioStep step)
     {
         if (step.Verb == "key")
-        {
             engine.PressBack();
-            return true;
-        }
-        if (step.Verb == "up" && step.Argument.Length == 0)
+        else if (step.Verb == "up" && step.Argument.Length == 0)
         {
             Pointing?.Invoke(null);
             engine.PointerUp(null);
-            return true;
         }
-        if (Find(step) is not { } obj)
-            return false;
-        Pointing?.Invoke(obj);
-        if (step.Verb == "up")
-            engine.PointerUp(obj);
-        else if (!(step.Verb == "down" ? engine.PointerDown(obj) : engine.Press(obj)))
+        else if (Find(step) is { } obj)
         {
-            Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
-            return false;
+            Pointing?.Invoke(obj);
+            if (step.Verb == "up")
+                engine.PointerUp(obj);
+            else if (!(step.Verb == "down" ? engine.PointerDown(obj) : engine.Press(obj)))
+                Skip(step, $"button '{obj.Name}' is not active in the scene, so it cannot be pressed");
         }
-        return true;
     }
 
+    /// <summary>Every other command; false when the scene of the moment could not take it.</summary>
     private bool Effect(ScenarioStep step)
     {
         switch (step.Verb)

@@ -3,10 +3,11 @@ namespace BeltSim.Timeline;
 /// <summary>One sounding of a cue: from its play to its stop, its restart or the end of its clip.</summary>
 internal sealed record Bar(double Start, double End, bool Loop);
 
-/// <summary>A cue's lane: every sounding of it and the times it was stopped.</summary>
-internal sealed class Lane(string cue)
+/// <summary>A cue's lane: every sounding of it, the times it was stopped, and the words it says.</summary>
+internal sealed class Lane(string cue, string say = "")
 {
     public string Cue { get; } = cue;
+    public string Say { get; } = say;
     public List<Bar> Bars { get; } = [];
     public List<double> Stops { get; } = [];
 }

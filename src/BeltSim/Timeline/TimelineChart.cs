@@ -66,6 +66,9 @@ internal sealed class TimelineChart
         {
             float x = X(bar.Start), width = Math.Max(2, X(bar.End) - x);
             canvas.Rect(x, top + 3, width, LaneHeight - 6, bar.Loop ? Looping : OneShot);
+            // What the cue says, on its bar, so the order of the names reads along the time axis.
+            if (lane.Say.Length > 0)
+                canvas.Text(x + 4, top + (LaneHeight - TextHeight) / 2, $"\"{lane.Say}\"", Background);
         }
         foreach (double stop in lane.Stops)
             canvas.Rect(X(stop) - 1, top + 1, 2, LaneHeight - 2, StopMark);

@@ -29,7 +29,7 @@ internal sealed class TimelineRecorder(Engine engine, ITraceSink? next) : ITrace
         Close(name, time);
         var cue = engine.Scene?.Cue(name);
         double length = cue is null ? 0 : cue.Loop ? double.PositiveInfinity : cue.Clip.Seconds;
-        LaneOf(name);
+        LaneOf(name, cue?.Sound.Say ?? "");
         sounding[name] = (time, time + length, cue?.Loop ?? false);
     }
 
@@ -55,11 +55,11 @@ internal sealed class TimelineRecorder(Engine engine, ITraceSink? next) : ITrace
             Close(name, time);
     }
 
-    private Lane LaneOf(string name)
+    private Lane LaneOf(string name, string say)
     {
         if (!lanes.TryGetValue(name, out var lane))
         {
-            lane = new Lane(name);
+            lane = new Lane(name, say);
             lanes[name] = lane;
             order.Add(lane);
         }

@@ -96,7 +96,13 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     public bool Stopped =>
         Stopwatch.GetElapsedTime(Volatile.Read(ref lastBlockTimestamp)) > (position.Blocks > 0 ? SilenceLimit : FirstBlockLimit);
 
-    public void Dispose()
+    /// <summary>Closes the device, waiting for the close a short while at most.</summary>
+    public void Dispose() => Close(CloseLimit);
+
+    /// <summary>Lets go of a stopped device: its close runs on its own, and the frames go on at once.</summary>
+    public void CloseInBackground() => Close(TimeSpan.Zero);
+
+    private void Close(TimeSpan wait)
     {
         Volatile.Write(ref current, null);
         engine.Mixer.HasOutput = false;
@@ -107,7 +113,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
             Raylib.UnloadAudioStream(stream);
             Raylib.CloseAudioDevice();
         });
-        closing.Wait(CloseLimit);
+        closing.Wait(wait);
     }
 
     /// <summary>

@@ -43,6 +43,10 @@ internal sealed unsafe class FontAtlas
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints, size, Padding, 0);
+        // Mipmaps keep small captions smooth when they are drawn from large glyphs. Made here on
+        // the CPU, off the window's thread: the software renderer takes some 70 ms to make them
+        // from the texture, which the window's first frame would wait for.
+        Raylib.ImageMipmaps(&atlas);
         return new FontAtlas(glyphs, recs, atlas, size);
     }
 

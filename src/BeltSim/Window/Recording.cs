@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 
@@ -41,12 +42,28 @@ internal sealed class Recording
     /// <summary>What the window shows about the recording (where it was saved, or why it was not), for a while after it was said; or null.</summary>
     public string? Notice => notice is not null && Stopwatch.GetElapsedTime(noticeSince) < NoticeShown ? notice : null;
 
+    /// <summary>Said in the window, and on standard error, where a terminal keeps it.</summary>
     private string? Said
     {
         set
         {
             notice = value;
             noticeSince = Stopwatch.GetTimestamp();
+            errorOutput.WriteLine(Echo.Line(value!.Replace('\n', ' ')));
+        }
+    }
+
+    /// <summary>Why FILE cannot take a recording (tried by creating it, so a session is not lost at its end), or null.</summary>
+    public static string? CannotWrite(string file)
+    {
+        try
+        {
+            using (File.Open(file, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
         }
     }
 
@@ -86,12 +103,9 @@ internal sealed class Recording
         {
             bool toFile = sessionFile is not null;
             string text = Finish();
-            if (toFile)
-                WriteSessionFile(text);
-            else
+            // A --record FILE that cannot be written keeps the session in the recording folder instead.
+            if (!toFile || !WriteSessionFile(text))
                 Save(text, withSound: false);
-            if (notice is { } said)
-                errorOutput.WriteLine(said.Replace('\n', ' '));
         }
         Task.WaitAll([.. renders]);
     }
@@ -107,7 +121,16 @@ internal sealed class Recording
     private void StartAfresh()
     {
         string name = engine.Scene!.Name;
-        engine.Open(name);
+        try
+        {
+            engine.Open(name);
+        }
+        catch (SceneErrorsException e)
+        {
+            // A scene file changed on disk since the scene opened, and no longer builds.
+            Said = $"Could not start recording: \"{name}\" does not open again ({e.Message})";
+            return;
+        }
         Start(name);
         Said = $"Recording \"{name}\": press Stop to save it with its sound\nThe scene started afresh, so the recording replays the same";
     }
@@ -115,8 +138,8 @@ internal sealed class Recording
     private void Stop()
     {
         string text = Finish();
-        if (WriteSessionFile(text))
-            Save(text, withSound: true);
+        WriteSessionFile(text);
+        Save(text, withSound: true);
     }
 
     private string Finish()
@@ -127,11 +150,11 @@ internal sealed class Recording
         return text;
     }
 
-    /// <summary>The --record FILE of the first session; false (and a notice) when it cannot be written.</summary>
+    /// <summary>The --record FILE of the first session, if this is it; false (and a notice) when it cannot be written.</summary>
     private bool WriteSessionFile(string text)
     {
         if (sessionFile is not { } file)
-            return true;
+            return false;
         sessionFile = null;
         try
         {
@@ -167,7 +190,16 @@ internal sealed class Recording
         Said = $"Saved {Path.GetFileName(path)}; making its sound...\nin {Shown(folder)}";
         renders.Add(Task.Run(() =>
         {
-            string? problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
+            string? problem;
+            try
+            {
+                problem = SessionFiles.RenderWav(path, options.ScenesDirectory, options.SoundsDirectory);
+            }
+            catch (Exception e)
+            {
+                // Off the frame thread nothing else would catch it: told, and the window goes on.
+                problem = $"{e.GetType().Name}: {e.Message}";
+            }
             Said = problem is null
                 ? $"Saved {Path.GetFileName(path)} and its sound {Path.GetFileName(SessionFiles.WavOf(path))}\nin {Shown(folder)}"
                 : $"Saved {Path.GetFileName(path)} in {Shown(folder)}\nbut its sound could not be made: {problem}";

@@ -18,21 +18,20 @@ internal sealed class ScenarioPlayer
     /// <summary>The runner's clock: the frames that `wait` and `frames` count.</summary>
     public const double Fps = 60;
 
+    /// <summary>How long before a press the pointer comes to rest on its button, as a person's would.</summary>
+    private const double Approach = 0.25;
+
     private readonly Engine engine;
     private readonly ScenarioRun run;
     private double anchorTime;
     private long anchorFrame;
+    private SceneObject? approached;
 
     public ScenarioPlayer(Engine engine, CheckedScenario scenario, TextWriter errorOutput, Action<ScenarioStep>? ran)
     {
         this.engine = engine;
         run = new ScenarioRun(engine, scenario.Steps, errorOutput) { Pointing = MovePointer, Ran = ran };
     }
-
-    /// <summary>How long before a press the pointer comes to rest on its button, as a person's would.</summary>
-    private const double Approach = 0.25;
-
-    private SceneObject? approached;
 
     /// <summary>In the input phase of every frame: the commands whose time has come.</summary>
     public void Step()

@@ -51,7 +51,7 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
     {
         if (output is { Stopped: true })
         {
-            output.Dispose();
+            output.CloseInBackground();
             output = null;
             lost = true;
             lostIn = engine.Scene;

@@ -23,7 +23,7 @@ internal static class WarmUp
             spare.RunFrame();
             // The first clip made compiles the clip making: the first press then sounds sooner.
             if (spare.Scene!.Cues.FirstOrDefault() is { } cue)
-                _ = clips.ClipFor(firstScene, cue.Name, cue.Loop).Samples;
+                _ = clips.ClipFor(cue.Sound).Samples;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -22,12 +22,12 @@ public static class WindowCommand
             return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
-        int leftOut = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, errorOutput) : 0;
+        string? folderNotice = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, errorOutput) : null;
         using var reload = options.ScenesDirectory is { } watched ? Watch(watched) : null;
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
-            errorOutput.WriteLine($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}");
+            errorOutput.WriteLine(Echo.Line($"unknown scene '{firstScene}'; the scenes are: {string.Join(", ", registry.Names.Select(n => $"\"{n}\""))}"));
             return AppCommandLine.UsageError;
         }
         CheckedScenario? play = null;
@@ -41,6 +41,11 @@ public static class WindowCommand
                 errors.ForEach(e => errorOutput.WriteLine(Echo.Line(e)));
                 return AppCommandLine.UsageError;
             }
+        }
+        if (options.Record is { } record && Recording.CannotWrite(record) is { } problem)
+        {
+            errorOutput.WriteLine(Echo.Line($"--record {record}: {problem}"));
+            return AppCommandLine.UsageError;
         }
         if (DisplayProbe.Problem() is { } missing)
         {
@@ -66,7 +71,7 @@ public static class WindowCommand
         }
         return new WindowApp(MakeEngine, clips, options, play, errorOutput, reload)
         {
-            StartNotice = leftOut switch { 0 => null, 1 => "1 scene file left out", _ => $"{leftOut} scene files left out" },
+            StartNotice = folderNotice,
         }.Run(firstScene);
     }
 
@@ -83,15 +88,22 @@ public static class WindowCommand
     /// <summary>
     /// The scenes of a folder's scene files join the registry, and the menu gets a card for each
     /// new one (unless a file brings its own menu); a broken file is reported and left out.
-    /// Returns how many files (or folders) were left out.
+    /// Returns the window's notice of what was left out, or null when nothing was.
     /// </summary>
-    private static int AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
+    private static string? AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
     {
         var problems = SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog());
         foreach (var problem in problems)
             errorOutput.WriteLine(problem);
         MenuWithFileScenes(registry);
-        return problems.Select(p => p.Source).Distinct().Count();
+        if (problems.Any(p => p.SceneName is null))
+            return "Scene folder not read";
+        return problems.Select(p => p.Source).Distinct().Count() switch
+        {
+            0 => null,
+            1 => "1 scene file left out",
+            var files => $"{files} scene files left out",
+        };
     }
 
     /// <summary>The menu with a card for every scene the shipped ones lack; its name, or null when it stays as it is.</summary>

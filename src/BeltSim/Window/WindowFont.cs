@@ -70,8 +70,8 @@ internal sealed class WindowFont : IDisposable
         var font = atlas.Upload();
         if (font.Texture.Id == 0)
             return false;
-        // Bilinear without mipmaps: making mipmaps costs the software renderer a tenth of a second at start.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // The atlas brings its mipmaps (see FontAtlas.Rasterize).
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         // Raylib leaves a white 3×3 patch in the font's bottom-right corner: drawing shapes with
         // it keeps shapes and text on one texture, so a frame goes to the GPU in a few batches
         // instead of one per change between a shape and a text.

@@ -5,8 +5,7 @@ using static BeltSim.OptionKinds;
 namespace BeltSim.Window;
 
 /// <summary>
-/// The window's command line, which is the app's own: `[--scene NAME] [--screenshot PATH [--after S]] [--frames N]
-/// [--log] [--trace] [--scenes DIR] [--sounds DIR] [--size WxH] [--fullscreen] [--pictures DIR] [--banner-unit ID] [--interstitial-unit ID] [--frame-stats]`.
+/// The window's command line, which is the app's own (`BeltSim --help` lists it).
 /// An option is its declaration, its place in <see cref="Command"/> and the property that reads it.
 /// </summary>
 internal sealed class WindowOptions : ParsedOptions<WindowOptions>
@@ -52,7 +51,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
             options.scenes, options.sounds, options.size, options.fullScreen, options.pictures, options.bannerUnit, options.interstitialUnit, options.frameStats,
             options.play, options.record, options.recordDir,
         };
-        command.Validators.Add(result =>
+        CheckTogether(command, result =>
         {
             if (result.GetResult(options.after) is { Implicit: false } && result.GetResult(options.screenshot) is null)
                 result.AddError("--after goes with --screenshot");

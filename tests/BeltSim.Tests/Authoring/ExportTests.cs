@@ -66,7 +66,8 @@ public sealed class ExportTests : IClassFixture<ExportTests.ExportedScenes>
         string text = File.ReadAllText(Path.Combine(exported.Folder, FileName("Laser Raise Riser")));
 
         Assert.StartsWith("scene: Laser Raise Riser\n", text);
-        Assert.Contains("  - {name: Loop_Set, loop: true}\n  - {name: Ziin_Set}\n", text);
+        // A loop's role is what the loader gives a looping cue anyway; a set cue's is said.
+        Assert.Contains("  - {name: Loop_Set, loop: true, kind: Loop}\n  - {name: Ziin_Set, role: set, ", text);
         Assert.DoesNotContain("active: true", text);
         Assert.DoesNotContain("interactable: true", text);
         // The controller's every reference is wired by name, so it is the class alone.

@@ -36,12 +36,13 @@ public class TimelineTests
                 var chart = ChartOfWorkedExample();
                 Assert.Equal((chart.Width, chart.Height), (image.Width, image.Height));
                 // L_Magnum_On sounds from 2.333 s; before that its lane is empty, while Dual_On sounds.
-                Assert.True(IsBar(image, chart, lane: 3, time: 2.5));
+                // (The words a cue says are written at the start of its bar, so the bars are read past them.)
+                Assert.True(IsBar(image, chart, lane: 3, time: 4.0));
                 Assert.False(IsBar(image, chart, lane: 3, time: 2.2));
-                Assert.True(IsBar(image, chart, lane: 2, time: 1.0));
+                Assert.True(IsBar(image, chart, lane: 2, time: 1.5));
                 // R_Zombie_On starts at 8.833 s and sounds on to the end of the run.
                 Assert.False(IsBar(image, chart, lane: 4, time: 8.7));
-                Assert.True(IsBar(image, chart, lane: 4, time: 9.9));
+                Assert.True(IsBar(image, chart, lane: 4, time: 9.95));
             }
             finally
             {
@@ -72,6 +73,9 @@ public class TimelineTests
             var dual = bars[2];
             Assert.Equal(chart.X(2 / 60.0), float.Parse(dual.Groups[1].Value), 0.01);
             Assert.Contains("call DriverSoundController.DesireSoundController", text);
+            // What the announcements say, on their bars, in the order they are called.
+            var said = Regex.Matches(text, "&quot;([^&]+)&quot;").Select(m => m.Groups[1].Value);
+            Assert.Equal(["Dual on!", "Magnum", "Zombie"], said);
         }
         finally
         {

@@ -1,6 +1,5 @@
-using BeltSim.Simulator.Scenes;
 using System.Globalization;
-
+using BeltSim.Simulator.Scenes;
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;

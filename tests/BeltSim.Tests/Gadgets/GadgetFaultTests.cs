@@ -1,6 +1,5 @@
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
-
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.Gadgets;

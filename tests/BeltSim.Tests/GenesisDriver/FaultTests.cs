@@ -1,6 +1,5 @@
 using BeltSim.Platform;
 using BeltSim.Simulator.GenesisDriver;
-
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.GenesisDriver;

@@ -1,5 +1,4 @@
 using BeltSim.Simulator.GenesisDriver;
-
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.GenesisDriver;

@@ -59,7 +59,7 @@ public class SceneWiringTests
     {
         var h = new EngineHarness().Open(scene);
 
-        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("_Title") && !ToyEffects.IsFrame(o.Name)))
+        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !ToyEffects.IsFrame(o.Name)))
         {
             var r = obj.CanvasRect!.Value;
             Assert.True(r.X >= 0 && r.X + r.W <= 950 && r.Y >= 60 && r.Y + r.H <= 668, $"{obj.Name} lies outside the content area: {r}");

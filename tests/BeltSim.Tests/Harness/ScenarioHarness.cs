@@ -9,10 +9,7 @@ public static class ScenarioHarness
         File.WriteAllText(file, scenario);
         try
         {
-            var output = new StringWriter();
-            var errors = new StringWriter();
-            int exit = ScenarioCommand.Run([file, .. options], output, errors);
-            return (exit, output.ToString(), errors.ToString());
+            return AppCommand.Run(["scenario", file, .. options]);
         }
         finally
         {

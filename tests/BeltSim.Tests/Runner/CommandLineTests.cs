@@ -11,7 +11,7 @@ public class CommandLineTests
     [InlineData("wiring", "Prints what every reference field", "--scenes <DIR>")]
     public void Every_command_has_help(string command, string description, string option)
     {
-        var (exit, output, errors) = Run([.. command.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--help"]);
+        var (exit, output, errors) = AppCommand.Run([.. command.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--help"]);
 
         Assert.Equal((0, ""), (exit, errors));
         Assert.Contains(description, output);
@@ -23,6 +23,8 @@ public class CommandLineTests
     [InlineData("--frames 0", "--frames 0: give a whole number of frames, 1 or more", "usage: BeltSim [--scene NAME]")]
     [InlineData("--after x --screenshot a.png", "--after x: give seconds from 0 to 3600", "usage: BeltSim [--scene NAME]")]
     [InlineData("--after 1", "--after goes with --screenshot", "usage: BeltSim [--scene NAME]")]
+    [InlineData("--play", "Required argument missing for option: '--play'.", "usage: BeltSim [--scene NAME]")]
+    [InlineData("--play a.scenario --record", "Required argument missing for option: '--record'.", "usage: BeltSim [--scene NAME]")]
     [InlineData("jump", "Unrecognized command or argument 'jump'.", "usage: BeltSim [--scene NAME]")]
     [InlineData("scenario", "Required argument missing for command: 'scenario'.", "usage: BeltSim scenario FILE [--fps N]")]
     [InlineData("scenario a b", "Unrecognized command or argument 'b'.", "usage: BeltSim scenario FILE [--fps N]")]
@@ -32,7 +34,7 @@ public class CommandLineTests
     [InlineData("wiring --scenes", "Required argument missing for option: '--scenes'.", "usage: BeltSim wiring SCENE [--scenes DIR]")]
     public void A_usage_error_is_its_problems_then_the_usage_line_and_exit_2(string commandLine, string problem, string usage)
     {
-        var (exit, output, errors) = Run(commandLine.Split(' '));
+        var (exit, output, errors) = AppCommand.Run(commandLine.Split(' '));
 
         Assert.Equal((2, ""), (exit, output));
         Assert.Equal(problem, errors.Lines()[0]);
@@ -42,16 +44,8 @@ public class CommandLineTests
     [Fact]
     public void Names_are_taken_as_given_without_expanding_response_files()
     {
-        var (exit, _, errors) = Run(["wiring", "@scene"]);
+        var (exit, _, errors) = AppCommand.Run(["wiring", "@scene"]);
 
         Assert.Equal((2, "unknown scene '@scene'"), (exit, errors.Lines()[0]));
-    }
-
-    private static (int Exit, string Output, string Errors) Run(string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = AppCommandLine.Run(args, output, errors);
-        return (exit, output.ToString(), errors.ToString());
     }
 }

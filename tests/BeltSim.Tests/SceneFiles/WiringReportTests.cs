@@ -137,11 +137,5 @@ public class WiringReportTests
         Assert.Equal(["bad.yaml:26: LongPressButton needs a button on its object 'Lists'"], folder.Relative(errors));
     }
 
-    private static (int Exit, string Output, string Errors) Wiring(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int exit = WiringCommand.Run(args, output, errors);
-        return (exit, output.ToString(), errors.ToString());
-    }
+    private static (int Exit, string Output, string Errors) Wiring(params string[] args) => AppCommand.Run(["wiring", .. args]);
 }

@@ -23,7 +23,7 @@ public sealed class DingLater : Behaviour
 /// <summary>Every clip lasts one second, so the mixer has something to sound headless.</summary>
 public sealed class OneSecondClips : IClipSource
 {
-    public AudioClip ClipFor(string sceneName, string cueName, bool loop) => new(new float[AudioClip.SampleRate]);
+    public AudioClip ClipFor(CueSound cue) => new(new float[AudioClip.SampleRate]);
 }
 
 public static class ShellScenes

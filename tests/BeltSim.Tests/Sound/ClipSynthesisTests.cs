@@ -1,3 +1,6 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
 
 namespace BeltSim.Tests.Sound;
@@ -6,63 +9,65 @@ public sealed class ClipSynthesisTests
 {
     private const string Scene = "Desire Driver";
 
+    /// <summary>A cue as a shipped scene gives it: role, words, kind and fill from the shipped table.</summary>
+    public static CueSound Shipped(string cue, bool loop = false, string scene = Scene)
+    {
+        var def = new SceneDef(scene);
+        def.AddCue(cue, loop);
+        return ShippedCueSounds.Apply(def).Cues[0].SoundIn(scene);
+    }
+
     private static float[] Make(string cue, bool loop = false, string scene = Scene) =>
-        new ClipLibrary(null, _ => { }).ClipFor(scene, cue, loop).Samples;
+        new ClipLibrary(null, _ => { }).ClipFor(Shipped(cue, loop, scene)).Samples;
 
     [Theory]
-    // Set and opening cues are short; Dual_On and the first announcements end before the cue 2.3 s,
-    // or the kind's pause, after them (less a 0.15 s gap); loops last two bars.
-    [InlineData("Magnum_On", false, CueRole.Set, 0.9)]
-    [InlineData("Ziin_Set", false, CueRole.Set, 0.9)]
-    [InlineData("Install", false, CueRole.Set, 0.85)]
-    [InlineData("Dual_On", false, CueRole.Opening, 2.15)]
-    [InlineData("LS_Gaim_On", false, CueRole.Opening, 1.3)]
-    [InlineData("L_Magnum_On", false, CueRole.Announcement, 5.85)]
-    [InlineData("L_Boost_On", false, CueRole.Announcement, 7.85)]
-    [InlineData("L_Jet_On", false, CueRole.Announcement, 0.65)]
-    [InlineData("L_BoostMK2_On", false, CueRole.Announcement, 8.05)]
-    [InlineData("R_Zombie_On", false, CueRole.Announcement, 3.0)]
-    [InlineData("Hybrid_Sound", false, CueRole.Announcement, 0.95)]
-    [InlineData("Gigant_Sword_Sound", false, CueRole.Announcement, 1.25)]
-    [InlineData("L_Magnum_Fever_On", false, CueRole.Set, 0.9)]
-    [InlineData("BoostAndMagnum_On", false, CueRole.Combination, 7.5)]
-    [InlineData("Mix_Sound", false, CueRole.Combination, 8.35)]
-    [InlineData("LS_Gaim_Active", false, CueRole.Transformation, 4.5)]
-    [InlineData("LS_Gaim_Jinba_Active_Sound", false, CueRole.Transformation, 6.0)]
-    [InlineData("Gazer_Active", false, CueRole.Transformation, 4.5)]
-    [InlineData("L_Magnum_V", false, CueRole.Finisher, 3.5)]
-    [InlineData("Magnum_S", false, CueRole.Finisher, 5.0)]
-    [InlineData("LS_Gaim_Squash", false, CueRole.Finisher, 5.0)]
-    [InlineData("Jinba_Lemon_Sparking_Sound", false, CueRole.Finisher, 5.0)]
-    [InlineData("GrandStrike_Sound", false, CueRole.Finisher, 4.5)]
-    [InlineData("Lock_On", false, CueRole.LockOn, 1.2)]
-    [InlineData("ELS_Lock_On", false, CueRole.LockOn, 1.2)]
-    [InlineData("KLS_Lock_Off", false, CueRole.LockOff, 0.8)]
-    [InlineData("Hyper", false, CueRole.Hyper, 1.2)]
-    [InlineData("Zip", false, CueRole.Zip, 0.45)]
-    [InlineData("Splash", false, CueRole.Splash, 1.0)]
-    [InlineData("OOO_Knife", false, CueRole.Knife, 0.6)]
-    [InlineData("Come_On", false, CueRole.Call, 0.9)]
-    [InlineData("Magnum", false, CueRole.Reaction, 1.4)]
-    [InlineData("Beat_1", false, CueRole.Effect, 1.0)]
-    public void The_name_sets_the_role_and_the_length(string cue, bool loop, CueRole role, double seconds)
+    // Voiced cues say their words; a first announcement fills the longest wait after it less a
+    // 0.15 s gap, a lock-on the wait before its loop; effects, sets, zips and knives are wordless.
+    [InlineData("L_Magnum_On", CueRole.Announcement, "Magnum", 6.35)]
+    [InlineData("L_Jet_On", CueRole.Announcement, "Jet", 8.05)]
+    [InlineData("L_Shied_On", CueRole.Announcement, "Shield", 4.15)]
+    [InlineData("R_Zombie_On", CueRole.Announcement, "Zombie", 3.0)]
+    [InlineData("Dual_On", CueRole.Opening, "Dual on!", 2.15)]
+    [InlineData("BoostAndMagnum_On", CueRole.Combination, "Boost and Magnum!", 7.5)]
+    [InlineData("VicSound", CueRole.Finisher, "Victory!", 4.0)]
+    [InlineData("R_Zombie_V", CueRole.Finisher, "", 3.5)]
+    [InlineData("L_BoostMK2_On", CueRole.Announcement, "Boost Mark two", 8.05)]
+    [InlineData("LS_Gaim_Au_Lait", CueRole.Finisher, "Gaim au lait!", 5.0)]
+    [InlineData("Jinba_Lemon_Sparking_Sound", CueRole.Finisher, "Jinba Lemon Sparking!", 5.0)]
+    [InlineData("ELS_01_Squash", CueRole.Finisher, "Lemon Squash!", 5.0)]
+    [InlineData("LS_07_Active", CueRole.Transformation, "seven", 4.5)]
+    [InlineData("LS_OOO_Tajador_Active", CueRole.Transformation, "O O O Tajador", 4.5)]
+    [InlineData("Deploy_Power_Systems_Gigant_Sword_Sound", CueRole.Transformation, "Deploy power systems, Gigant Sword", 4.5)]
+    [InlineData("Glare2_Active", CueRole.Transformation, "Glare two", 4.5)]
+    [InlineData("Gigant_Sword_Sound", CueRole.Announcement, "Gigant Sword", 1.25)]
+    [InlineData("Come_On", CueRole.Call, "Come on!", 0.9)]
+    [InlineData("Magnum", CueRole.Reaction, "", 1.4)]
+    [InlineData("Lock_On", CueRole.LockOn, "", 3.35)]
+    [InlineData("ELS_Lock_On", CueRole.LockOn, "", 4.15)]
+    [InlineData("KLS_Lock_Off", CueRole.LockOff, "", 0.8)]
+    [InlineData("Magnum_On", CueRole.Set, "", 0.9)]
+    [InlineData("L_Magnum_Fever_On", CueRole.Set, "", 0.9)]
+    [InlineData("Zip", CueRole.Zip, "", 0.45)]
+    [InlineData("OOO_Knife", CueRole.Knife, "", 0.6)]
+    [InlineData("Warning_Loop_Shot", CueRole.Effect, "", 1.0)]
+    [InlineData("Beat_1", CueRole.Effect, "", 1.0)]
+    public void The_shipped_table_gives_each_cue_its_role_words_and_the_time_it_fills(string cue, CueRole role, string say, double seconds)
     {
-        var profile = CueRoleClassifier.Classify(Scene, cue, loop);
-        Assert.Equal(role, profile.Role);
-        Assert.Equal(seconds, profile.Seconds, 6);
-        Assert.Equal((int)Math.Round(seconds * 48_000), Make(cue, loop).Length);
+        var sound = Shipped(cue);
+        Assert.Equal((role, say, false), (sound.Role, sound.Say, sound.Loop));
+        Assert.Equal((int)Math.Round(seconds * 48_000), Make(cue).Length);
     }
 
     [Theory]
-    [InlineData("Loop_1")]
-    [InlineData("Desire_Driver_Loop")]
-    [InlineData("LaserRaiseRiser_Set_Loop")]
-    [InlineData("Magnum_On")]
-    public void A_looping_cue_is_a_loop_of_two_bars_whatever_its_name(string cue)
+    [InlineData("Loop_1", true)]
+    [InlineData("Desire_Driver_Loop", true)]
+    [InlineData("Warning_Loop_Sound", false)]
+    [InlineData("DJ_JU_Loop_Standby_1", false)]
+    public void A_looping_or_loop_named_cue_is_a_wordless_loop_of_two_bars(string cue, bool loop)
     {
-        var profile = CueRoleClassifier.Classify(Scene, cue, loop: true);
-        Assert.Equal(CueRole.Loop, profile.Role);
-        Assert.InRange(profile.Seconds, 3.75, 5.0);
+        var sound = Shipped(cue, loop);
+        Assert.Equal((CueRole.Loop, ""), (sound.Role, sound.Say));
+        Assert.InRange(new ClipLibrary(null, _ => { }).ClipFor(sound).Seconds, 3.75, 5.0);
     }
 
     [Theory]
@@ -77,13 +82,8 @@ public sealed class ClipSynthesisTests
     [InlineData("Active_Gigant_Sword_Sound", "Gigant_Sword")]
     [InlineData("Deploy_Power_Systems_Gigant_Dueler_Sound", "Gigant_Dueler")]
     [InlineData("Premium_Kekera_Loading", "Premium_Kekera")]
-    public void Cues_of_one_kind_have_one_stem(string cue, string stem) => Assert.Equal(stem, CueStem.Of(cue));
-
-    [Fact]
-    public void A_combination_plays_both_kinds()
-    {
-        Assert.Equal(["Zombie", "Boost"], CueRoleClassifier.Classify(Scene, "ZombieAndBoost_On", false).Stems);
-    }
+    [InlineData("ZombieAndBoost_On", "Zombie Boost")]
+    public void Cues_of_one_kind_play_one_motif(string cue, string kind) => Assert.Equal(kind, Shipped(cue).Kind);
 
     [Fact]
     public void A_made_clip_is_the_same_every_time_and_belongs_to_its_scene()
@@ -103,13 +103,16 @@ public sealed class ClipSynthesisTests
 
     [Theory]
     [MemberData(nameof(OneOfEachRole))]
-    public void Every_clip_sounds_from_its_first_sample_and_peaks_at_one_half(string cue, bool loop)
+    public void Every_clip_keeps_under_the_ceiling_and_but_a_loop_fades_in_and_out_over_a_few_milliseconds(string cue, bool loop)
     {
         var s = Make(cue, loop);
-        Assert.NotEqual(0, s[0]);
-        // Within the first millisecond it is already at a fifth of the clip's peak or more.
-        Assert.InRange(s.Take(48).Max(Math.Abs), 0.1f, 0.5f);
-        Assert.Equal(0.5f, s.Max(Math.Abs), 5);
+        Assert.InRange(s.Max(Math.Abs), 0.01f, ClipSynthesizer.Ceiling + 1e-6f);
+        if (loop)
+            return;
+        // From near silence at both ends, and sounding within 5 ms.
+        Assert.InRange(Math.Abs(s[0]), 0, 0.01f);
+        Assert.InRange(Math.Abs(s[^1]), 0, 0.001f);
+        Assert.InRange(s.Take(240).Max(Math.Abs), 0.005f, 1);
     }
 
     [Theory]
@@ -129,9 +132,11 @@ public sealed class ClipSynthesisTests
     [InlineData("Magnum_On", "Magnum")]
     [InlineData("L_Magnum_On", "R_Magnum_On")]
     [InlineData("L_Magnum_On", "L_Ninja_On")]
+    [InlineData("L_Zombie_On", "L_Hammer_On")]
     [InlineData("Lock_On", "Lock_Off")]
     [InlineData("LS_Gaim_Active", "LS_Baron_Active")]
     [InlineData("LS_Gaim_Squash", "LS_Gaim_Sparking")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Au_Lait")]
     [InlineData("LS_Gaim_Squash", "LS_Gaim_Jinba_Squash_Sound")]
     [InlineData("LS_Gaim_Charge", "LS_Gaim_Power")]
     [InlineData("L_Magnum_V", "R_Magnum_V")]
@@ -158,8 +163,9 @@ public sealed class ClipSynthesisTests
     public void Cues_of_one_kind_share_its_notes(string form, string otherForm)
     {
         // A clip's pitch-class profile: the log energy at each semitone from C3 to B6, folded to
-        // twelve classes and centred. Two cues of one kind play the same notes, so their profiles
-        // correlate better than with the cue of that form of any other kind, on average.
+        // twelve classes and centred, over its music (the voice's words and room left out). Two cues
+        // of one kind play the same notes, so their profiles correlate better than with the cue of
+        // that form of any other kind, on average.
         foreach (string stem in Stems)
         {
             var profile = PitchClasses(string.Format(form, stem));
@@ -179,7 +185,10 @@ public sealed class ClipSynthesisTests
                 return known;
         // Averaging four samples brings the clip to 12 kHz, well above B6 (1976 Hz).
         var clip = Make(cue);
-        var x = Enumerable.Range(0, clip.Length / 4).Select(i => (clip[4 * i] + clip[4 * i + 1] + clip[4 * i + 2] + clip[4 * i + 3]) / 4).ToArray();
+        var made = CueProfile.Of(Shipped(cue), WordPack.Shipped, InstalledSpeech.OnPath);
+        int voiceFrom = (int)(made.VoiceStart * 48_000), voiceTo = made.Voice is { } voice ? voiceFrom + voice.Length + 24_000 : 0;
+        var x = Enumerable.Range(0, clip.Length / 4).Where(i => 4 * i < voiceFrom || 4 * i >= voiceTo)
+            .Select(i => (clip[4 * i] + clip[4 * i + 1] + clip[4 * i + 2] + clip[4 * i + 3]) / 4).ToArray();
         var classes = new double[12];
         for (int midi = 48; midi < 96; midi++)
         {
@@ -201,17 +210,17 @@ public sealed class ClipSynthesisTests
         a.Zip(b, (x, y) => x * y).Sum() / Math.Sqrt(a.Sum(x => x * x) * b.Sum(y => y * y));
 
     [Fact]
-    public void Every_cue_of_every_shipped_scene_sounds_at_once_and_no_two_alike()
+    public void Every_cue_of_every_shipped_scene_sounds_within_5_ms_and_no_two_alike()
     {
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
         foreach (var (scene, make) in Simulator.Scenes.ShippedScenes.Belts)
         {
-            var cues = make().Cues;
+            var cues = ShippedCueSounds.Apply(make()).Cues;
             var starts = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
             Parallel.ForEach(cues, cue =>
             {
-                var s = new ClipLibrary(null, _ => { }, 0).ClipFor(scene, cue.Name, cue.Loop).Samples;
-                if (s.Length == 0 || s[0] == 0 || s.Take(48).Max(Math.Abs) < 0.1f || !s.All(float.IsFinite))
+                var s = new ClipLibrary(null, _ => { }, 0).ClipFor(cue.SoundIn(scene)).Samples;
+                if (s.Length == 0 || s.Take(240).Max(Math.Abs) < 0.005f || !s.All(float.IsFinite))
                     problems.Add($"{scene}/{cue.Name} does not sound at once");
                 // The first second, every 16th sample, as a text: two cues that start alike for that long sound alike.
                 string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
@@ -226,11 +235,11 @@ public sealed class ClipSynthesisTests
     public void The_cache_keeps_to_its_budget_and_makes_a_let_go_clip_again_the_same()
     {
         var library = new ClipLibrary(null, _ => { }, cacheBudgetBytes: 2L << 20);
-        var first = library.ClipFor(Scene, "L_Boost_On", false);
+        var first = library.ClipFor(Shipped("L_Boost_On"));
         var copy = (float[])first.Samples.Clone();
         for (int i = 0; i < 40; i++)
         {
-            _ = library.ClipFor(Scene, $"LS_{i:00}_Active", false).Samples;
+            _ = library.ClipFor(Shipped($"LS_{i:00}_Active")).Samples;
             Assert.InRange(library.Cache.BytesHeld, 0, 2L << 20);
         }
         Assert.False(library.Cache.Contains(((Simulator.Sound.MadeClip)first).Key));

@@ -35,20 +35,21 @@ public sealed class OfflineRenderTests
 
         // Expected clips come from a second library: a made clip is the same wherever it is made.
         var clips = new ClipLibrary(null, _ => { });
-        var set = clips.ClipFor(SceneName, "Magnum_On", false).Samples;
-        var loop = clips.ClipFor(SceneName, "Loop_1", true).Samples;
+        var set = clips.ClipFor(SoundOf("Magnum_On")).Samples;
+        var loop = clips.ClipFor(SoundOf("Loop_1")).Samples;
         const int setStart = 24_000, loopStart = 98_057, stop = 720_000;
         Assert.True(set.Length < loopStart - setStart);
 
         Assert.All(mix[..setStart], s => Assert.Equal(0, s));
-        Assert.NotEqual(0, mix[setStart]);
-        for (int i = 0; i < set.Length; i++)
+        // Sounding within its first 2 ms, in which the mix fades every voice in.
+        Assert.Contains(mix[setStart..(setStart + 96)], s => s != 0);
+        for (int i = 96; i < set.Length; i++)
             Assert.InRange(mix[setStart + i], Quantised(set[i]) - 1, Quantised(set[i]) + 1);
         Assert.All(mix[(setStart + set.Length)..loopStart], s => Assert.Equal(0, s));
 
         // The loop, several rounds later, is still its clip sample for sample, right up to the stop.
         Assert.True(stop - loopStart > 2 * loop.Length);
-        for (int s = loopStart; s < stop; s++)
+        for (int s = loopStart + 96; s < stop; s++)
             Assert.InRange(mix[s], Quantised(loop[(s - loopStart) % loop.Length]) - 1, Quantised(loop[(s - loopStart) % loop.Length]) + 1);
         // Silent from the stop on, after a fade of at most 5 ms.
         Assert.All(mix[(stop + 240)..], s => Assert.Equal(0, s));
@@ -68,11 +69,11 @@ public sealed class OfflineRenderTests
             Run(h, recorder, 120);
             recorder.Finish(3 * 48_000);
         }
-        var clip = new ClipLibrary(null, _ => { }).ClipFor(SceneName, "L_Magnum_On", false).Samples;
+        var clip = new ClipLibrary(null, _ => { }).ClipFor(SoundOf("L_Magnum_On")).Samples;
         var mix = ReadWav(wav).Samples;
-        for (int i = 0; i < 48_000; i++)
+        for (int i = 96; i < 48_000; i++)
             Assert.InRange(mix[i], Quantised(clip[i], 0.5f) - 1, Quantised(clip[i], 0.5f) + 1);
-        // After the restart's 2 ms fade of the first playing, only the new one sounds.
+        // After the restart's 2 ms crossfade (the first playing fades out, the new one in), only the new one sounds.
         for (int i = 96; i < 96_000; i++)
             Assert.InRange(mix[48_000 + i], Quantised(clip[i], 0.5f) - 1, Quantised(clip[i], 0.5f) + 1);
     }
@@ -127,11 +128,12 @@ public sealed class OfflineRenderTests
         Assert.Contains(bad, log);
 
         var mix = ReadWav(wav).Samples;
-        for (int i = 0; i < 4800; i++)
+        // Sample for sample after the mix's 2 ms fade-in.
+        for (int i = 96; i < 4800; i++)
             Assert.Equal(i % 100 * 50, mix[i]);
         Assert.All(mix[4800..24_000], s => Assert.Equal(0, s));
         var made = new ClipLibrary(null, _ => { }).ClipFor("Sound Scene", "Zombie_On", false).Samples;
-        for (int i = 0; i < made.Length; i++)
+        for (int i = 96; i < made.Length; i++)
             Assert.InRange(mix[24_000 + i], Quantised(made[i]) - 1, Quantised(made[i]) + 1);
     }
 

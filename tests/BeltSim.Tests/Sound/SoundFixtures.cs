@@ -22,12 +22,16 @@ public static class SoundFixtures
     public static SceneDef Scene()
     {
         var scene = new SceneDef(SceneName);
-        scene.AddCue("Magnum_On", loop: false, volume: 1);
+        scene.AddCue("Magnum_On", loop: false, volume: 1).Role = CueRole.Set;
         scene.AddCue("Loop_1", loop: true, volume: 1);
-        scene.AddCue("L_Magnum_On", loop: false, volume: 0.5f);
+        var announcement = scene.AddCue("L_Magnum_On", loop: false, volume: 0.5f);
+        (announcement.Role, announcement.Say, announcement.Fill) = (CueRole.Announcement, "Magnum", 5.85);
         scene.AddObject("Player").AddBehaviour<CuePlayer>();
         return scene;
     }
+
+    /// <summary>What a cue of the fixture scene is made from.</summary>
+    public static CueSound SoundOf(string cue) => Scene().Cues.First(c => c.Name == cue).SoundIn(SceneName);
 
     /// <summary>A temporary folder, removed with the object.</summary>
     public sealed class TempFolder : IDisposable

@@ -216,7 +216,7 @@ public sealed class SoundFolderTests : IDisposable
 
         // Asked before the scene's decoding could have finished, or after: never waiting for it.
         var first = cue.Clip;
-        Assert.True(first.IsStandIn ? first.Samples.SequenceEqual(Made("L_Magnum_On")) : first.Length == 400);
+        Assert.True(first.IsStandIn ? first.Samples.SequenceEqual(new ClipLibrary(null, _ => { }).ClipFor(SoundOf("L_Magnum_On")).Samples) : first.Length == 400);
         Assert.True(SpinWait.SpinUntil(() => !cue.Clip.IsStandIn, TimeSpan.FromSeconds(10)));
         Assert.Equal(400, cue.Clip.Length);
         Assert.Empty(log);

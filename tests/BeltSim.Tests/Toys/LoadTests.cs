@@ -18,15 +18,17 @@ public class LoadTests
 
     /// <summary>
     /// Each toy: its scene, the flags set, the handlers pressed in turn (a binding `Class.Method`,
-    /// or the name of a button, pressed as a person would), and, where there is one, the cue that
-    /// every run of the first handler ends with.
+    /// or the name of a button, pressed as a person would), whether its runs wait (so that under
+    /// load many are in flight at once), and, where there is one, the cue that every run of the
+    /// first handler ends with.
     /// </summary>
-    public static TheoryData<string, string, string, string?> Toys => new()
+    public static TheoryData<string, string, string, bool, string?> Toys => new()
     {
         {
             "Desire Driver", "L_Magnum R_Zombie L_Super_Buckle R_BoostMK2 VicObj L_Main_Hyper",
             "DriverSoundController.DesireSoundController Victory.VictoryData GrandVictoryController.GrandVictoryData " +
             "RemoveBuckleSet.SetRemover SetController.Set_Impact",
+            true,
             // The Zombie's reaction to the Super buckle is the last step of the belt's run.
             "Zombie"
         },
@@ -41,18 +43,18 @@ public class LoadTests
             "SengokuDriverController.Jinba_Impact SengokuDriverController.Jinba_Squash_Impact " +
             "SengokuDriverController.Jinba_Au_Lait_Impact SengokuDriverController.Jinba_Sparking_Impact " +
             "LockseedActive.Lockseed_Impact LockOff.Lock_Off_Impact",
-            null
+            true, null
         },
         {
             "Genesis Driver", "ELS_01 LS_Golden LS_Drive Soda_Control Liquid_Control",
             "GenesisDriverController.LockOn_Impact GenesisDriverController.Active_Impact GenesisDriverController.Henshin_Impact " +
             "GenesisDriverController.Squash_Impact GenesisDriverController.Sparking_Impact",
-            null
+            true, null
         },
         {
             "Musou Saber", "Musou_Saber Separate_Weapone Connect_Weapone DJ_Ju DJ_Ju_Musou_Saber_Connect Sonic_Arrow LS_Kachidoki LS_00 ELS_HEX",
             "MusouSaber.Musou_Saber_Lock_On_Impact MusouSaber.Charge_Impact MusouSaber.Power_Impact WeaponeLockOff.Lock_Off_Impact",
-            null
+            true, null
         },
         {
             "Powered Builder",
@@ -60,24 +62,24 @@ public class LoadTests
             "PoweredBuilder_AllMighty PoweredBuilder_Strike Gigant_Sword_Buckle Gigant_Hammer_Buckle Gigant_Blaster_Buckle " +
             "Gigant_Shooter_Buckle Gigant_Dueler_Buckle Gigant_Breaker_Buckle Gigant_Arms_Buckle",
             "Action_Set Action_Buckle Action_Warning Action_Creation Action_Finisher Action_Holder Action_Creat_GigantHolder",
-            null
+            true, null
         },
         {
             "Laser Raise Riser", "Ziin_Card Beroba_Card Kekera_Card Kyuun_Card Premium_Beroba_Card Premium_Kekera_Card",
             "Action_Set Action_LaserOn",
-            null
+            false, null
         },
         {
             "Vision Driver", "Gazer_Controller Glare_Controller Glare2_Controller Glare_Hacking_UI",
             "Action_Install Action_UI",
-            null
+            true, null
         },
     };
 
     [Theory]
     [MemberData(nameof(Toys))]
     public void A_minute_of_a_hundred_presses_a_second_ends_every_run_and_leaves_the_heap_as_it_was(
-        string scene, string flags, string handlers, string? lastCueOfFirstHandler)
+        string scene, string flags, string handlers, bool runsWait, string? lastCueOfFirstHandler)
     {
         var sink = new CountingTraceSink(lastCueOfFirstHandler);
         var h = SceneRig.Open(scene, flags);
@@ -96,11 +98,13 @@ public class LoadTests
 
         int pressCount = PressesPerSecond * PressSeconds;
         Assert.Equal(0, sink.Faults);
-        // Every press did some work, and the runs end while the presses go on rather than pile up.
+        // Every press did some work; where runs wait, many are in flight under load, yet they end
+        // while the presses go on rather than pile up, and they are all over soon after.
         Assert.True(sink.Plays - plays >= pressCount, $"{sink.Plays - plays} plays for {pressCount} presses");
-        Assert.InRange(waitingUnderLoad, 0, pressCount / 2);
+        int least = runsWait ? 1 : 0;
+        Assert.InRange(waitingUnderLoad, least, pressCount / 2);
+        Assert.InRange(idleAfter, least, LongestRunSeconds * Fps - 1);
         Assert.Equal(0, h.Scene.WaitingSequences);
-        Assert.InRange(idleAfter, 0, LongestRunSeconds * Fps - 1);
         if (lastCueOfFirstHandler is not null)
             Assert.Equal(pressCount / presses.Length, sink.WatchedPlays - lastSteps);
         Assert.True(after - before < 256 * 1024, $"the heap grew by {after - before} bytes");

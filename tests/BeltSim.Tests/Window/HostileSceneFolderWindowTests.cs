@@ -12,8 +12,8 @@ public class HostileSceneFolderWindowTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
 
-    /// <summary>The notice's colour as the screenshot stores it (blue, green, red).</summary>
-    private const int NoticeColour = 120 | 196 << 8 | 255 << 16;
+    /// <summary>The notice's orange (255, 196, 120), as the screenshot stores it (blue, green, red), give or take the text's smoothing.</summary>
+    private static bool IsNoticeOrange(int pixel) => pixel >> 16 > 200 && (pixel >> 8 & 0xff) is > 140 and < 220 && (pixel & 0xff) < 160;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, uint mode);
@@ -43,7 +43,8 @@ public class HostileSceneFolderWindowTests
             ],
             errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var image = Bitmap.Read(shot);
-        bool noticeShown = Enumerable.Range(10, 300).Any(x => Enumerable.Range(680, 32).Any(y => image.Pixel(x, y) == NoticeColour));
+        // The notice sits in the bottom left corner of the canvas, whatever the window's scale.
+        bool noticeShown = Enumerable.Range(0, image.Width / 3).Any(x => Enumerable.Range(image.Height * 9 / 10, image.Height / 10).Any(y => IsNoticeOrange(image.Pixel(x, y))));
         Assert.True(noticeShown, "no notice at the bottom left of the window");
         Directory.Delete(folder, recursive: true);
     }

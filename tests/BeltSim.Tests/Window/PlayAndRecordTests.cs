@@ -8,13 +8,16 @@ namespace BeltSim.Tests.Window;
 /// <summary>
 /// Playing and recording in the real window, compared with the scenario runner: a played scenario
 /// traces the runner's events in the runner's order; what the window records, of a played scenario
-/// or of a person's real clicks, replays in the runner to the same events, each within a frame of
-/// its time in the window (and a hair: the window's frames do not fall on the runner's grid).
+/// or of a person's real clicks, replays in the runner to the same events at nearly the same times.
+/// A recorded command lands within half a frame of its time in the window; what a wait in a
+/// sequence resumes can trail by one more frame in the window, whose frames do not fall on the
+/// runner's grid (a frame due a hair later than its wait ends resumes nothing), so two frames is
+/// the bound.
 /// </summary>
 [Collection(nameof(OneWindowAtATime))]
 public class PlayAndRecordTests
 {
-    private const double Frame = 1 / 60.0, Hair = 0.004;
+    private const double Frame = 1 / 60.0;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
@@ -25,7 +28,7 @@ public class PlayAndRecordTests
         File.WriteAllText(play, PlayFixture.Scenario);
 
         var (exit, window, errors) = ExternalProcess.Run("dotnet",
-            [App, "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--play", play, "--record", recorded, "--scenes", scenes, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "4.5"], Limit);
 
         Assert.True(exit == 0, errors);
@@ -39,7 +42,7 @@ public class PlayAndRecordTests
     {
         string folder = Fixture(out string scenes), recorded = Path.Combine(folder, "session.scenario");
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
+            [App, "--size", "1280x720", "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
@@ -68,7 +71,6 @@ public class PlayAndRecordTests
         var scene = new EngineHarness().Open(belt).Scene;
         // The first two buttons of the toy that a person can press as the scene opens.
         var toy = scene.Objects.Where(o => o.Button is { Interactable: true } && o.ActiveInScene && !ToyEffects.IsFrame(o.Name)).Take(2).ToList();
-        (int, int) At(BeltSim.Platform.SceneObject o) => ((int)(o.CanvasRect!.Value.X + o.CanvasRect.Value.W / 2), (int)(o.CanvasRect.Value.Y + o.CanvasRect.Value.H / 2));
         string folder = TempFolder(), saved = Path.Combine(folder, "sessions");
 
         using var app = ExternalProcess.Start("dotnet",
@@ -95,6 +97,29 @@ public class PlayAndRecordTests
         Assert.Equal(File.ReadAllBytes(rendered), File.ReadAllBytes(Path.ChangeExtension(session, ".wav")));
         // The Record button's own presses are not in the session.
         Assert.Equal([.. toy.Select(b => $"down {b.Name}")], File.ReadAllLines(session).Where(l => l.StartsWith("down ", StringComparison.Ordinal)));
+    }
+
+    [WindowFact]
+    public void A_recording_folder_that_cannot_be_written_is_a_notice_and_the_window_goes_on()
+    {
+        string belt = ShippedScenes.Belts[0].Name;
+        var record = At(new EngineHarness().Open(belt).Scene.Find(RecordControl.Name)!);
+        using var app = ExternalProcess.Start("dotnet",
+            [App, "--size", "1280x720", "--scene", belt, "--record-dir", "/etc/passwd/sessions", "--interstitial-unit", "",
+             "--screenshot", Path.Combine(TempFolder(), "end.png"), "--after", "5"]);
+        string id = WaitForWindow();
+        Thread.Sleep(700);
+        foreach (string _ in new[] { "Record", "Stop", "Record again" })
+        {
+            Click(id, record);
+            Thread.Sleep(400);
+        }
+        var (exit, _, errors) = ExternalProcess.Finish(app, Limit);
+
+        Assert.True(exit == 0, errors);
+        var said = errors.Lines();
+        Assert.Contains(said, l => l.StartsWith("Could not save the recording in /etc/passwd/sessions: ", StringComparison.Ordinal));
+        Assert.Equal(2, said.Count(l => l.StartsWith($"Recording \"{belt}\"", StringComparison.Ordinal)));
     }
 
     [WindowFact]
@@ -136,6 +161,13 @@ public class PlayAndRecordTests
         }
     }
 
+    /// <summary>The middle of a live object's rectangle on the canvas.</summary>
+    private static (int X, int Y) At(BeltSim.Platform.SceneObject obj)
+    {
+        var r = obj.CanvasRect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
+    }
+
     /// <summary>A folder with the play fixture's scene file in a folder of its own.</summary>
     private static string Fixture(out string scenes)
     {
@@ -146,7 +178,7 @@ public class PlayAndRecordTests
         return folder;
     }
 
-    /// <summary>The recording, run by the runner: the window's events in its order, each within a frame (and a hair) of the window's time.</summary>
+    /// <summary>The recording, run by the runner: the window's events in its order, each within two frames of the window's time.</summary>
     private static void AssertReplaysTheSame(string recorded, string scenes, string windowTrace)
     {
         var (exit, replay, errors) = ScenarioHarness.Run(File.ReadAllText(recorded), "--scenes", scenes);
@@ -154,7 +186,7 @@ public class PlayAndRecordTests
         var inWindow = PlayFixture.Timed(windowTrace.Lines());
         var replayed = PlayFixture.Timed(replay.Lines());
         Assert.Equal(inWindow.Select(l => l.Event), replayed.Select(l => l.Event));
-        var late = inWindow.Zip(replayed, (w, r) => (w.Event, Off: Math.Abs(w.Time - r.Time))).Where(d => d.Off > Frame + Hair).ToList();
-        Assert.True(late.Count == 0, $"more than a frame apart: {string.Join(", ", late)}");
+        var late = inWindow.Zip(replayed, (w, r) => (w.Event, Off: Math.Abs(w.Time - r.Time))).Where(d => d.Off > 2 * Frame).ToList();
+        Assert.True(late.Count == 0, $"more than two frames apart: {string.Join(", ", late)}");
     }
 }

@@ -26,8 +26,8 @@ public class WindowCommandLineTests
     }
 
     /// <summary>
-    /// A --play file is checked as the runner checks it, and a --record name that would overwrite it is
-    /// refused: exit 2 before the window opens (with no X server there, opening it would exit 1).
+    /// A --play file is checked as the runner checks it, and a --record name that would overwrite it,
+    /// or that cannot be written, is refused: exit 2 before the window opens (with no X server there, opening it would exit 1).
     /// {play} is the played file, {link} a link to it.
     /// </summary>
     [Theory]
@@ -37,6 +37,7 @@ public class WindowCommandLineTests
     [InlineData("wait 1\n", "--play {play} --record {play}", "--record {play}: that would overwrite the scenario being played")]
     [InlineData("wait 1\n", "--play {play} --record {link}", "--record {link}: that would overwrite the scenario being played")]
     [InlineData("wait 1\n", "--play {play} --scene Nowhere", "--play opens the menu, as the scenario runner does")]
+    [InlineData("wait 1\n", "--record /etc/passwd/session.scenario", "--record /etc/passwd/session.scenario: ")]   // a part of the path is a file
     public void A_bad_play_file_or_a_record_name_over_it_exits_2_before_the_window_opens(string scenario, string args, string expected)
     {
         string folder = Directory.CreateTempSubdirectory("beltsim-play-").FullName;

@@ -60,7 +60,7 @@ public static class WindowDriver
 
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
 
-    public static void Xdotool(string[] args)
+    public static void Xdotool(IEnumerable<string> args)
     {
         var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(30));
         Assert.True(exit == 0, errors);

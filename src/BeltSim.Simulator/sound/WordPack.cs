@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Reflection;
+using BeltSim.Platform;
+using NVorbis;
+
+namespace BeltSim.Simulator.Sound;
+
+/// <summary>
+/// The announcer's words, each spoken once by flite and kept as a small Ogg Vorbis file in this
+/// assembly (the words/ folder; tools/render-word-pack.sh renders them again), with their lengths
+/// in its index so a phrase is planned without decoding anything. Keys are lower case.
+/// </summary>
+public sealed class WordPack
+{
+    private const string Folder = "words/";
+
+    private readonly Dictionary<string, int> lengths;
+    private readonly Func<string, Stream?> open;
+
+    /// <summary>Words decoded once, at the file's rate: a few MB for the whole pack, and words repeat across many cues.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<DecodedAudio?>> decoded = new(StringComparer.Ordinal);
+
+    /// <param name="index">The index: one word and its length in samples of the file's rate a line.</param>
+    /// <param name="open">Opens a word's Ogg file by its key; null when there is none.</param>
+    public WordPack(string index, Func<string, Stream?> open)
+    {
+        this.open = open;
+        lengths = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (string line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 3 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int samples) && int.TryParse(parts[2], CultureInfo.InvariantCulture, out int rate) && rate > 0)
+                lengths[parts[0]] = (int)((long)samples * AudioClip.SampleRate / rate);
+        }
+    }
+
+    /// <summary>The pack this app ships.</summary>
+    public static WordPack Shipped { get; } = FromAssembly(typeof(WordPack).Assembly);
+
+    /// <summary>The words it holds.</summary>
+    public IReadOnlyCollection<string> Words => lengths.Keys;
+
+    /// <summary>A word's length at 48 kHz, or null when the pack does not hold it.</summary>
+    public int? LengthOf(string word) => lengths.TryGetValue(word, out int length) ? length : null;
+
+    /// <summary>A word's samples at 48 kHz, mono; null when the pack does not hold it or its file is unreadable.</summary>
+    public float[]? Samples(string word) =>
+        lengths.ContainsKey(word) && decoded.GetOrAdd(word, w => new Lazy<DecodedAudio?>(() => Decode(w))).Value is { } audio
+            ? Resampler.ToMono48k(audio)
+            : null;
+
+    private DecodedAudio? Decode(string word)
+    {
+        if (open(word) is not { } stream)
+            return null;
+        using var reader = new VorbisReader(stream, closeOnDispose: true);
+        var all = new float[(int)Math.Min(reader.TotalSamples * reader.Channels, 1 << 22)];
+        int got = 0, read;
+        while (got < all.Length && (read = reader.ReadSamples(all, got, all.Length - got)) > 0)
+            got += read;
+        Array.Resize(ref all, got);
+        return new DecodedAudio(all, reader.Channels, reader.SampleRate);
+    }
+
+    private static WordPack FromAssembly(Assembly assembly)
+    {
+        using var index = assembly.GetManifestResourceStream(Folder + "index.txt");
+        string text = index is null ? "" : new StreamReader(index).ReadToEnd();
+        return new WordPack(text, word => assembly.GetManifestResourceStream($"{Folder}{word}.ogg"));
+    }
+}
