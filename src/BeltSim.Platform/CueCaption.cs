@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace BeltSim.Platform;
 
 /// <summary>
-/// What a cue is called on screen: the words it says, when it says any; otherwise its name in
+/// What a cue is called on screen: the words it says, in quotes, when it says any; otherwise its name in
 /// plain words: its parts, split at underscores and where small letters meet capitals or figures,
 /// joined by spaces; `MK2` reads "Mark II" (`MK` alone "Mark"). The word `Loop` and a looping cue
 /// read "(standby)", which is what a loop is to the person holding the toy.
@@ -17,7 +17,8 @@ public static partial class CueCaption
     {
         if (string.IsNullOrWhiteSpace(say))
             return FromName(cueName, loop);
-        return loop ? say.Trim() + " (standby)" : say.Trim();
+        string words = $"\"{say.Trim()}\"";
+        return loop ? words + " (standby)" : words;
     }
 
     private static readonly string[] Roman = ["", "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];

@@ -19,8 +19,8 @@ public class CueCaptionTests
         Assert.Equal(caption, CueCaption.Of(name, loop, say: ""));
 
     [Theory]
-    [InlineData("Dual_On", false, "Dual on!", "Dual on!")]
-    [InlineData("Zombie_Loop", true, " Zombie! ", "Zombie! (standby)")]
+    [InlineData("Dual_On", false, "Dual on!", "\"Dual on!\"")]
+    [InlineData("Zombie_Loop", true, " Zombie! ", "\"Zombie!\" (standby)")]
     [InlineData("Rock_Guitar", false, " ", "Rock Guitar")]
     public void A_cue_that_says_words_is_called_by_them(string name, bool loop, string say, string caption) =>
         Assert.Equal(caption, CueCaption.Of(name, loop, say));
