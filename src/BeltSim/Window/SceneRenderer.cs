@@ -352,6 +352,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         }
         var centre = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), transform);
         float grow = VectorPainter.Scale(transform), degrees = MathF.Atan2(transform.M12, transform.M11) * 180 / MathF.PI;
+        if (grow < 0.05f)
+            return;   // grown from nothing: the words appear with their shape, not before it
         var placed = new Rectangle(centre.X - r.Width * grow / 2, centre.Y - r.Height * grow / 2, r.Width * grow, r.Height * grow);
         painter.TextIn(text, placed, colour, maxSize * grow, spin + degrees, heightShare);
     }
