@@ -48,12 +48,13 @@ public static class LaserRaiseRiserScene
         AddGadget(scene);
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Set", .. Cards.Select(c => $"{c.Card}_Set")]);
         AddCardPicker(scene, [ClearAll(CardLights), .. silence]);
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes);
         var actions = Panel(scene, "Actions", "Actions", 470, 134, 480, 90);
         var row = Grid.Row(10, 36, 460, 2, 46, 8);
         Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
         Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
+        // Last, so that the drawer opens over everything else of the toy.
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
         return scene;
     }
 

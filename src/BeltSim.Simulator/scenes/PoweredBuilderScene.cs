@@ -92,10 +92,11 @@ public static class PoweredBuilderScene
         AddGadget(scene);
         AddHolder(scene);
         AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AddActions(scene);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_Buckle", "B"), ("Action_Warning", "W"), ("Action_Creation", "C"),
             ("Action_Finisher", "F"), ("Remove_Gigant", "R"));
+        // Last, so that the drawer opens over everything else of the toy.
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes, new LayoutRect(6, 164, 940, 504));
         return scene;
     }
 
