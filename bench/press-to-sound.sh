@@ -36,7 +36,7 @@ sox -n -r 48000 -b 16 -c 1 "$work/sounds/Menu_Chime.wav" synth 0.25 sine 1000 vo
 
 for period in "${periods[@]}"; do
     PULSE_LATENCY_MSEC=$period PULSE_SINK=press_sink "${app[@]}" --size 1280x720 --sounds "$work/sounds" \
-        --interstitial-unit "" --banner-unit "" >/dev/null 2>&1 &
+        --interstitial-unit "" --banner-unit "" --frame-stats >/dev/null 2>"$work/app.txt" &
     pid=$!
     until xdotool search --onlyvisible --name '^Belt Simulator$' >/dev/null 2>&1; do sleep 0.2; done
     sleep 3   # the audio device opens after the first frame and measures its lead
@@ -45,5 +45,11 @@ for period in "${periods[@]}"; do
     fi
     echo -n "period ${period} ms: "
     python3 bench/press_to_sound.py press_sink "$work/sounds/Menu_Chime.wav" 150 630 "$presses"
-    kill "$pid"; wait "$pid" 2>/dev/null || true
+    # Escape on the menu quits, and the app prints its own figures as it goes.
+    window=$(xdotool search --onlyvisible --name '^Belt Simulator$' | head -1)
+    xdotool mousemove --window "$window" 2 2 key Escape
+    for _ in $(seq 1 50); do [ -e "/proc/$pid" ] || break; sleep 0.1; done
+    kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true
+    # The app's own share: from the frame that took the press to the hand-over to the device.
+    grep '^press-to-sound' "$work/app.txt" | sed 's/^/    the app itself, /' || true
 done

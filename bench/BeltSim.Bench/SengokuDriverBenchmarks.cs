@@ -20,8 +20,9 @@ public class SengokuDriverBenchmarks
 }
 
 /// <summary>
-/// A transformation press with all 85 seed flags set, up to its first wait. Every press leaves a
-/// run waiting, so each iteration starts on a freshly opened scene.
+/// A transformation press up to its first wait, with all 85 seed flags set (the first row sounds at
+/// once) or with only the last one, LS_Drive (the press reads every seed row first). Every press
+/// leaves a run waiting, so each iteration starts on a freshly opened scene.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(16384, 1)]
@@ -30,12 +31,16 @@ public class SengokuDriverPressBenchmarks
     private readonly Engine engine = new(ShippedScenes.Registry(), ShippedScenes.Catalog(), new VirtualClock());
     private SengokuDriverController controller = null!;
 
+    [Params("every seed", "LS_Drive only")]
+    public string Seeds { get; set; } = "";
+
     [IterationSetup]
-    public void OpenWithEverySeedSet()
+    public void OpenWithTheSeedsSet()
     {
         engine.Open("Sengoku Driver");
         var scene = engine.Scene!;
-        foreach (var seed in LockSeedRoster.Seeds.Where(s => s.HasTransformationCue))
+        var seeds = Seeds == "LS_Drive only" ? [LockSeedRoster.Find("LS_Drive")] : LockSeedRoster.Seeds.Where(s => s.HasTransformationCue);
+        foreach (var seed in seeds)
             scene.Find(seed.Key)!.Show();
         controller = scene.Behaviours.OfType<SengokuDriverController>().Single();
     }

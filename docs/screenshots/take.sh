@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Saves a screenshot of every shipped scene at open, with a part set, and during its main play,
-# at 1280x720 and 1920x1080, into docs/screenshots/ (run from anywhere; needs xvfb-run).
+# at 1280x720 and 1920x1080, into docs/screenshots/ (run from anywhere; needs xvfb-run, and
+# pngquant, a Debian package, to keep each file small).
 #   docs/screenshots/take.sh            # every scene
 #   docs/screenshots/take.sh menu       # the scenes whose file name contains "menu"
 set -euo pipefail
@@ -39,4 +40,5 @@ for shot in "${shots[@]}"; do
   shoot "$name-part" "$scene" "$part" 1
   shoot "$name-play" "$scene" "$part\n$play" "$at"
 done
+pngquant --force --ext .png --quality 60-90 --speed 3 "$out"/*.png
 ls -la "$out"/*.png

@@ -29,7 +29,4 @@ internal readonly record struct Grid(float X, float Y, int Columns, float CellW,
         var first = Cell(index);
         return first with { W = span * CellW + (span - 1) * Gap };
     }
-
-    /// <summary>The height that <paramref name="count"/> cells take.</summary>
-    public float HeightOf(int count) => (count + Columns - 1) / Columns * (CellH + Gap) - Gap;
 }

@@ -19,5 +19,5 @@ internal static class KitColours
     public const string LightGadget = "#5ad1e6";
     public const string ModeOn = "#40c060";
     public const string Marker = "#f0b030";
-    public const string Drawer = "#161b24f4";
+    public const string Drawer = "#161b24fc";
 }

@@ -57,38 +57,51 @@ public static class LaserRaiseRiserScene
         return scene;
     }
 
-    /// <summary>The gadget: the card slot, the LEDs in their sockets, the laser-on trigger and the two headers.</summary>
+    /// <summary>
+    /// The gadget: the card slot and the laser lens along the top, the LEDs in their sockets, the
+    /// support light, the finish-mode screen, and the laser-on trigger in front of the grip.
+    /// </summary>
     private static void AddGadget(SceneDef scene)
     {
-        var body = Body(scene, "LaserRaiseRiser_Body", "LASER RAISE RISER", 20, 66, 430, 380);
+        var body = Body(scene, "LaserRaiseRiser_Body", "LASER RAISE RISER", 20, 66, 430, 380).Outlined(GadgetLooks.RiserOutline);
         body.AddBehaviour<LaserRaiseRiserController>();
 
-        // The slot pulses while the card in it sounds; a card slides in from the side.
-        var slot = Holder(body, "Card_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 42, 240, 100, "no card")
-            .Shows(Cards.SelectMany(c => new[] { $"{c.Card}_Set", $"{c.Card}_Loading" }));
+        // A card slides down into the slot; it pulses while its set and loading sounds play.
+        var slot = Holder(body, "Card_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 30, 42, 250, 100, "insert a card");
         for (int i = 0; i < Cards.Length; i++)
-            slot.AddChild($"{Cards[i].Card}_Card", active: false).Draw(Shape.Rounded, Cards[i].Colour, 0, 0, 240, 100, Cards[i].Text)
-                .AsPart(i).SlidesIn(-200, 0);
+        {
+            var (card, text, colour) = Cards[i];
+            slot.AddChild($"{card}_Card", active: false).Draw(Shape.Polygon, colour, 5, 5, 240, 90, text)
+                .AsCard(i).SlidesIn(0, -130).Shows([$"{card}_Set", $"{card}_Loading"]);
+        }
+        // The lens lights while a card loads: the laser firing.
+        GadgetLooks.Lens(body, "Laser_Lens", "#d04040", new LayoutRect(304, 46, 92, 92), Cards.Select(c => $"{c.Card}_Loading"));
 
-        var leds = Grid.Row(20, 154, 390, LedCards.Length, 26, 10);
+        var sockets = Grid.Row(30, 152, 370, LedCards.Length, 30, 10);
         var plates = body.AddChild("Card_Light_Plates");
         plates.Rect = new LayoutRect(0, 0, 430, 380);
         for (int i = 0; i < LedCards.Length; i++)
-            plates.AddChild($"{LedCards[i]}_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, leds.Cell(i));
-        plates.AddChild("Support_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, 95, 188, 240, 26);
+            GadgetLooks.LedSocket(plates, $"{LedCards[i]}_LED_Socket", Cards[i].Text, sockets.Cell(i));
+        var support = new LayoutRect(30, 190, 370, 26);
+        plates.AddChild("Support_LED_Socket").Draw(Shape.Rounded, KitColours.LightOff, support, "Support");
+        var screen = new LayoutRect(30, 226, 370, 70);
+        plates.AddChild("Finish_Screen").Draw(Shape.Rounded, "#0b1016", screen, "finish mode: off").AsDisplay();
 
+        // The LEDs and the support light light up with the loading sound, the finish of the play.
+        string[] loading = [.. Cards.Select(c => $"{c.Card}_Loading")];
         var lights = Holder(body, CardLights, new LayoutRect(0, 0, 430, 380));
         for (int i = 0; i < LedCards.Length; i++)
-            lights.AddChild($"{LedCards[i]}_LED", active: false).Draw(Shape.Rounded, Cards[i].Colour, leds.Cell(i), Cards[i].Text).Glowing();
-        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, KitColours.Text, 95, 188, 240, 26, "Support").Glowing();
+            GadgetLooks.Led(lights, $"{LedCards[i]}_LED", Cards[i].Colour, sockets.Cell(i)).Shows(loading, CueShow.Light);
+        lights.AddChild("Support_LED", active: false).Draw(Shape.Rounded, KitColours.Text, support, "Support").Glowing()
+            .Shows(loading, CueShow.Light);
         // The trigger pulses while the set loop waits for it.
-        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Rounded, "#d04040", 95, 224, 240, 50, "Laser On")
-            .Glowing().Shows(["Loop_Set"]);
+        var trigger = lights.AddChild("LaserOn_button", active: false).Draw(Shape.Polygon, "#d04040", 176, 304, 138, 52, "Laser On")
+            .Shaped(GadgetLooks.TriggerCorners).Glowing().Shows(["Loop_Set"]);
         trigger.AddButton("Laser On", "LaserRaiseRiserController.LaserOn_Impact");
-        lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", 60, 290, 310, 70, "Primary finish mode")
-            .AsDisplay().FadesIn();
-        lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", 60, 290, 310, 70, "Premium finish mode")
-            .AsDisplay().FadesIn();
+        lights.AddChild("Primary_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#3070c0", screen, "Primary finish mode")
+            .AsScreen();
+        lights.AddChild("Premium_Finish_Mode_Sound_Header", active: false).Draw(Shape.Rounded, "#c09030", screen, "Premium finish mode")
+            .AsScreen();
     }
 
     /// <summary>One button per card to set it in the slot, and one to take it out; both first put out what the card before lit.</summary>

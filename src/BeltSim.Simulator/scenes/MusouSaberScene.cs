@@ -170,11 +170,12 @@ public static class MusouSaberScene
     private static void AddActions(SceneDef scene, string[] silence)
     {
         var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 412, 510, 44);
+        var cells = Grid.Row(4, 5, 502, Actions.Length, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, binding) = Actions[i];
-            row.AddChild("Press_" + binding[(binding.IndexOf('.') + 1)..]).Draw(Shape.Rounded, KitColours.Button, 4 + i * 126, 5, 122, 34, caption)
-                .AddButton(caption, binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
+            SceneKit.Button(row, "Press_" + binding[(binding.IndexOf('.') + 1)..], caption, KitColours.MainButton, cells.Cell(i),
+                binding == "WeaponeLockOff.Lock_Off_Impact" ? [binding, .. silence] : [binding]);
         }
     }
 
@@ -182,18 +183,13 @@ public static class MusouSaberScene
     {
         var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, KitColours.Panel, 10, 466, 510, 130, "");
         panel.AddChild("Set_Up_Heading").Draw(Shape.Text, KitColours.Caption, 10, 4, 490, 26, "Weapon set-up");
-        for (int i = 0; i < SetUps.Length; i++)
-        {
-            var (caption, shown) = SetUps[i];
-            var button = panel.AddChild("Set_Up_" + caption.Replace(" + ", "_").Replace(' ', '_'));
-            button.Draw(Shape.Rounded, KitColours.Button, 6 + i % 3 * 168, 36 + i / 3 * 44, 162, 36, caption);
-            button.AddButton(caption, [.. silence, $"{button.Name}/ShowAndHideBuckleList.ListImpact"]);
-            button.AddBehaviour<ShowAndHideBuckleList>()
-                .Set("List_Show", shown)
-                .Set("List_Hide", SetUpFlags.Except(shown));
-        }
-        panel.AddChild("Set_Up_None").Draw(Shape.Rounded, KitColours.RemoveButton, 6 + 2 * 168, 80, 162, 36, "No weapon")
-            .AddButton("No weapon", [$"{Weapons}/HideObject.Hide_Impact", .. silence]);
+        var cells = Grid.Fill(6, 36, 498, 3, 36, 6);
+        PartPicker.AddParts<ShowAndHideBuckleList>(panel, cells,
+            [.. SetUps.Select(s => new PartPicker.Part("Set_Up_" + s.Caption.Replace(" + ", "_").Replace(' ', '_'), s.Caption, KitColours.Button,
+                s.Shown, [.. SetUpFlags.Except(s.Shown)], silence))],
+            [panel.Name]);
+        SceneKit.Button(panel, "Set_Up_None", "No weapon", KitColours.RemoveButton, cells.Cell(SetUps.Length),
+            [$"{Weapons}/HideObject.Hide_Impact", .. silence, PartPicker.ClearMarks(panel.Name)]);
     }
 
     // Pages by family; choosing a seed takes out the one set before.

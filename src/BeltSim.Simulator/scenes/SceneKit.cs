@@ -46,9 +46,6 @@ internal static class SceneKit
         return button;
     }
 
-    public static ObjectDef Button(ObjectDef parent, string name, string text, float x, float y, float w, float h, params string[] onClick) =>
-        Button(parent, name, text, new LayoutRect(x, y, w, h), onClick);
-
     /// <summary>A button that takes every item of a group out, and then runs its other bindings.</summary>
     public static ObjectDef Clear(ObjectDef parent, string name, string text, LayoutRect at, string holder, params string[] then)
     {

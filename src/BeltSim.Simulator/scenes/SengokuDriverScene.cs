@@ -224,9 +224,10 @@ public static class SengokuDriverScene
         headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
 
         var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
+        var knifeCells = Grid.Row(0, 0, 480, KnifeFlagsBySeed.Length, 24);
         for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
             knives.AddChild(KnifeFlagsBySeed[i].Flag, active: false)
-                .Draw(Shape.Rect, "#7f8c8d", i * 96, 0, 92, 24, KnifeFlagsBySeed[i].Text);
+                .Draw(Shape.Rounded, "#7f8c8d", knifeCells.Cell(i), KnifeFlagsBySeed[i].Text).Glowing(6);
     }
 
     /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>

@@ -3,16 +3,15 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Shell;
 
 /// <summary>
-/// Follows what the platform is sounding and doing, for the sound panel of a belt scene: the cues
-/// playing now with their progress go into the row list of <see cref="cueList"/>, the last effects
-/// as captions into that of <see cref="captionList"/>; the window draws both. Nothing here is
-/// traced, so the panel does not fill the trace with its own updates.
+/// Follows what the platform is sounding, for the sound panel of a belt scene: the cues playing now
+/// with their progress go into the row list of <see cref="cueList"/>, and what was heard last, in
+/// plain words, as captions into that of <see cref="captionList"/>; the window draws both. Nothing
+/// here is traced, so the panel does not fill the trace with its own updates.
 /// </summary>
 public sealed class SoundPanel : Behaviour
 {
-    /// <summary>Effects worth a caption: what a person hears or sees change.</summary>
-    private static readonly HashSet<string> CaptionVerbs =
-        ["play", "stop", "show", "hide", "scene", "fault", "banner", "interstitial-load", "interstitial-show", "quit"];
+    /// <summary>Effects worth a caption: what a person hears start, and the scene they are in.</summary>
+    private static readonly HashSet<string> CaptionVerbs = ["play", "scene", "fault"];
 
     public SceneObject? cueList;
     public SceneObject? captionList;
@@ -48,7 +47,19 @@ public sealed class SoundPanel : Behaviour
                 effects[worth++] = effects[i];
         // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
         for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
-            captions.Add(new ListRow($"{TraceNumber.Time(effects[i].Time)} {effects[i].Verb} {effects[i].Name}"));
+            captions.Add(new ListRow(Caption(effects[i])));
+    }
+
+    /// <summary>"2.3 s  "Magnum"": the time, and the words a cue says (else its name in plain words).</summary>
+    private string Caption(Effect e)
+    {
+        string what = e.Verb switch
+        {
+            "play" when Self.Scene.Cue(e.Name) is { } cue => Title(cue),
+            "fault" => $"a fault in {e.Name}",
+            _ => e.Name,
+        };
+        return $"{e.Time:0.0} s  {what}";
     }
 
     private bool WorthACaption(Effect e) =>
@@ -57,7 +68,7 @@ public sealed class SoundPanel : Behaviour
     private string Title(SoundCue cue)
     {
         if (!titles.TryGetValue(cue, out string? title))
-            titles[cue] = title = CueCaption.Of(cue.Name, cue.Loop);
+            titles[cue] = title = cue.Sound.Say.Length > 0 ? $"\"{cue.Sound.Say}\"" : CueCaption.Of(cue.Name, cue.Loop);
         return title;
     }
 }

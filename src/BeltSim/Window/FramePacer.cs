@@ -37,7 +37,7 @@ internal sealed class FramePacer
         }
     }
 
-    /// <summary>Something that a frame answers: a button or key going down or up, a resize, a close.</summary>
+    /// <summary>Something that a frame answers: a button or key going down, repeating or up, a resize, a close.</summary>
     private static bool InputArrived()
     {
         if (Raylib.WindowShouldClose() || Raylib.IsWindowResized())
@@ -46,7 +46,7 @@ internal sealed class FramePacer
             if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
                 return true;
         foreach (var key in Keys)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyReleased(key))
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || Raylib.IsKeyReleased(key))
                 return true;
         return false;
     }

@@ -127,19 +127,24 @@ public class SceneFlowTests
         Assert.All(dark, name => Assert.True(Last(name) is null or "hide" or "stop", $"{name} is still {Last(name)}"));
     }
 
+    /// <summary>A pick sets its part alone and marks its own button alone; a seed picker's button is two clicks away, behind its tab.</summary>
     [Theory]
-    [InlineData("Laser Raise Riser", "Ziin Beroba Kekera Kyuun Premium_Beroba Premium_Kekera", "_Card")]
-    [InlineData("Vision Driver", "Gazer Glare Glare2", "_Controller")]
-    public void Each_pick_sets_its_part_and_clears_the_others(string scene, string parts, string flagSuffix)
+    [InlineData("Laser Raise Riser", "", "Ziin Beroba Kekera Kyuun Premium_Beroba Premium_Kekera", "_Card")]
+    [InlineData("Vision Driver", "", "Gazer Glare Glare2", "_Controller")]
+    [InlineData("Powered Builder", "", "Gigant_Sword Gigant_Hammer Gigant_Arms", "_Buckle")]
+    [InlineData("Desire Driver", "", "L_Magnum L_Boost L_Jet", "")]
+    [InlineData("Genesis Driver", "press Tab_Named\n", "LS_Golden LS_Sliver LS_Kachidoki", "")]
+    public void Each_pick_sets_its_part_and_marks_its_button_alone(string scene, string tab, string parts, string flagSuffix)
     {
         string[] all = parts.Split(' ');
         foreach (string part in all)
         {
             string other = all.First(p => p != part);
-            var lines = Run(scene, $"press Pick_{other}\npress Pick_{part}");
+            var lines = Run(scene, $"{tab}press Pick_{other}\npress Pick_{part}");
             bool Shown(string name) => lines.LastOrDefault(l => l.EndsWith(" " + name))?.Split(' ')[1] == "show";
 
             Assert.Equal([part + flagSuffix], all.Select(p => p + flagSuffix).Where(Shown));
+            Assert.Equal([$"Pick_{part}_Chosen"], all.Select(p => $"Pick_{p}_Chosen").Where(Shown));
         }
     }
 }

@@ -54,7 +54,13 @@ public class FrameTests
     public void The_sound_panel_lists_the_cues_sounding_now_and_captions_the_last_effects()
     {
         var registry = ShippedScenes.Registry();
-        registry.Add(ShellScenes.Belt, ShellScenes.FramedBelt);
+        // A cue that says words is told by them.
+        registry.Add(ShellScenes.Belt, () =>
+        {
+            var belt = ShellScenes.FramedBelt();
+            belt.Cues.Single(c => c.Name == "Ding").Say = "Ding dong!";
+            return belt;
+        });
         var engine = new Engine(registry, ShippedScenes.Catalog(typeof(FrameTests).Assembly), new VirtualClock(60), clips: new OneSecondClips());
         engine.Network.Reachable = true;
         engine.Open(ShellScenes.Belt);
@@ -65,15 +71,16 @@ public class FrameTests
         var cues = scene.Find("Frame_CueList")!.RowList!;
         var captions = scene.Find("Frame_CaptionList")!.RowList!;
         // Frame 30 (0.5 s): both cues half way through their one-second clips.
-        Assert.Equal([new ListRow("Ding", 0.5), new ListRow("Hum (standby)", 0.5)], cues.Rows);
-        Assert.Equal(["0.000 play Ding", "0.000 play Hum", "0.000 hide Toy"], captions.Rows.TakeLast(3).Select(r => r.Text));
+        Assert.Equal([new ListRow("\"Ding dong!\"", 0.5), new ListRow("Hum (standby)", 0.5)], cues.Rows);
+        // Captions: what was heard, in plain words, and the scene it was heard in; a hidden toy is no caption.
+        Assert.Equal(["0.0 s  Fixture Belt", "0.0 s  \"Ding dong!\"", "0.0 s  Hum (standby)"], captions.Rows.TakeLast(3).Select(r => r.Text));
 
         for (int i = 0; i < 36; i++)
             engine.RunFrame();
         Assert.Equal([new ListRow("Hum (standby)", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
 
         // Only the newest captions stay, as many as the list has lines.
-        engine.RunFrame(() => { for (int i = 0; i < 10; i++) scene.Find("Toy")!.Show(); });
-        Assert.Equal(Enumerable.Repeat("1.117 show Toy", captions.Lines), captions.Rows.Select(r => r.Text));
+        engine.RunFrame(() => { for (int i = 0; i < 10; i++) scene.Cue("Ding")!.Play(); });
+        Assert.Equal(Enumerable.Repeat("1.1 s  \"Ding dong!\"", captions.Lines), captions.Rows.Select(r => r.Text));
     }
 }
