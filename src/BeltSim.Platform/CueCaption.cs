@@ -4,15 +4,26 @@ using System.Text.RegularExpressions;
 namespace BeltSim.Platform;
 
 /// <summary>
-/// A cue's name in plain words for the screen: its parts, split at underscores and where small
-/// letters meet capitals or figures, joined by spaces; `MK2` reads "Mark II" (`MK` alone "Mark"); the word `Loop` and
-/// a looping cue read "(standby)", which is what a loop is to the person holding the toy.
+/// What a cue is called on screen: the words it says, in quotes, when it says any; otherwise its name in
+/// plain words: its parts, split at underscores and where small letters meet capitals or figures,
+/// joined by spaces; `MK2` reads "Mark II" (`MK` alone "Mark"). The word `Loop` and a looping cue
+/// read "(standby)", which is what a loop is to the person holding the toy.
 /// </summary>
 public static partial class CueCaption
 {
+    public static string For(SoundCue cue) => Of(cue.Name, cue.Loop, cue.Sound.Say);
+
+    public static string Of(string cueName, bool loop, string say)
+    {
+        if (string.IsNullOrWhiteSpace(say))
+            return FromName(cueName, loop);
+        string words = $"\"{say.Trim()}\"";
+        return loop ? words + " (standby)" : words;
+    }
+
     private static readonly string[] Roman = ["", "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
 
-    public static string Of(string cueName, bool loop)
+    private static string FromName(string cueName, bool loop)
     {
         var words = new List<string>();
         foreach (string part in cueName.Split('_', StringSplitOptions.RemoveEmptyEntries))

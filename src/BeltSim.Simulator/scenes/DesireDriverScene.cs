@@ -116,7 +116,10 @@ public static class DesireDriverScene
     private static void AddBelt(SceneDef scene)
     {
         var cues = scene.Cues.Select(c => c.Name).ToList();
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody();
+        // The driver: a wide buckle, its corners cut, narrower at the core than at the slots.
+        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody()
+            .Shaped(new(0, 0.06f), new(0.04f, 0), new(0.34f, 0), new(0.37f, 0.04f), new(0.63f, 0.04f), new(0.66f, 0), new(0.96f, 0),
+                new(1, 0.06f), new(1, 0.94f), new(0.96f, 1), new(0.04f, 1), new(0, 0.94f));
         belt.AddChild("Belt_Strap").Draw(Shape.Rect, KitColours.Slot, 0, 96, 478, 44);
         AddSlot(belt, left: true, 10, cues);
         AddSlot(belt, left: false, 318, cues);

@@ -9,7 +9,7 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// "Genesis Driver": the belt with the seed that is set and the liquid it pours, the headers, the
 /// five action buttons, a seed picker by family and the three Active modes in the drawer. It opens
-/// with nothing set. Taking the seed out, or setting another, drains the liquid, puts the headers
+/// with nothing set; a seed brings the call of its Active button. Taking the seed out, or setting another, drains the liquid, puts the headers
 /// out and stops the standby loop; lock-on starts from dark headers. Every reference of
 /// <see cref="GenesisDriverController"/> is wired by name.
 /// </summary>
@@ -37,12 +37,19 @@ public static class GenesisDriverScene
         ("Sparking_Header", "Sparking"),
     ];
 
+    /// <summary>
+    /// The call of the Active button that a seed brings: an energy seed calls Soda, any other
+    /// Liquid. The second Soda stays a mode of the drawer.
+    /// </summary>
+    private static IEnumerable<string> ActiveModeOf(LockSeed seed) =>
+        [seed.Family == LockSeedFamily.Energy ? "Soda_Control" : "Liquid_Control"];
+
     /// <summary>The three control flags of the Active button.</summary>
     private static readonly ModeDrawer.Mode[] Modes =
     [
-        new("Soda_Control", "Soda", "Active calls Soda"),
+        new("Soda_Control", "Soda", "Active calls Soda; setting an energy seed turns it on"),
         new("Soda_2_Control", "Soda 2", "Active calls the second Soda"),
-        new("Liquid_Control", "Liquid", "Active calls Liquid"),
+        new("Liquid_Control", "Liquid", "Active calls Liquid; setting any other seed turns it on"),
     ];
 
     private const string HeaderLights = "Genesis_Headers";
@@ -82,12 +89,14 @@ public static class GenesisDriverScene
         SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, KitColours.Slot, 10, 372, 410, 34), HeaderLights,
             new LayoutRect(0, 0, 410, 34), headers, Headers, "#e0a030");
         string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
+            .. Modes.Select(m => ModeDrawer.Off(m.Flag)),
             .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes);
         AddPicker(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
             ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
+        // Last, so that the drawer opens over everything else of the toy.
+        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
         return scene;
     }
 
@@ -144,6 +153,6 @@ public static class GenesisDriverScene
             PageOf("Named", LockSeedFamily.Named),
             PageOf("V", LockSeedFamily.V),
             PageOf("Character", LockSeedFamily.Character),
-        ], columns: 3, clear, "Seed_Slot");
+        ], columns: 3, clear, "Seed_Slot", ActiveModeOf);
     }
 }

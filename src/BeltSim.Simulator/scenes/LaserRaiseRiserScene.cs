@@ -55,6 +55,8 @@ public static class LaserRaiseRiserScene
         // The drawer comes last, so that it covers the controls and takes the clicks on it.
         ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
+        // Last, so that the drawer opens over everything else of the toy.
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
         return scene;
     }
 

@@ -19,13 +19,14 @@ internal static class ModeDrawer
     public const string Drawer = "Mode_Drawer";
     private const string OpenButton = "Mode_Drawer_Open";
     private const float RowH = 24;
-    private const float DrawerW = 940;
 
     /// <summary>
     /// The chip of every mode on <paramref name="chips"/> inside <paramref name="strip"/>, the
-    /// button that opens the drawer in the strip's top right corner, and the drawer itself.
+    /// button that opens the drawer in the strip's top right corner, and the drawer itself at
+    /// <paramref name="drawer"/>, by default over the whole content area. A drawer placed beside
+    /// the strip leaves the chips in sight, so that a person sees each switch take effect.
     /// </summary>
-    public static void Add(SceneDef scene, LayoutRect strip, Grid chips, IReadOnlyList<Mode> modes)
+    public static void Add(SceneDef scene, LayoutRect strip, Grid chips, IReadOnlyList<Mode> modes, LayoutRect? drawer = null)
     {
         var panel = scene.AddObject("Modes").Draw(Shape.Rounded, KitColours.Panel, strip);
         panel.AddChild("Modes_Caption").Draw(Shape.Text, KitColours.Caption, 8, 2, strip.W - 100, 22, "Modes");
@@ -35,7 +36,7 @@ internal static class ModeDrawer
         var open = SceneKit.Button(panel, OpenButton, "Open", new LayoutRect(strip.W - 84, 2, 80, 22),
             $"{OpenButton}/ShowList.Show_Impact");
         open.AddBehaviour<ShowList>().Set("List_Show", [Drawer]);
-        AddDrawer(scene, modes);
+        AddDrawer(scene, modes, drawer ?? new LayoutRect(6, 60, 940, 608));
     }
 
     /// <summary>The binding that turns a mode on.</summary>
@@ -54,26 +55,30 @@ internal static class ModeDrawer
 
     // The drawer covers the toy and its controls (not the shared sound panel) and takes every click
     // on it, so that nothing under it is pressed by mistake.
-    private static void AddDrawer(SceneDef scene, IReadOnlyList<Mode> modes)
+    private static void AddDrawer(SceneDef scene, IReadOnlyList<Mode> modes, LayoutRect at)
     {
-        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, 6, 60, DrawerW, 608);
+        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, at);
         drawer.AddButton("");
-        drawer.AddChild("Mode_Drawer_Title").Draw(Shape.Text, KitColours.Text, 16, 8, 700, 28,
+        drawer.AddChild("Mode_Drawer_Title").Draw(Shape.Text, KitColours.Text, 16, 8, at.W - 160, 28,
             "Modes: the toy's buttons set these for you; switch them here to try other plays");
-        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(DrawerW - 126, 8, 110, 28),
+        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(at.W - 126, 8, 110, 28),
             "Mode_Drawer_Close/ShowAndHideList.ListImpact");
         close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Drawer]);
 
-        var rows = Grid.Column(16, 46, DrawerW - 32, RowH, 2);
+        // A row: the label, the explanation, and the on and off buttons at its right end.
+        float width = at.W - 32, label = Math.Min(170, width / 5);
+        var rows = Grid.Column(16, 46, width, RowH, 2);
+        var buttons = Grid.Row(width - 134, 0, 134, 2, RowH, 6);
         for (int i = 0; i < modes.Count; i++)
         {
             var row = drawer.AddChild($"Mode_{modes[i].Flag}_Row");
             row.Rect = rows.Cell(i);
-            row.AddChild($"Mode_{modes[i].Flag}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, 170, RowH, modes[i].Label);
-            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, 176, 0, 590, RowH, modes[i].Explanation);
-            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", new LayoutRect(774, 0, 64, RowH), On(modes[i].Flag));
+            row.AddChild($"Mode_{modes[i].Flag}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, label, RowH, modes[i].Label);
+            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, label + 6, 0, width - 134 - label - 14, RowH,
+                modes[i].Explanation);
+            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", buttons.Cell(0), On(modes[i].Flag));
             on.AddBehaviour<ShowList>().Set("List_Show", [modes[i].Flag]);
-            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", new LayoutRect(844, 0, 64, RowH), Off(modes[i].Flag));
+            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", buttons.Cell(1), Off(modes[i].Flag));
         }
     }
 }

@@ -203,6 +203,6 @@ public static class MusouSaberScene
             new("Numbered", "Numbered", seeds.Where(s => s.Family == LockSeedFamily.Numbered).ToList()),
             new("Named", "Named", seeds.Where(s => s.Family == LockSeedFamily.Named).ToList()),
             new("Kiwami_Energy", "Kiwami, energy", seeds.Where(s => s.Family is LockSeedFamily.Kiwami or LockSeedFamily.Energy).ToList()),
-        ], columns: 3, clear, "Weapon_Seed_Slot");
+        ], columns: 3, clear, "Weapon_Seed_Slot", _ => []);
     }
 }

@@ -22,16 +22,17 @@ internal static class SeedPicker
     /// <summary>
     /// The usual picker: a heading, the tabs and one set of pages filling <paramref name="panel"/>'s
     /// width; each button, `Pick_&lt;key&gt;`, clears the seed before (<paramref name="clearBindings"/>)
-    /// and shows its own flag. Under the pages, "Remove seed" clears the seed, the marks and
-    /// <paramref name="slot"/>, the holder of the seed flags.
+    /// and shows its own flag and the modes <paramref name="modesOf"/> gives it. Under the pages,
+    /// "Remove seed" clears the seed, the marks and <paramref name="slot"/>, the holder of the seed flags.
     /// </summary>
-    public static void AddPages(ObjectDef panel, float width, IReadOnlyList<Page> pages, int columns, IReadOnlyList<string> clearBindings, string slot)
+    public static void AddPages(ObjectDef panel, float width, IReadOnlyList<Page> pages, int columns, IReadOnlyList<string> clearBindings, string slot,
+        Func<LockSeed, IEnumerable<string>> modesOf)
     {
         panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, KitColours.Caption, 0, 0, width, 26, "Lock seeds");
         var tabs = Grid.Row(2, 30, width - 4, pages.Count, TabHeight);
         AddTabs(panel, tabs, pages, ["Page_"]);
         AddPageSet(panel, new LayoutRect(0, 66, width, (ButtonHeight + 4) * RowsOf(pages, columns) + 8), tabs, pages, "Page_", columns,
-            seed => new PartPicker.Part("Pick_" + seed.Key, SeedLook.Caption(seed), SeedLook.ColourOf(seed.Family), [seed.Key], [], clearBindings),
+            seed => new PartPicker.Part("Pick_" + seed.Key, SeedLook.Caption(seed), SeedLook.ColourOf(seed.Family), [seed.Key, .. modesOf(seed)], [], clearBindings),
             PageNames(pages, ["Page_"]));
         var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, KitColours.RemoveButton, width - 180, 566, 180, 32, "Remove seed");
         remove.AddButton("Remove seed", [.. clearBindings, .. PageNames(pages, ["Page_"]).Select(PartPicker.ClearMarks)]);

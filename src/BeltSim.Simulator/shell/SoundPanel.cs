@@ -68,7 +68,7 @@ public sealed class SoundPanel : Behaviour
     private string Title(SoundCue cue)
     {
         if (!titles.TryGetValue(cue, out string? title))
-            titles[cue] = title = cue.Sound.Say.Length > 0 ? $"\"{cue.Sound.Say}\"" : CueCaption.Of(cue.Name, cue.Loop);
+            titles[cue] = title = CueCaption.For(cue);
         return title;
     }
 }

@@ -45,13 +45,25 @@ public static class LoudnessMeter
     /// <summary>The K-weighted squares summed per 100 ms step (the filters' coefficients at 48 kHz), and the samples of the last, partial step.</summary>
     private static (double[] Steps, int Tail) StepSums(ReadOnlySpan<float> samples)
     {
-        var shelf = new Biquad(1.53512485958697, -2.69169618940638, 1.19839281085285, -1.69065929318241, 0.73248077421585);
-        var highPass = new Biquad(1.0, -2.0, 1.0, -1.99004745483398, 0.99007225036621);
+        // The two filters' states are kept in locals: this loop is most of what levelling a clip costs.
+        const double B0 = 1.53512485958697, B1 = -2.69169618940638, B2 = 1.19839281085285, A1 = -1.69065929318241, A2 = 0.73248077421585;
+        const double C1 = -1.99004745483398, C2 = 0.99007225036621;
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0, z1 = 0, z2 = 0;
         var steps = new double[(samples.Length + Step - 1) / Step];
-        for (int i = 0; i < samples.Length; i++)
+        for (int k = 0; k < steps.Length; k++)
         {
-            double y = highPass.Next(shelf.Next(samples[i]));
-            steps[i / Step] += y * y;
+            double sum = 0;
+            int end = Math.Min(samples.Length, (k + 1) * Step);
+            for (int i = k * Step; i < end; i++)
+            {
+                double x = samples[i];
+                double y = B0 * x + B1 * x1 + B2 * x2 - A1 * y1 - A2 * y2;
+                // The high-pass: 1, -2, 1 over its input, the shelf's output.
+                double z = y - 2 * y1 + y2 - C1 * z1 - C2 * z2;
+                (x2, x1, y2, y1, z2, z1) = (x1, x, y1, y, z1, z);
+                sum += z * z;
+            }
+            steps[k] = sum;
         }
         return (steps, samples.Length % Step);
     }

@@ -5,7 +5,8 @@ namespace BeltSim.Window;
 /// <summary>
 /// With --frame-stats: the CPU time of each frame's update and drawing, without the wait for the
 /// screen, how many frames were presented at all (an unchanged frame is not), and what the frame
-/// loop allocates from one idle frame to the next (it should be nothing).
+/// loop allocates from one idle frame to the next (it should be nothing). The process's CPU time
+/// per frame counts every thread, the software renderer's too, wherever its wait for the drawing lands.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -23,11 +24,14 @@ internal sealed class FrameStats
     private bool lastWasIdle;
     private long idleBytes;
     private int idlePairs;
+    private TimeSpan cpuAtFirst;
 
     public void Add(long startTimestamp, long endTimestamp, FrameDrawing drawing)
     {
         if (seen++ < WarmUp || milliseconds.Count == Kept)
             return;
+        if (milliseconds.Count == 0)
+            cpuAtFirst = Process.GetCurrentProcess().TotalProcessorTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         bool idle = drawing == FrameDrawing.None;
         if (idle && lastWasIdle && allocatedAtLast >= 0)
@@ -50,7 +54,9 @@ internal sealed class FrameStats
             return $"frame ms (update+draw): fewer than {WarmUp + 1} frames ran";
         string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
         string idle = idlePairs == 0 ? "no idle frames in a row" : $"bytes allocated from one idle frame to the next: {(double)idleBytes / idlePairs:F1} (over {idlePairs})";
-        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}; {idle}";
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtFirst).TotalMilliseconds / milliseconds.Count;
+        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}; " +
+            $"process CPU ms per frame: {cpu:F3}; {idle}";
     }
 
     private static string Figures(List<double> values)

@@ -31,11 +31,13 @@ internal sealed class LookMotions
     private double now;
     private long nowSample;
 
-    /// <summary>True when some shown object's pose will change in a later frame without any new event (it moves, or it pulses with a cue).</summary>
-    public bool IsAnimating => FirstMoving is not null;
+    private readonly List<SceneObject> moving = [];
 
-    /// <summary>The first object in scene order whose pose changes from frame to frame; null when none does.</summary>
-    public SceneObject? FirstMoving { get; private set; }
+    /// <summary>True when some shown object's pose will change in a later frame without any new event (it moves, or it pulses with a cue).</summary>
+    public bool IsAnimating => moving.Count > 0;
+
+    /// <summary>The shown objects whose pose changes from frame to frame, in scene order.</summary>
+    public IReadOnlyList<SceneObject> Moving => moving;
 
     public void Update(Scene current)
     {
@@ -47,15 +49,15 @@ internal sealed class LookMotions
         soundingSince.Clear();
         foreach (var voice in voices)
             soundingSince[voice.Cue] = Math.Max(voice.StartSample, soundingSince.GetValueOrDefault(voice.Cue, long.MinValue));
-        FirstMoving = null;
+        moving.Clear();
         foreach (var t in tracked)
         {
             bool active = t.Object.ActiveInScene;
             if (active && !t.WasActive)
                 t.ShownAt = now;
             t.WasActive = active;
-            if (active && FirstMoving is null && Animates(t))
-                FirstMoving = t.Object;
+            if (active && Animates(t))
+                moving.Add(t.Object);
         }
     }
 

@@ -41,8 +41,11 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     private readonly Dictionary<SceneObject, int> sceneOrder = [];
     private Scene? orderOf;
 
-    /// <summary>The place in scene order of the first object that moves; past the end while none does.</summary>
-    private int liveFrom = int.MaxValue;
+    /// <summary>Every object's place in scene order and the place after its last descendant (children follow their parent).</summary>
+    private readonly Dictionary<SceneObject, int> subtreeEnd = [];
+
+    /// <summary>The places in scene order of the moving part: from the first moving object up to after the last one's children; empty while none moves.</summary>
+    private (int From, int To) live;
 
     /// <summary>The places in scene order that the current pass draws, from and up to.</summary>
     private (int From, int To) drawing;
@@ -55,17 +58,30 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// moves (all of them while nothing moves), drawn at <paramref name="pixelsPerUnit"/> window
     /// pixels per canvas unit, with the hovered and the focused button of the last signature marked.
     /// </summary>
-    public void DrawScene(Scene scene, float pixelsPerUnit) => Draw(scene, pixelsPerUnit, 0, liveFrom);
+    public void DrawScene(Scene scene, float pixelsPerUnit) => Draw(scene, pixelsPerUnit, 0, live.From);
 
     /// <summary>
-    /// The rest, drawn every frame over the kept canvas: from the first moving object on, in scene
-    /// order, so that what is drawn over a moving part still covers it. Nothing while nothing moves.
+    /// The moving part, drawn every frame over the kept canvas: from the first moving object to the
+    /// last one (with its children), in scene order. Nothing while nothing moves.
     /// </summary>
     public void DrawLive(Scene scene, float pixelsPerUnit)
     {
-        if (liveFrom < scene.Objects.Count)
-            Draw(scene, pixelsPerUnit, liveFrom, int.MaxValue);
+        if (HasMoving)
+            Draw(scene, pixelsPerUnit, live.From, live.To);
     }
+
+    /// <summary>What is drawn over the moving part, kept in a see-through cache of its own (<see cref="OverSignature"/>).</summary>
+    public void DrawOver(Scene scene, float pixelsPerUnit)
+    {
+        if (HasMoving)
+            Draw(scene, pixelsPerUnit, live.To, int.MaxValue);
+    }
+
+    /// <summary>True while some object moves: the frame is drawn in three parts, kept, moving and kept over it.</summary>
+    public bool HasMoving => live.From < live.To;
+
+    /// <summary>True when something is drawn over the moving part (else there is no third part to keep).</summary>
+    public bool HasOver { get; private set; }
 
     private void Draw(Scene scene, float pixelsPerUnit, int from, int to)
     {
@@ -138,18 +154,36 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         marks = (hovered, focused);
         if (orderOf != scene)
             NoteOrder(scene);
-        liveFrom = motions.FirstMoving is { } moving ? sceneOrder[moving] : int.MaxValue;
+        live = LivePart(scene);
         var whole = new HashCode();
-        whole.Add((pictures?.Version, scene, hovered, focused, painter.Font.Texture.Id, liveFrom));
+        whole.Add((pictures?.Version, scene, hovered, focused, painter.Font.Texture.Id, live));
         var under = whole;
+        var over = whole;
         for (int i = 0; i < scene.Objects.Count; i++)
         {
-            if (i == liveFrom)
+            if (i == live.From)
                 under = whole;
             Add(ref whole, scene.Objects[i]);
+            if (i >= live.To)
+                Add(ref over, scene.Objects[i]);
         }
-        UnderlaySignature = (liveFrom < scene.Objects.Count ? under : whole).ToHashCode();
+        UnderlaySignature = (HasMoving ? under : whole).ToHashCode();
+        HasOver = HasMoving && live.To < scene.Objects.Count;
+        OverSignature = over.ToHashCode();
         return whole.ToHashCode();
+    }
+
+    /// <summary>The digest of what <see cref="DrawOver"/> draws, as of the last <see cref="Signature"/>.</summary>
+    public long OverSignature { get; private set; }
+
+    private (int From, int To) LivePart(Scene scene)
+    {
+        if (motions.Moving.Count == 0)
+            return (scene.Objects.Count, scene.Objects.Count);
+        int from = sceneOrder[motions.Moving[0]], to = from;
+        for (int i = 0; i < motions.Moving.Count; i++)
+            to = Math.Max(to, subtreeEnd[motions.Moving[i]]);
+        return (from, to);
     }
 
     /// <summary>The digest of what <see cref="DrawScene"/> draws, as of the last <see cref="Signature"/>.</summary>
@@ -179,8 +213,15 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     {
         orderOf = scene;
         sceneOrder.Clear();
+        subtreeEnd.Clear();
         for (int i = 0; i < scene.Objects.Count; i++)
             sceneOrder[scene.Objects[i]] = i;
+        // Walking back, an object's subtree ends where its last child's does.
+        for (int i = scene.Objects.Count - 1; i >= 0; i--)
+        {
+            var o = scene.Objects[i];
+            subtreeEnd[o] = o.Children.Count == 0 ? i + 1 : subtreeEnd[o.Children[^1]];
+        }
     }
 
     /// <summary>
@@ -311,6 +352,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         }
         var centre = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), transform);
         float grow = VectorPainter.Scale(transform), degrees = MathF.Atan2(transform.M12, transform.M11) * 180 / MathF.PI;
+        if (grow < 0.05f)
+            return;   // grown from nothing: the words appear with their shape, not before it
         var placed = new Rectangle(centre.X - r.Width * grow / 2, centre.Y - r.Height * grow / 2, r.Width * grow, r.Height * grow);
         painter.TextIn(text, placed, colour, maxSize * grow, spin + degrees, heightShare);
     }

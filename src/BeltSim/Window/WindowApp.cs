@@ -83,6 +83,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         {
             sound.Dispose();
             cache.Dispose();
+            over.Dispose();
             pictures?.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
@@ -118,6 +119,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
     }
 
+    private readonly CanvasCache over = new(seeThrough: true);
     private Action? inputPhase;
     private Vector2 frameMouse;
     private long frameStart;
@@ -255,13 +257,29 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             renderer.DrawScene(scene, view.Scale);
             cache.EndRedraw();
         }
+        // While parts move, what is drawn over them is kept apart, so that only the moving part is drawn each frame.
+        if (renderer.HasOver && over.NeedsRedraw(renderer.OverSignature, width, height))
+        {
+            over.BeginRedraw(view.Scale);
+            renderer.DrawOver(scene, view.Scale);
+            over.EndRedraw();
+        }
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         cache.Present(offset);
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
-        renderer.DrawLive(scene, view.Scale);
+        if (renderer.HasMoving)
+        {
+            renderer.DrawLive(scene, view.Scale);
+            if (renderer.HasOver)
+            {
+                Raylib.EndMode2D();
+                over.Present(offset);
+                Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
+            }
+        }
         renderer.DrawOverlay(scene, engine.Adverts, Notice);
         toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })

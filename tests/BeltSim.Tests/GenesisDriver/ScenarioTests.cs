@@ -20,7 +20,7 @@ public class ScenarioTests
         press Press_Sparking_Impact
         wait 2
         """,
-        new[] { "0.000 play ELS_Lock_On", "4.300 play Loop_Standby", "5.700 play ELS_01_Active", "7.000 play Soda_2", "8.500 play ELS_01_Sparking" })]
+        new[] { "0.000 play ELS_Lock_On", "4.300 play Loop_Standby", "5.700 play ELS_01_Active", "7.000 play Soda", "7.000 play Soda_2", "8.500 play ELS_01_Sparking" })]
     [InlineData("""
         scene Musou Saber
         press Set_Up_DJ_Ju_Saber

@@ -16,5 +16,12 @@ public class CueCaptionTests
     [InlineData("Ziin_Loading", true, "Ziin Loading (standby)")]
     [InlineData("___", false, "___")]
     public void A_cue_name_reads_as_plain_words(string name, bool loop, string caption) =>
-        Assert.Equal(caption, CueCaption.Of(name, loop));
+        Assert.Equal(caption, CueCaption.Of(name, loop, say: ""));
+
+    [Theory]
+    [InlineData("Dual_On", false, "Dual on!", "\"Dual on!\"")]
+    [InlineData("Zombie_Loop", true, " Zombie! ", "\"Zombie!\" (standby)")]
+    [InlineData("Rock_Guitar", false, " ", "Rock Guitar")]
+    public void A_cue_that_says_words_is_called_by_them(string name, bool loop, string say, string caption) =>
+        Assert.Equal(caption, CueCaption.Of(name, loop, say));
 }

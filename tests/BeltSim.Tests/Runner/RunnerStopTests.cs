@@ -19,7 +19,9 @@ public partial class RunnerStopTests
         File.WriteAllText(file, "wait 86400\n");   // a day of the menu: far longer than the test waits
         try
         {
-            using var run = ExternalProcess.Start("dotnet", [App, "scenario", file]);
+            // A shell that starts jobs in the background ignores SIGINT for them, and the run would
+            // inherit that; env gives the run the signals' default handling, as a terminal's run has.
+            using var run = ExternalProcess.Start("env", ["--default-signal=INT", "dotnet", App, "scenario", file]);
             // The first piece of trace comes once the run has begun, and with it the signals are heard.
             var first = new char[1];
             Assert.Equal(1, run.StandardOutput.Read(first, 0, 1));

@@ -33,8 +33,8 @@ public class SceneFlowTests
             ["0.000 play Lock_On", "3.500 play Zakuro_Loop"]
         },
         {
-            "Genesis Driver", "press Pick_ELS_01\npress Press_LockOn_Impact\nwait 5\npress Press_Henshin_Impact\nwait 6\npress Press_Squash_Impact\nwait 2",
-            ["0.000 play ELS_Lock_On", "4.300 play Loop_Standby", "9.700 play ELS_01_Active", "12.500 play ELS_01_Squash"]
+            "Genesis Driver", "press Pick_ELS_01\npress Press_LockOn_Impact\nwait 5\npress Press_Henshin_Impact\nwait 6\npress Press_Active_Impact\npress Press_Squash_Impact\nwait 2",
+            ["0.000 play ELS_Lock_On", "4.300 play Loop_Standby", "9.700 play ELS_01_Active", "11.000 play Soda", "12.500 play ELS_01_Squash"]
         },
         {
             "Musou Saber", "press Set_Up_Saber_separated\npress Tab_Named\npress Pick_LS_Golden\npress Press_Musou_Saber_Lock_On_Impact\nwait 4\npress Press_Charge_Impact\nwait 5\npress Press_Lock_Off_Impact",
@@ -83,7 +83,7 @@ public class SceneFlowTests
         },
         {
             "Genesis Driver", "press Pick_ELS_01\npress Press_LockOn_Impact\nwait 5\npress Press_Henshin_Impact\nwait 6\npress Press_Squash_Impact\nwait 2\npress Remove_Seed",
-            [], ["ELS_01", "ELS_Yellow_Liquid", "Liquid_Header", "Squash_Header", "Sound_Header", "Loop_Header", "Loop_Standby"]
+            [], ["ELS_01", "ELS_Yellow_Liquid", "Liquid_Header", "Squash_Header", "Sound_Header", "Loop_Header", "Loop_Standby", "Soda_Control"]
         },
         {
             "Vision Driver", "press Pick_Gazer\npress Hack_Gazer\npress Action_UI\npress Pick_Glare",
