@@ -52,8 +52,6 @@ public static class LaserRaiseRiserScene
         var row = Grid.Row(10, 36, 460, 2, 46, 8);
         Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
         Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
-        // The drawer comes last, so that it covers the controls and takes the clicks on it.
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
         // Last, so that the drawer opens over everything else of the toy.
         ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));

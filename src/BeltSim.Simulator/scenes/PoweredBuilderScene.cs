@@ -93,8 +93,6 @@ public static class PoweredBuilderScene
         AddHolder(scene);
         AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
         AddActions(scene);
-        // The drawer comes last, so that it covers the controls and takes the clicks on it.
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_Buckle", "B"), ("Action_Warning", "W"), ("Action_Creation", "C"),
             ("Action_Finisher", "F"), ("Remove_Gigant", "R"));
         // Last, so that the drawer opens over everything else of the toy.
