@@ -9,15 +9,17 @@ namespace BeltSim.Tests.Window;
 /// Playing and recording in the real window, compared with the scenario runner: a played scenario
 /// traces the runner's events in the runner's order; what the window records, of a played scenario
 /// or of a person's real clicks, replays in the runner to the same events at nearly the same times.
-/// A recorded command lands within half a frame of its time in the window; what a wait in a
-/// sequence resumes can trail by one more frame in the window, whose frames do not fall on the
-/// runner's grid (a frame due a hair later than its wait ends resumes nothing), so two frames is
-/// the bound.
+/// A recorded command lands within half a frame of its time in the window, and the window's
+/// regular frames keep to the runner's 60 Hz grid, so what a wait in a sequence resumes lands
+/// within a frame too (give or take how late a busy machine starts a frame).
 /// </summary>
 [Collection(nameof(OneWindowAtATime))]
 public class PlayAndRecordTests
 {
     private const double Frame = 1 / 60.0;
+
+    /// <summary>How late the window's own frames may start after their tick on a busy machine.</summary>
+    private const double Slack = 0.004;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
@@ -178,7 +180,7 @@ public class PlayAndRecordTests
         return folder;
     }
 
-    /// <summary>The recording, run by the runner: the window's events in its order, each within two frames of the window's time.</summary>
+    /// <summary>The recording, run by the runner: the window's events in its order, each within a frame of the window's time.</summary>
     private static void AssertReplaysTheSame(string recorded, string scenes, string windowTrace)
     {
         var (exit, replay, errors) = ScenarioHarness.Run(File.ReadAllText(recorded), "--scenes", scenes);
@@ -186,7 +188,7 @@ public class PlayAndRecordTests
         var inWindow = PlayFixture.Timed(windowTrace.Lines());
         var replayed = PlayFixture.Timed(replay.Lines());
         Assert.Equal(inWindow.Select(l => l.Event), replayed.Select(l => l.Event));
-        var late = inWindow.Zip(replayed, (w, r) => (w.Event, Off: Math.Abs(w.Time - r.Time))).Where(d => d.Off > 2 * Frame).ToList();
-        Assert.True(late.Count == 0, $"more than two frames apart: {string.Join(", ", late)}");
+        var late = inWindow.Zip(replayed, (w, r) => (w.Event, Off: Math.Abs(w.Time - r.Time))).Where(d => d.Off > Frame + Slack).ToList();
+        Assert.True(late.Count == 0, $"more than a frame apart: {string.Join(", ", late)}");
     }
 }
