@@ -85,7 +85,7 @@ public class HostileScenarioTests
         }
     }
 
-    [Fact]
+    [NeedsFact("mount", "umount", Root = true)]
     public void A_WAV_that_runs_out_of_room_is_closed_as_a_valid_file_of_what_fitted()
     {
         using var folder = new TempFolder();

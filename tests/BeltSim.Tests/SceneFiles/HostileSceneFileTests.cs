@@ -102,7 +102,7 @@ public class HostileSceneFileTests
         Assert.DoesNotContain('\u001b', errors);
     }
 
-    [Fact]
+    [NeedsFact("setpriv", Root = true)]
     public void A_folder_that_cannot_be_listed_is_one_problem_and_exit_2()
     {
         // Root reads every folder, so the app runs as nobody over a folder only root may open.

@@ -18,7 +18,7 @@ public sealed class SpokenNamesTests
         "Drill", "Propeller", "Monster", "Beat", "Jet", "Fantasy",
     ];
 
-    [Fact]
+    [NeedsFact("sox", "pocketsphinx_continuous")]
     public void A_recogniser_hears_the_right_name_in_at_least_14_of_the_16_first_announcements_as_mixed()
     {
         using var folder = new TempFolder();

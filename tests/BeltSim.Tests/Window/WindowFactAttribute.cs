@@ -2,13 +2,14 @@ namespace BeltSim.Tests.Window;
 
 /// <summary>
 /// A test of the real window: it runs where there is an X display, PulseAudio and the tools that
-/// drive them (CI installs them all), and is skipped, saying what is missing, elsewhere.
+/// drive them, and is skipped, saying what is missing, elsewhere; in CI (CI=true), which installs
+/// and starts them all, it always runs, so a missing one fails it rather than skipping it.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (Missing() is { } missing)
+        if (Environment.GetEnvironmentVariable("CI") != "true" && Missing() is { } missing)
             Skip = $"needs {missing} (CI runs it under xvfb-run with a PulseAudio null sink)";
     }
 
