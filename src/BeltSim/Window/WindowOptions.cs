@@ -1,4 +1,5 @@
 using System.CommandLine;
+using BeltSim.Platform;
 using BeltSim.Platform.Adverts;
 using static BeltSim.OptionKinds;
 
@@ -84,12 +85,8 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Music", "BeltSim");
 
     /// <summary>Two names of one file: the same full path, or one a link to the other.</summary>
-    private static bool SameFile(string a, string b)
-    {
-        static string Resolved(string path) =>
-            (File.Exists(path) ? new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName : null) ?? Path.GetFullPath(path);
-        return Resolved(a) == Resolved(b);
-    }
+    private static bool SameFile(string a, string b) =>
+        FolderLinks.Target(Path.GetFullPath(a)) == FolderLinks.Target(Path.GetFullPath(b));
 
     public AdvertSettings Adverts(Func<string, string?> environment) =>
         AdvertSettings.From(Parsed.GetValue(bannerUnit), Parsed.GetValue(interstitialUnit), environment);
