@@ -7,7 +7,8 @@ after it, near it). The rig is calibrated against itself: the tone written into 
 pacat stream (1 ms latency) at known moments is taken to reach the sink at once, and the mean
 difference is taken off every figure (the raw figures are printed too).
 The same tone is the app's cue (through --sounds), so any gap inside a recorded tone is a
-dropout. Usage (bench/press-to-sound.sh sets the stage):
+dropout, and a recorded tone shorter than the clip lost its start.
+Usage (bench/press-to-sound.sh sets the stage):
   press_to_sound.py SINK TONE.wav X Y PRESSES [SECONDS_BETWEEN]
 """
 import ctypes, random, statistics, subprocess, sys, threading, time, wave
@@ -90,12 +91,16 @@ def nearest_after(t):
     return next((i for i in found if when(i) >= t - 5e6), None)
 
 rig = [(when(i) - t) / 1e6 for t in marks if (i := nearest_after(t)) is not None]
-lat, dropouts = [], 0
+lat, dropouts, shortfalls = [], 0, []
 for t in releases:
     i = nearest_after(t)
     if i is None:
         continue
     lat.append((when(i) - t) / 1e6)
+    # how much shorter than the clip the recorded tone is: a start cut off (its first samples
+    # were due before the cue was played, so the device had already taken them)
+    end = max((j for j in range(i, min(i + tone_len + RATE // 50, len(samples))) if abs(samples[j]) > 2000), default=i)
+    shortfalls.append((tone_len - (end - i)) * 1000 / RATE)
     # a gap inside the tone: 2 ms or more of near silence before its end
     run = 0
     for j in range(i, min(i + tone_len - RATE // 100, len(samples))):
@@ -111,5 +116,6 @@ cal = [v - rig_mean for v in lat]
 print(f"press to sound ms (release to first sample at the sink, calibrated): n={len(cal)} of {presses} "
       f"mean={statistics.mean(cal):.2f} median={statistics.median(cal):.2f} max={max(cal):.2f} "
       f"(raw mean={statistics.mean(lat):.2f} max={max(lat):.2f}); "
-      f"tones with a dropout: {dropouts}; calibration: open pacat stream to recorded "
+      f"tones with a dropout: {dropouts}; tones over 1 ms short of the clip: {sum(v > 1 for v in shortfalls)} "
+      f"(most {max(shortfalls):.1f} ms); calibration: open pacat stream to recorded "
       f"mean={rig_mean:.2f} ms over {len(rig)} tones")

@@ -4,18 +4,16 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// Where the audio device is in the mix, kept apart from the device so that it can be checked
-/// without one. Each time the device asks for samples, the block it gets starts where the last
-/// one ended, so the sound runs on without a gap or a repeat; the frame clock's sample at that
-/// moment says how far ahead of the clock the device asks. The device's clock and the monotonic
-/// clock drift apart slowly: the position catches up while nothing sounds (so no playing cue is
-/// shifted), and a large gap (a stall) is closed at once.
+/// without one. While a cue sounds, each block the device asks for starts where the last one
+/// ended, so the sound runs on without a gap or a repeat; only a large gap (a stall) is closed at
+/// once. While nothing sounds, each block starts at the frame clock's sample: the device's pace
+/// and the monotonic clock drift apart, and a late block (an underrun) loses samples for good,
+/// so a position left to run would drift ahead of the clock (cutting the start of the next cue)
+/// or behind it (delaying it). A silent block can be moved without anyone hearing it.
 /// While the device settles, the furthest it asks ahead of the clock is its measured lead.
 /// </summary>
 public sealed class AudioPosition
 {
-    /// <summary>How far the device may drift from the frame clock before its position is set again, while silent: 20 ms.</summary>
-    public const long DriftLimit = AudioClip.SampleRate / 50;
-
     /// <summary>A gap this large is a stall, closed even while a cue sounds: half a second.</summary>
     public const long StallLimit = AudioClip.SampleRate / 2;
 
@@ -36,8 +34,7 @@ public sealed class AudioPosition
     /// </summary>
     public long Take(long clock, int length, bool sounding)
     {
-        long gap = Math.Abs(clock - next);
-        if (next < 0 || gap > StallLimit || (gap > DriftLimit && !sounding))
+        if (next < 0 || !sounding || Math.Abs(clock - next) > StallLimit)
             next = clock;
         long start = next;
         next += length;

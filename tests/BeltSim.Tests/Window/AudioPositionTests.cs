@@ -2,31 +2,31 @@ using BeltSim.Window;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>The audio device's place in the mix, without a device: blocks in a row, drift, stalls and the measured lead.</summary>
+/// <summary>The audio device's place in the mix, without a device: blocks in a row, silence, stalls and the measured lead.</summary>
 public class AudioPositionTests
 {
     private const int Block = 240;   // 5 ms at 48 kHz
 
     [Fact]
-    public void The_first_block_starts_at_the_clock_and_each_next_one_where_the_last_ended_despite_jitter()
+    public void The_first_block_starts_at_the_clock_and_while_a_cue_sounds_each_next_one_where_the_last_ended_despite_jitter()
     {
         var position = new AudioPosition();
         Assert.Equal(1000, position.Take(1000, Block, sounding: false));
-        // The device's callbacks come a little early or late; the sound must run on without a gap.
-        Assert.Equal(1240, position.Take(1240 + 300, Block, sounding: false));
+        // The device's callbacks come a little early or late; a sounding cue must run on without a gap.
+        Assert.Equal(1240, position.Take(1240 + 300, Block, sounding: true));
         Assert.Equal(1480, position.Take(1480 - 300, Block, sounding: true));
-        Assert.Equal(1720, position.Take(1720 + AudioPosition.DriftLimit, Block, sounding: false));
+        Assert.Equal(1720, position.Take(1720 + 900, Block, sounding: true));
     }
 
     [Theory]
     // how far the clock is from where the next block would start, whether a cue sounds, and whether the position follows the clock
-    [InlineData(AudioPosition.DriftLimit + 1, false, true)]       // drifted while silent: caught up
-    [InlineData(-(AudioPosition.DriftLimit + 1), false, true)]    // drifted the other way
-    [InlineData(AudioPosition.DriftLimit + 1, true, false)]       // a cue sounds: it is not shifted
+    [InlineData(30, false, true)]                                 // silent: every block starts at the clock
+    [InlineData(-30, false, true)]                                // the other way too
+    [InlineData(AudioPosition.StallLimit / 2, true, false)]       // a cue sounds: it is not shifted
     [InlineData(AudioPosition.StallLimit, true, false)]
     [InlineData(AudioPosition.StallLimit + 1, true, true)]        // a stall is closed even while a cue sounds
     [InlineData(-(AudioPosition.StallLimit + 1), true, true)]
-    public void The_position_follows_the_clock_only_when_it_drifted_in_silence_or_stalled(long gap, bool sounding, bool follows)
+    public void The_position_follows_the_clock_in_silence_and_after_a_stall(long gap, bool sounding, bool follows)
     {
         var position = new AudioPosition();
         position.Take(48_000, Block, sounding: false);
