@@ -2,10 +2,11 @@
 # Press to sound, end to end: the app on a virtual screen and a PulseAudio server of this script's
 # own with a null sink; "Sound check" on the menu plays a tone (from a sound folder made here), a
 # recorder on the sink's monitor times its first sample against the X button release.
-#   bench/press-to-sound.sh [PRESSES] [PERIODS_MS...]     (default: 30 presses; periods 4 5 6 10)
+#   bench/press-to-sound.sh [PRESSES] [BUFFERS_MS...]     (default: 30 presses; buffers auto 4 5 6 8 10)
 #   APP="path/to/BeltSim" bench/press-to-sound.sh ...     (a published app instead of dotnet's build)
 #   SOAK_MINUTES=10 bench/press-to-sound.sh 30 5          (random presses in every scene first, then the figures)
-# Each period is asked of PulseAudio through PULSE_LATENCY_MSEC, one app run per period.
+# Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, one app run per buffer; "auto" leaves
+# it to the app, which starts with its shortest and takes a longer one when the sound drops out.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then
@@ -13,8 +14,8 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 presses=${1:-30}
 shift || true
-periods=("$@")
-[ "${#periods[@]}" -gt 0 ] || periods=(4 5 6 10)
+buffers=("$@")
+[ "${#buffers[@]}" -gt 0 ] || buffers=(auto 4 5 6 8 10)
 
 if [ -z "${APP:-}" ]; then
     dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
@@ -34,16 +35,17 @@ until pactl info >/dev/null 2>&1; do sleep 0.1; done
 mkdir -p "$work/sounds"
 sox -n -r 48000 -b 16 -c 1 "$work/sounds/Menu_Chime.wav" synth 0.25 sine 1000 vol 0.5
 
-for period in "${periods[@]}"; do
-    PULSE_LATENCY_MSEC=$period PULSE_SINK=press_sink "${app[@]}" --size 1280x720 --sounds "$work/sounds" \
-        --interstitial-unit "" --banner-unit "" --frame-stats >/dev/null 2>"$work/app.txt" &
+for buffer in "${buffers[@]}"; do
+    asked=(); [ "$buffer" = auto ] || asked=("PULSE_LATENCY_MSEC=$buffer")
+    env "${asked[@]}" PULSE_SINK=press_sink "${app[@]}" --size 1280x720 --sounds "$work/sounds" \
+        --interstitial-unit "" --banner-unit "" --frame-stats --log >/dev/null 2>"$work/app.txt" &
     pid=$!
     until xdotool search --onlyvisible --name '^Belt Simulator$' >/dev/null 2>&1; do sleep 0.2; done
     sleep 3   # the audio device opens after the first frame and measures its lead
     if [ -n "${SOAK_MINUTES:-}" ]; then
         bench/soak.sh --attach "$pid" "$SOAK_MINUTES" >/dev/null
     fi
-    echo -n "period ${period} ms: "
+    echo -n "buffer ${buffer} ms: "
     python3 bench/press_to_sound.py press_sink "$work/sounds/Menu_Chime.wav" 150 630 "$presses"
     # Escape on the menu quits, and the app prints its own figures as it goes.
     window=$(xdotool search --onlyvisible --name '^Belt Simulator$' | head -1)
@@ -52,4 +54,5 @@ for period in "${periods[@]}"; do
     kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true
     # The app's own share: from the frame that took the press to the hand-over to the device.
     grep '^press-to-sound' "$work/app.txt" | sed 's/^/    the app itself, /' || true
+    grep -o 'audio: .*' "$work/app.txt" | sed 's/^/    the app says /' || true
 done

@@ -36,6 +36,7 @@ public sealed class Scene
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     public int WaitingSequences => Scheduler.WaitingSequences;
+    public int WaitingCalls => Scheduler.WaitingCalls;
 
     public SceneObject? Find(string name) => objectsByName.GetValueOrDefault(name);
     public SoundCue? Cue(string name) => cues.GetValueOrDefault(name);

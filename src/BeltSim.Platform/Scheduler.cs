@@ -12,6 +12,7 @@ internal sealed class Scheduler(Engine engine)
     private readonly List<TimedEntry<(Behaviour Target, MethodInfo Method)>> dueCalls = [];
 
     public int WaitingSequences => sequences.Count;
+    public int WaitingCalls => calls.Count;
 
     /// <summary>Runs the sequence up to its first wait, within this call.</summary>
     public void Start(Behaviour owner, IEnumerator steps, string call) => Step(new Sequence(owner, steps, call));

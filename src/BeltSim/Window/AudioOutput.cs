@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BeltSim.Platform;
@@ -21,8 +22,11 @@ namespace BeltSim.Window;
 /// </summary>
 internal sealed unsafe partial class AudioOutput : IDisposable
 {
-    /// <summary>Room for a frame's work before a play call: 3 ms.</summary>
-    private const long FrameRoom = 144;
+    /// <summary>
+    /// Room for a frame's work before a play call, and for the device's callbacks coming a little
+    /// early: 1 ms. A press's sound waits this long on top of the device's own lead.
+    /// </summary>
+    private const long FrameRoom = 48;
 
     /// <summary>The offset until the device's lead is measured: 40 ms, more than common devices need.</summary>
     private const long UnmeasuredOffset = 1920;
@@ -37,10 +41,22 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
-    /// The period asked of PulseAudio, in milliseconds: the shortest that plays without dropouts on
-    /// a loaded machine (bench/press-to-sound.sh measures the candidates).
+    /// The buffers asked of PulseAudio in turn, in milliseconds; the device then asks for three
+    /// quarters of one at a time. A press's sound waits about as long as the buffer holds, and a
+    /// buffer that runs dry drops out: the device opens with the shortest, and when it drops out it
+    /// opens again, at a quiet moment, with the next (bench/press-to-sound.sh measures them).
     /// </summary>
-    private const string PulsePeriod = "10";
+    private static readonly int[] PulseBuffers = [4, 6, 8, 10, 20];
+
+    /// <summary>
+    /// A block asked for this many buffers after the one before came too late: the buffer ran dry.
+    /// Two such blocks make the device drop out.
+    /// </summary>
+    private const double LateBlockBuffers = 1.5;
+    private const int LateBlocksToDropOut = 2;
+
+    private static int pulseBuffer;
+    private static bool? bufferChosenByUser;   // known at the first opening
 
     private static AudioOutput? current;
     private static Task closing = Task.CompletedTask;
@@ -51,7 +67,10 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly AudioPosition position = new();
     private AudioStream stream;
     private long lastBlockTimestamp;
+    private readonly long lateBlockTicks;
+    private int lateBlocks;
     private bool calibrated;
+    private int realTime;   // 0 until the device's thread has asked, then 1 (granted) or -1
 
     private AudioOutput(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound)
     {
@@ -59,6 +78,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         this.frameZeroTimestamp = frameZeroTimestamp;
         this.pressToSound = pressToSound;
         lastBlockTimestamp = Stopwatch.GetTimestamp();
+        lateBlockTicks = (long)(PulseBuffers[pulseBuffer] * LateBlockBuffers * Stopwatch.Frequency / 1000);
     }
 
     /// <summary>
@@ -70,7 +90,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         if (!CanOpen)
             return null;
-        AskPulseAudioForShortPeriods();
+        AskPulseAudioForItsBuffer();
         if (quietAlsa)
             SilenceAlsaMessages();
         Raylib.InitAudioDevice();
@@ -91,6 +111,15 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// a single device, which cannot open again until then.
     /// </summary>
     public static bool CanOpen => closing.IsCompleted;
+
+    /// <summary>
+    /// True once blocks have come too late for the buffer, and a longer one is left to try: the
+    /// device should then open again (see <see cref="TakeLongerBuffer"/>).
+    /// </summary>
+    public bool DropsOut => Volatile.Read(ref lateBlocks) >= LateBlocksToDropOut && bufferChosenByUser == false && pulseBuffer < PulseBuffers.Length - 1;
+
+    /// <summary>Makes the next opening of the device ask for the next longer buffer; returns it, in milliseconds.</summary>
+    public static int TakeLongerBuffer() => PulseBuffers[++pulseBuffer];
 
     /// <summary>True once the device has asked for no samples for a while: it is gone.</summary>
     public bool Stopped =>
@@ -117,13 +146,17 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     }
 
     /// <summary>
-    /// PulseAudio (and PipeWire's PulseAudio server) asks for 20 ms at a time unless the client
-    /// asks for less; a short period keeps press to sound short. A value the user set is kept.
+    /// PulseAudio (and PipeWire's PulseAudio server) buffers what the audio layer asks for unless
+    /// PULSE_LATENCY_MSEC says otherwise, and the audio layer asks for more than a press should
+    /// wait. A value the user set is kept, and never changed.
     /// </summary>
-    private static void AskPulseAudioForShortPeriods()
+    private static void AskPulseAudioForItsBuffer()
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is null)
-            _ = SetEnvironment("PULSE_LATENCY_MSEC", PulsePeriod, 0);
+        if (!OperatingSystem.IsLinux())
+            return;
+        bufferChosenByUser ??= Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is not null;
+        if (bufferChosenByUser == false)
+            _ = SetEnvironment("PULSE_LATENCY_MSEC", PulseBuffers[pulseBuffer].ToString(CultureInfo.InvariantCulture), 1);
     }
 
     /// <summary>
@@ -160,6 +193,9 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         engine.Mixer.OffsetSamples = lead + FrameRoom;
         calibrated = true;
         engine.Log($"audio: cues start {engine.Mixer.OffsetSamples * 1000.0 / AudioClip.SampleRate:F1} ms after their frame");
+        engine.Log(Volatile.Read(ref realTime) > 0
+            ? "audio: the device's thread runs in real time"
+            : "audio: the device's thread could not run in real time, so a busy machine may make the sound drop out");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -172,7 +208,11 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 
     private void Render(Span<float> samples)
     {
+        if (realTime == 0)
+            Volatile.Write(ref realTime, RealTimeThread.TryForCurrentThread() ? 1 : -1);
         long now = Stopwatch.GetTimestamp();
+        if (position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
+            Interlocked.Increment(ref lateBlocks);
         Volatile.Write(ref lastBlockTimestamp, now);
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
         long start = position.Take(clock, samples.Length, engine.Mixer.VoiceCount > 0);

@@ -8,6 +8,9 @@ namespace BeltSim.Window;
 /// notice shown while the app runs on; the next scene opening then tries the device again.
 /// The audio layer has one device, and a dead one can hang in its close: until that close has
 /// finished no device can open, and the log says so once.
+/// A device whose buffer ran dry opens again with a longer one at the first quiet moment (no cue
+/// in the mix, nothing waiting to run in the scene), so that no sound is cut and no sequence's
+/// pauses change.
 /// </summary>
 internal sealed class SoundDevice(bool quietAlsa) : IDisposable
 {
@@ -59,6 +62,14 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
             Notice = SilentNotice;
             engine.Log(SilentNotice);
         }
+        else if (output is { DropsOut: true } && IsQuiet(engine))
+        {
+            output.Dispose();
+            output = null;
+            (lost, lostIn) = (true, engine.Scene);   // if it cannot open now, the next scene tries again
+            engine.Log($"audio: the sound dropped out, so the device opens again with a {AudioOutput.TakeLongerBuffer()} ms buffer");
+            Open(engine, frameZeroTimestamp, pressToSound);
+        }
         else if (output is null && lost && engine.Scene != lostIn)
         {
             lostIn = engine.Scene;
@@ -70,6 +81,9 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
         }
         output?.Calibrate();
     }
+
+    private static bool IsQuiet(Engine engine) =>
+        engine.Mixer.VoiceCount == 0 && engine.Scene is not { WaitingSequences: > 0 } and not { WaitingCalls: > 0 };
 
     public void Dispose() => output?.Dispose();
 }

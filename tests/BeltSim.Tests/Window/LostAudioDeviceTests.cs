@@ -11,7 +11,7 @@ namespace BeltSim.Tests.Window;
 /// runs: the app notices that the device has stopped, shows the silent notice and runs on; when
 /// the server is back, the next scene opening uses it again, or says why it cannot (the audio
 /// layer's close of the dead device can hang, and it has only one device); and Escape still
-/// quits at once.
+/// quits at once. A server that stalls makes the device open again with a longer buffer.
 /// </summary>
 [Collection(nameof(OneWindowAtATime))]
 public class LostAudioDeviceTests
@@ -50,6 +50,40 @@ public class LostAudioDeviceTests
         Assert.True(quitting.Elapsed < TimeSpan.FromSeconds(3), $"quitting took {quitting.Elapsed.TotalSeconds:F1} s");
     }
 
+    [WindowFact]
+    public void A_server_that_stalls_twice_makes_the_device_open_again_with_a_longer_buffer_unless_the_user_chose_one()
+    {
+        using var server = new OwnPulseServer();
+        server.Start();
+        using (var app = StartStalled(server, userBuffer: null))
+        {
+            app.WaitFor(" log audio: the sound dropped out, so the device opens again with a 6 ms buffer", TimeSpan.FromSeconds(5));
+            app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(10), after: " with a 6 ms buffer");   // it plays and has measured itself
+        }
+        using (var app = StartStalled(server, userBuffer: "20"))
+        {
+            Thread.Sleep(1500);
+            Assert.DoesNotContain("dropped out", app.Output);
+        }
+    }
+
+    /// <summary>The app on the menu, its device measured, then the server stopped twice for 60 ms: two blocks come late.</summary>
+    private static TracedApp StartStalled(OwnPulseServer server, string? userBuffer)
+    {
+        var environment = server.Environment;
+        if (userBuffer is not null)
+            environment["PULSE_LATENCY_MSEC"] = userBuffer;
+        var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], environment);
+        WaitForWindow();
+        app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));
+        for (int i = 0; i < 2; i++)
+        {
+            server.Stall(TimeSpan.FromMilliseconds(60));
+            Thread.Sleep(300);
+        }
+        return app;
+    }
+
     /// <summary>A PulseAudio server with a null sink in a runtime folder of its own; killing it touches no other server.</summary>
     private sealed class OwnPulseServer : IDisposable
     {
@@ -76,6 +110,15 @@ public class LostAudioDeviceTests
         }
 
         public void Kill() => ExternalProcess.Run("pulseaudio", ["--kill"], TimeSpan.FromSeconds(10), Environment);
+
+        /// <summary>Stops the server for a while, as a busy machine may: the device's blocks come late.</summary>
+        public void Stall(TimeSpan time)
+        {
+            string pid = File.ReadAllText(Path.Combine(folder, "pulse", "pid")).Trim();
+            ExternalProcess.Run("kill", ["-STOP", pid], TimeSpan.FromSeconds(5));
+            Thread.Sleep(time);
+            ExternalProcess.Run("kill", ["-CONT", pid], TimeSpan.FromSeconds(5));
+        }
 
         public void Dispose()
         {
