@@ -5,6 +5,7 @@
 # every 10 s; printed: RSS after the first minute, the largest after it, and the growth.
 #   bench/soak.sh [MINUTES]              (default 10; starts the Release app on a virtual screen)
 #   APP=DIR/BeltSim bench/soak.sh [MINUTES]  (a published app)
+#   SEED=N bench/soak.sh [MINUTES]       (the same cards and points as another run with SEED=N)
 #   bench/soak.sh --attach PID MINUTES   (presses into a running app's window, for press-to-sound.sh)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -15,6 +16,7 @@ if [ "${1:-}" = "--attach" ]; then
     pid=$2; minutes=$3
 else
     minutes=${1:-10}
+    RANDOM=${SEED:-$RANDOM}
     if [ -z "${APP:-}" ]; then
         dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
         APP="dotnet src/BeltSim/bin/Release/net10.0/BeltSim.dll"

@@ -11,7 +11,7 @@ namespace BeltSim.Bench;
 /// clips, 340 MB of samples if all were kept), given its role and words by the shipped table, is
 /// made and read once (a word the pack lacks is left unsaid rather than run through a synthesizer
 /// program, which would measure that program). The cache holds at most its
-/// budget of 48 MB; the bytes it held and the heap after a full collection are printed at the
+/// budget (<see cref="ClipLibrary.CacheBudgetBytes"/>); the bytes it held and the heap after a full collection are printed at the
 /// end of each run ("// memory: ..."), the allocations are in the Allocated column.
 /// </summary>
 [MemoryDiagnoser]

@@ -19,7 +19,12 @@ namespace BeltSim.Simulator.Sound;
 /// </summary>
 public sealed class ClipLibrary : IClipSource
 {
-    public const long CacheBudgetBytes = 48L << 20;
+    /// <summary>
+    /// The cache's budget: room for the clips that sound together and for those of a scene's
+    /// presses in a row. A scene has more clips than any budget (the Sengoku Driver some 680 MB),
+    /// so the cache always fills, and its budget is what a long session holds for clips.
+    /// </summary>
+    public const long CacheBudgetBytes = 16L << 20;
 
     private readonly SoundFolder? folder;
     private readonly Action<string> log;
