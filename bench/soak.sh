@@ -33,14 +33,16 @@ cards=("184 250" "488 250" "792 250" "1096 250" "336 424" "640 424" "944 424")
 start=$(date +%s); next_sample=$start; first_minute=""; largest=0; presses=0
 while [ $(( $(date +%s) - start )) -lt $(( minutes * 60 )) ]; do
     card=${cards[$((RANDOM % ${#cards[@]}))]}
-    xdotool mousemove --window "$window" $card click 1 >/dev/null
+    # A press held 50 ms, as a finger's: a click of xdotool's own can go down and up between two
+    # reads of the input, and the app then sees neither.
+    xdotool mousemove --window "$window" $card mousedown 1 sleep 0.05 mouseup 1 >/dev/null
     sleep 1.5   # the loading screen
     for _ in $(seq 1 20); do
         xdotool mousemove --window "$window" $((RANDOM % 1280)) $((60 + RANDOM % 660)) mousedown 1 sleep 0.05 mouseup 1 >/dev/null
         presses=$((presses + 1))
         sleep 0.2
     done
-    xdotool mousemove --window "$window" 68 28 click 1 >/dev/null
+    xdotool mousemove --window "$window" 68 28 mousedown 1 sleep 0.05 mouseup 1 >/dev/null
     sleep 0.5
     if [ ! -e "/proc/$pid" ]; then
         echo "the app exited during the soak"

@@ -49,8 +49,8 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static readonly int[] PulseBuffers = [4, 6, 8, 10, 20];
 
     /// <summary>
-    /// A block asked for this many buffers after the one before came too late: the buffer ran dry.
-    /// Two such blocks make the device drop out.
+    /// A block asked for this many buffers after the one before was handed over came too late: the
+    /// buffer ran dry. Two such blocks make the device drop out.
     /// </summary>
     private const double LateBlockBuffers = 1.5;
     private const int LateBlocksToDropOut = 2;
@@ -66,7 +66,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly PressToSound? pressToSound;
     private readonly AudioPosition position = new();
     private AudioStream stream;
-    private long lastBlockTimestamp;
+    private long lastBlockTimestamp;   // when the last block was handed over
     private readonly long lateBlockTicks;
     private int lateBlocks;
     private bool calibrated;
@@ -213,11 +213,13 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         long now = Stopwatch.GetTimestamp();
         if (position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
             Interlocked.Increment(ref lateBlocks);
-        Volatile.Write(ref lastBlockTimestamp, now);
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
         long start = position.Take(clock, samples.Length, engine.Mixer.VoiceCount > 0);
         engine.Mixer.Render(samples, start);
         Mixer.Limit(samples);
         pressToSound?.Handed(start, start + samples.Length);
+        // Timed from the hand-over: a block that took long to render (a clip made on demand) is
+        // not the server keeping the device waiting, and a longer buffer is not what it needs.
+        Volatile.Write(ref lastBlockTimestamp, Stopwatch.GetTimestamp());
     }
 }
