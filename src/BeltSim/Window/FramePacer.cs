@@ -15,7 +15,9 @@ internal sealed class FramePacer
 {
     private static readonly long Period = Stopwatch.Frequency / 60;
     private static long origin;
-    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+
+    /// <summary>The keys seen going down and not yet up: only they can repeat or go up.</summary>
+    private static readonly List<KeyboardKey> down = [];
 
     /// <summary>
     /// Returns at the next tick after the frame that began at <paramref name="frameStart"/>, or
@@ -45,9 +47,25 @@ internal sealed class FramePacer
         foreach (var button in (ReadOnlySpan<MouseButton>)[MouseButton.Left, MouseButton.Right, MouseButton.Middle])
             if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
                 return true;
-        foreach (var key in Keys)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || Raylib.IsKeyReleased(key))
-                return true;
-        return false;
+        return KeysChanged();
+    }
+
+    /// <summary>
+    /// A key went down (Raylib's queue of the last read's presses), or one that is down
+    /// repeated or went up. Asking every key's state each millisecond cost most of an idle window's CPU.
+    /// </summary>
+    private static bool KeysChanged()
+    {
+        bool changed = false;
+        for (int key; (key = Raylib.GetKeyPressed()) != 0; changed = true)
+            if (!down.Contains((KeyboardKey)key))
+                down.Add((KeyboardKey)key);
+        for (int i = down.Count - 1; i >= 0; i--)
+        {
+            changed |= Raylib.IsKeyPressedRepeat(down[i]) || Raylib.IsKeyReleased(down[i]);
+            if (!Raylib.IsKeyDown(down[i]))
+                down.RemoveAt(i);
+        }
+        return changed;
     }
 }
