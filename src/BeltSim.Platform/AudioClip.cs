@@ -32,6 +32,9 @@ public class AudioClip
     /// <summary>The <see cref="Length"/> samples. A clip made on demand makes them here if they are not ready yet.</summary>
     public virtual float[] Samples => ready!;
 
+    /// <summary>True when reading <see cref="Samples"/> takes no time: they are made (a ready clip always is).</summary>
+    public virtual bool IsReady => true;
+
     /// <summary>Asks for the samples to be made ahead, off the calling thread (a ready clip has nothing to do).</summary>
     public virtual void Prefetch()
     {

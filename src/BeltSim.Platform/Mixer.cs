@@ -23,6 +23,9 @@ public sealed class Mixer
 
     internal Mixer(Engine engine) => this.engine = engine;
 
+    /// <summary>How late an output that cannot wait may start a voice whose clip is being made: 0.5 s.</summary>
+    public const long LongestClipWait = AudioClip.SampleRate / 2;
+
     /// <summary>No output sample of a limited mix reaches above this.</summary>
     public const float LimitCeiling = 0.88f;
 
@@ -110,8 +113,14 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>.</summary>
-    public void Render(Span<float> output, long first)
+    /// <summary>
+    /// Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>. An
+    /// output that cannot wait (a device, whose buffer would run dry) does not make a clip that
+    /// is due to start in this block and not made yet: the voice starts, whole, in a later block
+    /// once it is, at most <see cref="LongestClipWait"/> late. An output that can wait (a file)
+    /// makes it here, so what it holds never depends on the machine's speed.
+    /// </summary>
+    public void Render(Span<float> output, long first, bool canWait = true)
     {
         long last = first + output.Length;
         // The voices are picked under the lock and mixed outside it; the list is reused by every
@@ -120,8 +129,17 @@ public sealed class Mixer
         {
             rendering.Clear();
             foreach (var v in voices)
-                if (v.StartSample < last && v.RenderEndSample > first)
-                    rendering.Add(v);
+                if (v.HeardStart < last && v.RenderEndSample > first)
+                {
+                    if (!canWait && v.HeardStart >= first && v.HeardStart - v.StartSample < LongestClipWait && !v.Cue.Clip.IsReady)
+                    {
+                        if (v.HeardStart == v.StartSample)
+                            v.Cue.Clip.Prefetch();   // its clip may have been let go since it was played
+                        v.HeardStart = last;
+                    }
+                    else
+                        rendering.Add(v);
+                }
         }
         speaking.Clear();
         foreach (var v in rendering)
@@ -155,7 +173,7 @@ public sealed class Mixer
             foreach (var v in speaking)
             {
                 var (from, to) = v.Cue.Clip.Speech!.Value;
-                gain = Math.Min(gain, Ducking.GainAt(first + i, v.StartSample + from, Math.Min(v.StartSample + to, v.StopSample)));
+                gain = Math.Min(gain, Ducking.GainAt(first + i, v.HeardStart + from, Math.Min(v.HeardStart + to, v.StopSample)));
             }
             output[i] += others[i] * gain;
         }
@@ -185,22 +203,22 @@ public sealed class Mixer
         float[] samples = clip.Samples;
         float volume = v.Cue.Volume;
         long stop = v.StopSample;
-        long from = Math.Max(first, v.StartSample);
+        long from = Math.Max(first, v.HeardStart);
         long to = Math.Min(first + output.Length, v.RenderEndFor(stop));
         // The fade-in of its first samples (a loop's first sample need not be silent), the
         // full-volume part, then the fade after a stop.
         long steadyTo = Math.Min(to, stop);
-        long fadedIn = Math.Min(steadyTo, v.StartSample + Voice.StartFadeSamples);
+        long fadedIn = Math.Min(steadyTo, v.HeardStart + Voice.StartFadeSamples);
         for (long s = from; s < fadedIn; s++)
         {
-            float gain = volume * (s - v.StartSample + 1) / (Voice.StartFadeSamples + 1);
-            output[(int)(s - first)] += samples[(int)((s - v.StartSample) % samples.Length)] * gain;
+            float gain = volume * (s - v.HeardStart + 1) / (Voice.StartFadeSamples + 1);
+            output[(int)(s - first)] += samples[(int)((s - v.HeardStart) % samples.Length)] * gain;
         }
-        AddSpan(samples, v.StartSample, Math.Max(from, fadedIn), steadyTo, output, first, volume);
+        AddSpan(samples, v.HeardStart, Math.Max(from, fadedIn), steadyTo, output, first, volume);
         for (long s = Math.Max(from, stop); s < to; s++)
         {
             float gain = volume * (stop + Voice.StopFadeSamples - s) / Voice.StopFadeSamples;
-            output[(int)(s - first)] += samples[(int)((s - v.StartSample) % samples.Length)] * gain;
+            output[(int)(s - first)] += samples[(int)((s - v.HeardStart) % samples.Length)] * gain;
         }
     }
 

@@ -13,6 +13,13 @@ public sealed class Voice(SoundCue cue, long startSample)
     public long StartSample { get; } = startSample;
     public long StopSample { get; internal set; } = long.MaxValue;
 
+    /// <summary>
+    /// Where the mix starts it: its start sample, or later when an output that cannot wait was due
+    /// to start it before its clip was made (see <see cref="Mixer.Render"/>). The engine's view of
+    /// it (playing, progress, its end) keeps the start sample.
+    /// </summary>
+    internal long HeardStart { get; set; } = startSample;
+
     /// <summary>The sample where the clip ends by itself (never, for a loop).</summary>
     public long NaturalEndSample => Cue.Loop ? long.MaxValue : StartSample + Cue.Clip.Length;
 
@@ -26,10 +33,13 @@ public sealed class Voice(SoundCue cue, long startSample)
     public long RenderEndSample => RenderEndFor(StopSample);
 
     /// <summary>The render end for a given stop sample (the mix reads the stop once, as it may change meanwhile).</summary>
-    internal long RenderEndFor(long stop) =>
-        stop <= StartSample ? StartSample
-        : stop < NaturalEndSample ? Math.Min(NaturalEndSample, stop + StopFadeSamples)
-        : NaturalEndSample;
+    internal long RenderEndFor(long stop)
+    {
+        long heardEnd = Cue.Loop ? long.MaxValue : HeardStart + Cue.Clip.Length;
+        return stop <= HeardStart ? HeardStart
+            : stop < heardEnd ? Math.Min(heardEnd, stop + StopFadeSamples)
+            : heardEnd;
+    }
 
     /// <summary>How far it has played at <paramref name="sample"/>, from 0 to 1 (a loop: within its current round).</summary>
     public double ProgressAt(long sample)

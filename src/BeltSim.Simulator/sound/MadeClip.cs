@@ -13,6 +13,8 @@ public sealed class MadeClip(string key, int length, Func<float[]> make, ClipCac
 
     public override float[] Samples => cache.GetOrMake(Key, () => Fit(make(), Length));
 
+    public override bool IsReady => cache.Contains(Key);
+
     public override void Prefetch()
     {
         if (!cache.Contains(Key))

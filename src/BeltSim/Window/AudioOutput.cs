@@ -215,7 +215,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
             Interlocked.Increment(ref lateBlocks);
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
         long start = position.Take(clock, samples.Length, engine.Mixer.VoiceCount > 0);
-        engine.Mixer.Render(samples, start);
+        engine.Mixer.Render(samples, start, canWait: false);
         Mixer.Limit(samples);
         pressToSound?.Handed(start, start + samples.Length);
         // Timed from the hand-over: a block that took long to render (a clip made on demand) is
