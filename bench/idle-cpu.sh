@@ -11,22 +11,13 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 scene=${SCENE:-Desire Driver}
 
-# The CPU over 10 s, after 6 s to settle.
-cpu_percent() {
-    "$@" --scene "$scene" --size 1280x720 --interstitial-unit "" >/dev/null 2>&1 &
-    local pid=$! ticks0 ticks1
-    sleep 6
-    ticks0=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
-    sleep 10
-    ticks1=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
-    kill "$pid"; wait "$pid" 2>/dev/null || true
-    awk "BEGIN { printf \"%.1f\", ($ticks1 - $ticks0) * 100 / $(getconf CLK_TCK) / 10 }"
-}
+source bench/cpu-percent.sh
+in_scene() { cpu_percent "$@" --scene "$scene" --size 1280x720 --interstitial-unit ""; }
 
 rounds() {
     for app in "$@"; do
         local figures=()
-        for _ in 1 2 3; do figures+=("$(cpu_percent "$app")"); done
+        for _ in 1 2 3; do figures+=("$(in_scene "$app")"); done
         echo "  $app: ${figures[*]}"
     done
 }

@@ -45,17 +45,7 @@ echo "cold start to first menu frame: native app ${native_ms} ms, app under dotn
     "bare Raylib window under dotnet ${bare_ms} ms, native ${bare_native_ms} ms;" \
     "native app / bare under dotnet $(ratio "$native_ms" "$bare_ms"), native app / bare native $(ratio "$native_ms" "$bare_native_ms")"
 
-# The whole process's CPU over 10 s, after 6 s to settle, as a share of one core.
-cpu_percent() {
-    "$@" >/dev/null 2>&1 &
-    local pid=$! ticks0 ticks1
-    sleep 6
-    ticks0=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
-    sleep 10
-    ticks1=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
-    kill "$pid"; wait "$pid" 2>/dev/null || true
-    awk "BEGIN { printf \"%.1f\", ($ticks1 - $ticks0) * 100 / $(getconf CLK_TCK) / 10 }"
-}
+source bench/cpu-percent.sh
 idle_scene="${scenes[-1]}"
 echo "idle CPU, whole process, % of one core: \"$idle_scene\" native $(cpu_percent "$native/app/BeltSim" --scene "$idle_scene" --interstitial-unit ""), under dotnet $(cpu_percent dotnet "$app" --scene "$idle_scene" --interstitial-unit "");" \
     "bare window at 60 fps $(cpu_percent "$native/bare/BareWindow" 30)"
