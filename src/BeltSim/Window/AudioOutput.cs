@@ -70,7 +70,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly long lateBlockTicks;
     private int lateBlocks;
     private bool calibrated;
-    private int realTime;   // 0 until the device's thread has asked, then 1 (granted) or -1
+    private int raised;   // 0 until the device's thread has asked, then 1 (granted) or -1
 
     private AudioOutput(Engine engine, long frameZeroTimestamp, PressToSound? pressToSound)
     {
@@ -193,9 +193,9 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         engine.Mixer.OffsetSamples = lead + FrameRoom;
         calibrated = true;
         engine.Log($"audio: cues start {engine.Mixer.OffsetSamples * 1000.0 / AudioClip.SampleRate:F1} ms after their frame");
-        engine.Log(Volatile.Read(ref realTime) > 0
-            ? "audio: the device's thread runs in real time"
-            : "audio: the device's thread could not run in real time, so a busy machine may make the sound drop out");
+        engine.Log(Volatile.Read(ref raised) > 0
+            ? "audio: the device's thread runs at raised priority"
+            : "audio: the device's thread could not be raised, so a busy machine may make the sound drop out");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -208,8 +208,8 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 
     private void Render(Span<float> samples)
     {
-        if (realTime == 0)
-            Volatile.Write(ref realTime, RealTimeThread.TryForCurrentThread() ? 1 : -1);
+        if (raised == 0)
+            Volatile.Write(ref raised, RaisedPriority.TryForCurrentThread() ? 1 : -1);
         long now = Stopwatch.GetTimestamp();
         if (position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
             Interlocked.Increment(ref lateBlocks);
