@@ -33,9 +33,10 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 
     /// <summary>
     /// A device that has asked for no samples for this long has stopped; before its first block
-    /// it gets longer, as a server that has just started can be slow to begin.
+    /// it gets longer, as a server that has just started can be slow to begin. A server on a
+    /// machine whose every core is busy was seen to keep a live device waiting for over a second.
     /// </summary>
-    private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(1), FirstBlockLimit = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(3), FirstBlockLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a close may take before it is left to run (or hang) on its own.</summary>
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(500);
