@@ -23,8 +23,11 @@ public sealed class Mixer
 
     internal Mixer(Engine engine) => this.engine = engine;
 
-    /// <summary>How late an output that cannot wait may start a voice whose clip is being made: 0.5 s.</summary>
-    public const long LongestClipWait = AudioClip.SampleRate / 2;
+    /// <summary>
+    /// How late an output that cannot wait may start a voice, whole, rather than cut its start or
+    /// leave it out: 0.5 s.
+    /// </summary>
+    public const long LongestStartDelay = AudioClip.SampleRate / 2;
 
     /// <summary>No output sample of a limited mix reaches above this.</summary>
     public const float LimitCeiling = 0.88f;
@@ -115,10 +118,12 @@ public sealed class Mixer
 
     /// <summary>
     /// Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>. An
-    /// output that cannot wait (a device, whose buffer would run dry) does not make a clip that
-    /// is due to start in this block and not made yet: the voice starts, whole, in a later block
-    /// once it is, at most <see cref="LongestClipWait"/> late. An output that can wait (a file)
-    /// makes it here, so what it holds never depends on the machine's speed.
+    /// output that cannot wait (a device, whose buffer would run dry) starts a voice late, whole,
+    /// rather than lose its start: one whose start it has already passed (played after the device
+    /// took that block, or due in a gap after a late block) starts at this block, and one that is
+    /// due here but whose clip is not made yet starts in a later block once it is; either at most
+    /// <see cref="LongestStartDelay"/> late. An output that can wait (a file) makes the clip here
+    /// and never skips a sample, so what it holds never depends on the machine's speed.
     /// </summary>
     public void Render(Span<float> output, long first, bool canWait = true)
     {
@@ -129,17 +134,24 @@ public sealed class Mixer
         {
             rendering.Clear();
             foreach (var v in voices)
-                if (v.HeardStart < last && v.RenderEndSample > first)
+            {
+                bool mayStartLate = !canWait && !v.Heard && first - v.StartSample < LongestStartDelay;
+                if (mayStartLate && v.HeardStart < first)
+                    v.HeardStart = first;
+                if (v.HeardStart >= last || v.RenderEndSample <= first)
+                    continue;
+                if (mayStartLate && !v.Cue.Clip.IsReady)
                 {
-                    if (!canWait && v.HeardStart >= first && v.HeardStart - v.StartSample < LongestClipWait && !v.Cue.Clip.IsReady)
-                    {
-                        if (v.HeardStart == v.StartSample)
-                            v.Cue.Clip.Prefetch();   // its clip may have been let go since it was played
-                        v.HeardStart = last;
-                    }
-                    else
-                        rendering.Add(v);
+                    if (v.HeardStart == v.StartSample)
+                        v.Cue.Clip.Prefetch();   // its clip may have been let go since it was played
+                    v.HeardStart = last;
                 }
+                else
+                {
+                    v.Heard = true;
+                    rendering.Add(v);
+                }
+            }
         }
         speaking.Clear();
         foreach (var v in rendering)

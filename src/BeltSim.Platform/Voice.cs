@@ -14,11 +14,14 @@ public sealed class Voice(SoundCue cue, long startSample)
     public long StopSample { get; internal set; } = long.MaxValue;
 
     /// <summary>
-    /// Where the mix starts it: its start sample, or later when an output that cannot wait was due
-    /// to start it before its clip was made (see <see cref="Mixer.Render"/>). The engine's view of
+    /// Where the mix starts it: its start sample, or later when an output that cannot wait had
+    /// passed its start or was due to start it before its clip was made (see <see cref="Mixer.Render"/>). The engine's view of
     /// it (playing, progress, its end) keeps the start sample.
     /// </summary>
     internal long HeardStart { get; set; } = startSample;
+
+    /// <summary>True once an output has rendered any of it: from then on its heard start stays.</summary>
+    internal bool Heard { get; set; }
 
     /// <summary>The sample where the clip ends by itself (never, for a loop).</summary>
     public long NaturalEndSample => Cue.Loop ? long.MaxValue : StartSample + Cue.Clip.Length;

@@ -5,10 +5,12 @@ using static BeltSim.Tests.Sound.SoundFixtures;
 namespace BeltSim.Tests.Sound;
 
 /// <summary>
-/// A cue whose clip is still being made when the mix reaches it: a device (which cannot wait, or
-/// its buffer runs dry) starts it, whole, once it is made; a file waits for it.
+/// A device (which cannot wait, or its buffer runs dry) never cuts the start of a voice: one whose
+/// clip is still being made starts, whole, once it is made, and one whose start the device has
+/// already passed starts, whole, at the next block; both at most half a second late. A file waits
+/// for the clip and holds every sample where it falls.
 /// </summary>
-public sealed class ClipNotMadeTests
+public sealed class LateStartTests
 {
     private const int Block = 144;
 
@@ -48,13 +50,42 @@ public sealed class ClipNotMadeTests
         long first = start;
         for (; !clip.WasRead; first += Block)
             mixer.Render(block, first, canWait: false);
-        Assert.InRange(first - start, Mixer.LongestClipWait, Mixer.LongestClipWait + 2 * Block);
+        Assert.InRange(first - start, Mixer.LongestStartDelay, Mixer.LongestStartDelay + 2 * Block);
     }
 
-    /// <summary>The fixture's set cue played in frame 1, on an output, with a clip of 0.5 s of 0.5 that is not made.</summary>
+    /// <summary>
+    /// The block's first sample, rendered that far after the voice's start before any of it was
+    /// heard: a device starts the voice there (the first sample of its fade-in) up to half a
+    /// second late; a file, and a device beyond that, render the clip where the block falls in it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 50, 1)]
+    [InlineData(true, 50, 51)]
+    [InlineData(false, Mixer.LongestStartDelay + 10, Voice.StartFadeSamples + 1)]
+    public void A_voice_whose_start_was_passed_starts_whole_at_the_block_on_a_device(bool canWait, long passedBy, int fadeStep)
+    {
+        var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
+        clip.IsMade = true;
+        var block = new float[Block];
+        mixer.Render(block, start + passedBy, canWait);
+        Assert.Equal(0.5f * fadeStep / (Voice.StartFadeSamples + 1), block[0], 6);
+    }
+
+    [Fact]
+    public void A_voice_once_heard_runs_on_through_a_gap_between_blocks()
+    {
+        var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
+        clip.IsMade = true;
+        var block = new float[Block];
+        mixer.Render(new float[Block], start, canWait: false);
+        mixer.Render(block, start + 3 * Block, canWait: false);
+        Assert.All(block, s => Assert.Equal(0.5f, s, 6));   // the steady part, not a new fade-in
+    }
+
+    /// <summary>The fixture's set cue played in frame 1, on an output, with a clip of 1 s of 0.5 that is not made.</summary>
     private static (Mixer Mixer, SlowClip Clip, long Start) PlayedBeforeItsClipIsMade()
     {
-        var clip = new SlowClip(Enumerable.Repeat(0.5f, 24_000).ToArray());
+        var clip = new SlowClip(Enumerable.Repeat(0.5f, 48_000).ToArray());
         var h = new EngineHarness(new OneClip(clip), 60, 0, Scene()).Open(SceneName);
         h.Engine.Mixer.HasOutput = true;
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
