@@ -5,9 +5,9 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// Paces the window's frames at 60 a second. Raylib's own pacing sleeps through the rest of the
-/// frame, so a press would wait up to a whole frame before anything sees it; here the input is
-/// read about every millisecond while the frame waits, and a press, a release or a key going
-/// down starts a frame at once. The regular frames keep to one grid of ticks from the first frame,
+/// frame, so a press would wait up to a whole frame before anything sees it; here the frame
+/// waits for the display to send something (<see cref="DisplaySocket"/>) and reads the input
+/// then, and a press, a release or a key going down starts a frame at once. The regular frames keep to one grid of ticks from the first frame,
 /// as the scenario runner's frames do, so that a wait that a press began ends on the same tick,
 /// give or take one, in the window and in a replay of the session.
 /// </summary>
@@ -34,7 +34,7 @@ internal sealed class FramePacer
             long left = due - Stopwatch.GetTimestamp();
             if (left <= 0)
                 return;
-            Thread.Sleep(TimeSpan.FromTicks(Math.Min(TimeSpan.TicksPerMillisecond, left * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
+            DisplaySocket.Wait(TimeSpan.FromTicks(left * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
             Raylib.PollInputEvents();
         }
     }
