@@ -24,9 +24,10 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 {
     /// <summary>
     /// Room for a frame's work before a play call, and for the device's callbacks coming a little
-    /// early: 1 ms. A press's sound waits this long on top of the device's own lead.
+    /// early: 0.5 ms. A press's sound waits this long on top of the device's own lead; a play call
+    /// that comes later still is heard from the next block, late rather than cut.
     /// </summary>
-    private const long FrameRoom = 48;
+    private const long FrameRoom = 24;
 
     /// <summary>The offset until the device's lead is measured: 40 ms, more than common devices need.</summary>
     private const long UnmeasuredOffset = 1920;
@@ -47,14 +48,22 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// buffer that runs dry drops out: the device opens with the shortest, and when it drops out it
     /// opens again, at a quiet moment, with the next (bench/press-to-sound.sh measures them).
     /// </summary>
-    private static readonly int[] PulseBuffers = [4, 6, 8, 10, 20];
+    private static readonly int[] PulseBuffers = [3, 4, 6, 8, 10, 20];
 
     /// <summary>
     /// A block asked for this many buffers after the one before was handed over came too late: the
-    /// buffer ran dry. Two such blocks make the device drop out.
+    /// buffer ran dry. A block that runs dry in silence is heard by nobody (and they come most
+    /// while a scene loads), so only those that break a sounding cue count.
     /// </summary>
     private const double LateBlockBuffers = 1.5;
-    private const int LateBlocksToDropOut = 2;
+
+    /// <summary>
+    /// A device with a longer buffer that has played this long without a late block opens again,
+    /// at a quiet moment, with the next shorter one: a busy spell of the machine has passed. Each
+    /// such return waits twice as long as the one before, so that a machine that cannot hold the
+    /// shorter buffer does not drop out again and again.
+    /// </summary>
+    private static TimeSpan steadySpell = TimeSpan.FromSeconds(60);
 
     private static int pulseBuffer;
     private static bool? bufferChosenByUser;   // known at the first opening
@@ -68,8 +77,9 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly AudioPosition position = new();
     private AudioStream stream;
     private long lastBlockTimestamp;   // when the last block was handed over
+    private bool lastBlockSounded;     // whether a cue was in the mix then
     private readonly long lateBlockTicks;
-    private int lateBlocks;
+    private readonly LateBlocks lateBlocks;
     private bool calibrated;
     private int raised;   // 0 until the device's thread has asked, then 1 (granted) or -1
 
@@ -79,6 +89,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         this.frameZeroTimestamp = frameZeroTimestamp;
         this.pressToSound = pressToSound;
         lastBlockTimestamp = Stopwatch.GetTimestamp();
+        lateBlocks = new LateBlocks(lastBlockTimestamp, Stopwatch.Frequency);
         lateBlockTicks = (long)(PulseBuffers[pulseBuffer] * LateBlockBuffers * Stopwatch.Frequency / 1000);
     }
 
@@ -117,10 +128,23 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// True once blocks have come too late for the buffer, and a longer one is left to try: the
     /// device should then open again (see <see cref="TakeLongerBuffer"/>).
     /// </summary>
-    public bool DropsOut => Volatile.Read(ref lateBlocks) >= LateBlocksToDropOut && bufferChosenByUser == false && pulseBuffer < PulseBuffers.Length - 1;
+    public bool DropsOut => lateBlocks.DroppedOut && bufferChosenByUser == false && pulseBuffer < PulseBuffers.Length - 1;
+
+    /// <summary>
+    /// True once a device with a longer buffer has played a while without a late block: it should
+    /// then open again with a shorter one (see <see cref="TakeShorterBuffer"/>).
+    /// </summary>
+    public bool SteadyForLong => pulseBuffer > 0 && lateBlocks.SteadyFor(steadySpell, Stopwatch.GetTimestamp());
 
     /// <summary>Makes the next opening of the device ask for the next longer buffer; returns it, in milliseconds.</summary>
     public static int TakeLongerBuffer() => PulseBuffers[++pulseBuffer];
+
+    /// <summary>Makes the next opening of the device ask for the next shorter buffer; returns it, in milliseconds.</summary>
+    public static int TakeShorterBuffer()
+    {
+        steadySpell *= 2;
+        return PulseBuffers[--pulseBuffer];
+    }
 
     /// <summary>True once the device has asked for no samples for a while: it is gone.</summary>
     public bool Stopped =>
@@ -212,15 +236,17 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         if (raised == 0)
             Volatile.Write(ref raised, RaisedPriority.TryForCurrentThread() ? 1 : -1);
         long now = Stopwatch.GetTimestamp();
-        if (position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
-            Interlocked.Increment(ref lateBlocks);
+        if (lastBlockSounded && position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
+            lateBlocks.Late(now);
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
-        long start = position.Take(clock, samples.Length, engine.Mixer.VoiceCount > 0);
+        bool sounding = engine.Mixer.VoiceCount > 0;
+        long start = position.Take(clock, samples.Length, sounding);
         engine.Mixer.Render(samples, start, canWait: false);
         Mixer.Limit(samples);
         pressToSound?.Handed(start, start + samples.Length);
         // Timed from the hand-over: a block that took long to render (a clip made on demand) is
         // not the server keeping the device waiting, and a longer buffer is not what it needs.
+        lastBlockSounded = sounding;
         Volatile.Write(ref lastBlockTimestamp, Stopwatch.GetTimestamp());
     }
 }

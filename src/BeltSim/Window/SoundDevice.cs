@@ -10,7 +10,8 @@ namespace BeltSim.Window;
 /// finished no device can open, and the log says so once.
 /// A device whose buffer ran dry opens again with a longer one at the first quiet moment (no cue
 /// in the mix, nothing waiting to run in the scene), so that no sound is cut and no sequence's
-/// pauses change.
+/// pauses change; one that has played steadily for a while with a longer one opens again, at a
+/// quiet moment too, with a shorter one.
 /// </summary>
 internal sealed class SoundDevice(bool quietAlsa) : IDisposable
 {
@@ -63,13 +64,9 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
             engine.Log(SilentNotice);
         }
         else if (output is { DropsOut: true } && IsQuiet(engine))
-        {
-            output.Dispose();
-            output = null;
-            (lost, lostIn) = (true, engine.Scene);   // if it cannot open now, the next scene tries again
-            engine.Log($"audio: the sound dropped out, so the device opens again with a {AudioOutput.TakeLongerBuffer()} ms buffer");
-            Open(engine, frameZeroTimestamp, pressToSound);
-        }
+            OpenAgain(engine, $"the sound dropped out, so the device opens again with a {AudioOutput.TakeLongerBuffer()} ms buffer");
+        else if (output is { SteadyForLong: true } && IsQuiet(engine))
+            OpenAgain(engine, $"no dropout for a while, so the device opens again with a {AudioOutput.TakeShorterBuffer()} ms buffer");
         else if (output is null && lost && engine.Scene != lostIn)
         {
             lostIn = engine.Scene;
@@ -80,6 +77,15 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
             toldStuck |= !AudioOutput.CanOpen;
         }
         output?.Calibrate();
+    }
+
+    private void OpenAgain(Engine engine, string why)
+    {
+        output!.Dispose();
+        output = null;
+        (lost, lostIn) = (true, engine.Scene);   // if it cannot open now, the next scene tries again
+        engine.Log($"audio: {why}");
+        Open(engine, frameZeroTimestamp, pressToSound);
     }
 
     private static bool IsQuiet(Engine engine) =>

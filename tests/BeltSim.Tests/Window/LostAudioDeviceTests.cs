@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Sound;
 using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
@@ -50,38 +51,48 @@ public class LostAudioDeviceTests
         Assert.True(quitting.Elapsed < TimeSpan.FromSeconds(3), $"quitting took {quitting.Elapsed.TotalSeconds:F1} s");
     }
 
-    [WindowFact]
-    public void A_server_that_stalls_twice_makes_the_device_open_again_with_a_longer_buffer_unless_the_user_chose_one()
+    /// <summary>
+    /// The server stalls twice while the app's device runs: a longer buffer follows when the stalls
+    /// broke a sounding cue, and the buffer stays when they came in silence (heard by nobody) or
+    /// when the user chose the buffer.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(null, true, "4")]
+    [InlineData(null, false, null)]
+    [InlineData("20", true, null)]
+    public void A_server_that_stalls_twice_while_a_cue_sounds_makes_the_device_open_again_with_a_longer_buffer(
+        string? userBuffer, bool sounding, string? steppedTo)
     {
         using var server = new OwnPulseServer();
         server.Start();
-        using (var app = StartStalled(server, userBuffer: null))
-        {
-            app.WaitFor(" log audio: the sound dropped out, so the device opens again with a 6 ms buffer", TimeSpan.FromSeconds(5));
-            app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(10), after: " with a 6 ms buffer");   // it plays and has measured itself
-        }
-        using (var app = StartStalled(server, userBuffer: "20"))
-        {
-            Thread.Sleep(1500);
-            Assert.DoesNotContain("dropped out", app.Output);
-        }
-    }
-
-    /// <summary>The app on the menu, its device measured, then the server stopped twice for 60 ms: two blocks come late.</summary>
-    private static TracedApp StartStalled(OwnPulseServer server, string? userBuffer)
-    {
+        using var sounds = new SoundFixtures.TempFolder();
+        // A chime of three seconds, so that both stalls come while it sounds.
+        sounds.File("Menu_Chime.wav", SoundFixtures.Wav([.. Enumerable.Range(0, 3 * 48_000).Select(i => (short)(8000 * Math.Sin(i * 0.13)))]));
         var environment = server.Environment;
         if (userBuffer is not null)
             environment["PULSE_LATENCY_MSEC"] = userBuffer;
-        var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], environment);
-        WaitForWindow();
+        using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", "", "--sounds", sounds.Path], environment);
+        string window = WaitForWindow();
         app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));
+        if (sounding)
+        {
+            Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
+            Thread.Sleep(200);
+        }
         for (int i = 0; i < 2; i++)
         {
             server.Stall(TimeSpan.FromMilliseconds(60));
             Thread.Sleep(300);
         }
-        return app;
+        if (steppedTo is null)
+        {
+            Thread.Sleep(1500);
+            Assert.DoesNotContain("dropped out", app.Output);
+            return;
+        }
+        string stepped = $" with a {steppedTo} ms buffer";
+        app.WaitFor($" log audio: the sound dropped out, so the device opens again{stepped}", TimeSpan.FromSeconds(5));
+        app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(10), after: stepped);   // it plays and has measured itself
     }
 
     /// <summary>A PulseAudio server with a null sink in a runtime folder of its own; killing it touches no other server.</summary>

@@ -7,11 +7,13 @@ namespace BeltSim.Tests.Window;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") != "true" && Missing() is { } missing)
-            Skip = $"needs {missing} (CI runs it under xvfb-run with a PulseAudio null sink)";
-    }
+    public WindowFactAttribute() => Skip = SkipReason();
+
+    /// <summary>Why a window test cannot run here, or null when it can (always in CI).</summary>
+    public static string? SkipReason() =>
+        Environment.GetEnvironmentVariable("CI") != "true" && Missing() is { } missing
+            ? $"needs {missing} (CI runs it under xvfb-run with a PulseAudio null sink)"
+            : null;
 
     private static string? Missing()
     {
