@@ -8,10 +8,11 @@ using Raylib_cs;
 namespace BeltSim.Window;
 
 /// <summary>
-/// The engine's mix on the audio device, through a Raylib audio stream at 48 kHz (mono, float).
-/// The device's thread asks for samples through a callback, which renders the mixer (the mixer
-/// guards its voices itself, so a frame and the device never wait on each other). The callback's
-/// sample position follows the monotonic clock of the frames (<see cref="AudioPosition"/>), and
+/// The engine's mix on the audio device at 48 kHz (mono, float): a stream of its own on a
+/// PulseAudio server where there is one (<see cref="PulseStream"/>, which keeps a short buffer
+/// without dropping out), else a Raylib audio stream. The device's thread asks for samples, and
+/// each block renders the mixer (the mixer guards its voices itself, so a frame and the device
+/// never wait on each other). Each block's sample position follows the monotonic clock of the frames (<see cref="AudioPosition"/>), and
 /// a cue played at frame time t starts at round(t × 48000) + the mixer's offset: a constant
 /// distance, so every pause of a sequence is heard exactly. The offset is how far ahead of the
 /// clock the device asks for samples, measured when it opens, plus room for the work of a frame
@@ -24,10 +25,11 @@ internal sealed unsafe partial class AudioOutput : IDisposable
 {
     /// <summary>
     /// Room for a frame's work before a play call, and for the device's callbacks coming a little
-    /// early: 0.5 ms. A press's sound waits this long on top of the device's own lead; a play call
-    /// that comes later still is heard from the next block, late rather than cut.
+    /// early: a quarter of a millisecond, more than a frame takes to reach its play calls. A press's
+    /// sound waits this long on top of the device's own lead; a play call that comes later still
+    /// is heard from the next block, late rather than cut.
     /// </summary>
-    private const long FrameRoom = 24;
+    private const long FrameRoom = 12;
 
     /// <summary>The offset until the device's lead is measured: 40 ms, more than common devices need.</summary>
     private const long UnmeasuredOffset = 1920;
@@ -43,12 +45,13 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
-    /// The buffers asked of PulseAudio in turn, in milliseconds; the device then asks for three
-    /// quarters of one at a time. A press's sound waits about as long as the buffer holds, and a
-    /// buffer that runs dry drops out: the device opens with the shortest, and when it drops out it
-    /// opens again, at a quiet moment, with the next (bench/press-to-sound.sh measures them).
+    /// The buffers asked of PulseAudio in turn, in milliseconds. A press's sound waits about as
+    /// long as the buffer holds, and a buffer that runs dry drops out: the device opens with the
+    /// shortest, and when it drops out it opens again, at a quiet moment, with the next. A server
+    /// of PulseAudio's own drops out below 6 ms on a busy machine whatever its client does
+    /// (bench/press-to-sound.sh measures the app, and pacat beside it).
     /// </summary>
-    private static readonly int[] PulseBuffers = [3, 4, 6, 8, 10, 20];
+    private static readonly int[] PulseBuffers = [6, 8, 10, 20];
 
     /// <summary>
     /// A block asked for this many buffers after the one before was handed over came too late: the
@@ -75,7 +78,8 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly long frameZeroTimestamp;
     private readonly PressToSound? pressToSound;
     private readonly AudioPosition position = new();
-    private AudioStream stream;
+    private PulseStream? pulse;
+    private AudioStream stream;   // when there is no PulseAudio stream
     private long lastBlockTimestamp;   // when the last block was handed over
     private bool lastBlockSounded;     // whether a cue was in the mix then
     private readonly long lateBlockTicks;
@@ -102,20 +106,38 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         if (!CanOpen)
             return null;
+        bufferChosenByUser ??= Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is not null;
+        var output = new AudioOutput(engine, frameZeroTimestamp, pressToSound);
+        engine.Mixer.HasOutput = true;
+        engine.Mixer.OffsetSamples = UnmeasuredOffset;
+        if (output.TryPulseStream() || output.TryRaylibStream(quietAlsa))
+            return output;
+        engine.Mixer.HasOutput = false;
+        return null;
+    }
+
+    private bool TryPulseStream()
+    {
+        // A buffer this app set for Raylib's audio layer before would stand in for its own.
+        if (OperatingSystem.IsLinux() && bufferChosenByUser == false)
+            _ = UnsetEnvironment("PULSE_LATENCY_MSEC");
+        pulse = PulseStream.TryOpen(PulseBuffers[pulseBuffer], Render);
+        return pulse is not null;
+    }
+
+    private bool TryRaylibStream(bool quietAlsa)
+    {
         AskPulseAudioForItsBuffer();
         if (quietAlsa)
             SilenceAlsaMessages();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
-            return null;
-        var output = new AudioOutput(engine, frameZeroTimestamp, pressToSound);
-        engine.Mixer.HasOutput = true;
-        Volatile.Write(ref current, output);
-        output.stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 1);
-        Raylib.SetAudioStreamCallback(output.stream, &Fill);
-        Raylib.PlayAudioStream(output.stream);
-        engine.Mixer.OffsetSamples = UnmeasuredOffset;
-        return output;
+            return false;
+        Volatile.Write(ref current, this);
+        stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 1);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return true;
     }
 
     /// <summary>
@@ -160,9 +182,14 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         Volatile.Write(ref current, null);
         engine.Mixer.HasOutput = false;
-        var stream = this.stream;
+        var (pulse, stream) = (this.pulse, this.stream);
         closing = Task.Run(() =>
         {
+            if (pulse is not null)
+            {
+                pulse.Close();
+                return;
+            }
             Raylib.StopAudioStream(stream);
             Raylib.UnloadAudioStream(stream);
             Raylib.CloseAudioDevice();
@@ -171,16 +198,13 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     }
 
     /// <summary>
-    /// PulseAudio (and PipeWire's PulseAudio server) buffers what the audio layer asks for unless
-    /// PULSE_LATENCY_MSEC says otherwise, and the audio layer asks for more than a press should
-    /// wait. A value the user set is kept, and never changed.
+    /// PulseAudio (and PipeWire's PulseAudio server) buffers what Raylib's audio layer asks for
+    /// unless PULSE_LATENCY_MSEC says otherwise, and the audio layer asks for more than a press
+    /// should wait. A value the user set is kept, and never changed.
     /// </summary>
     private static void AskPulseAudioForItsBuffer()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        bufferChosenByUser ??= Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is not null;
-        if (bufferChosenByUser == false)
+        if (OperatingSystem.IsLinux() && bufferChosenByUser == false)
             _ = SetEnvironment("PULSE_LATENCY_MSEC", PulseBuffers[pulseBuffer].ToString(CultureInfo.InvariantCulture), 1);
     }
 
@@ -206,6 +230,9 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnvironment(string name);
+
     /// <summary>
     /// Called every frame until it has happened: once the device's lead is measured, the offset
     /// becomes that lead plus room for a frame's work. The change waits for a silent moment, so
@@ -227,7 +254,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static void Fill(void* buffer, uint frames)
     {
         var samples = new Span<float>(buffer, (int)frames);
-        samples.Clear();
+        samples.Clear();   // silence, when the device is closing
         Volatile.Read(ref current)?.Render(samples);
     }
 
@@ -241,6 +268,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
         bool sounding = engine.Mixer.VoiceCount > 0;
         long start = position.Take(clock, samples.Length, sounding);
+        samples.Clear();
         engine.Mixer.Render(samples, start, canWait: false);
         Mixer.Limit(samples);
         pressToSound?.Handed(start, start + samples.Length);
