@@ -2,11 +2,14 @@
 # Press to sound, end to end: the app on a virtual screen and a PulseAudio server of this script's
 # own with a null sink; "Sound check" on the menu plays a tone (from a sound folder made here), a
 # recorder on the sink's monitor times its first sample against the X button release.
-#   bench/press-to-sound.sh [PRESSES] [BUFFERS_MS...]     (default: 30 presses; buffers auto 4 5 6 8 10)
+#   bench/press-to-sound.sh [PRESSES] [BUFFERS_MS...]     (default: 30 presses; buffers auto 6 10)
 #   APP="path/to/BeltSim" bench/press-to-sound.sh ...     (a published app instead of dotnet's build)
-#   SOAK_MINUTES=10 bench/press-to-sound.sh 30 5          (random presses in every scene first, then the figures)
-# Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, one app run per buffer; "auto" leaves
-# it to the app, which starts with its shortest and takes a longer one when the sound drops out.
+#   SOAK_MINUTES=10 bench/press-to-sound.sh 30 auto      (random presses in every scene first, then the figures)
+#   bench/press-to-sound.sh 30 pacat:4 pacat:6           (no app: the server's own dropouts with a plain client, pacat)
+# Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, as a user who sets it does (the
+# server then picks its own block size), one app run per buffer; "auto" leaves it to the app, which
+# starts with its shortest, written a millisecond at a time, and takes a longer one when the sound
+# drops out. "pacat:N" tells how often the server drops out by itself.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then
@@ -15,7 +18,7 @@ fi
 presses=${1:-30}
 shift || true
 buffers=("$@")
-[ "${#buffers[@]}" -gt 0 ] || buffers=(auto 4 5 6 8 10)
+[ "${#buffers[@]}" -gt 0 ] || buffers=(auto 6 10)
 
 if [ -z "${APP:-}" ]; then
     dotnet build -c Release -v q -nologo src/BeltSim >/dev/null
@@ -36,6 +39,10 @@ mkdir -p "$work/sounds"
 sox -n -r 48000 -b 16 -c 1 "$work/sounds/Menu_Chime.wav" synth 0.25 sine 1000 vol 0.5
 
 for buffer in "${buffers[@]}"; do
+    if [[ "$buffer" == pacat:* ]]; then
+        python3 bench/press_to_sound.py --pacat "${buffer#pacat:}" press_sink "$work/sounds/Menu_Chime.wav" "$presses"
+        continue
+    fi
     asked=(); [ "$buffer" = auto ] || asked=("PULSE_LATENCY_MSEC=$buffer")
     env "${asked[@]}" PULSE_SINK=press_sink "${app[@]}" --size 1280x720 --sounds "$work/sounds" \
         --interstitial-unit "" --banner-unit "" --frame-stats --log >/dev/null 2>"$work/app.txt" &

@@ -8,14 +8,22 @@ pacat stream (1 ms latency) at known moments is taken to reach the sink at once,
 difference is taken off every figure (the raw figures are printed too).
 The same tone is the app's cue (through --sounds), so any gap inside a recorded tone is a
 dropout, and a recorded tone shorter than the clip lost its start.
+With --pacat, no app plays: the tone is written again and again into one open pacat stream of
+that buffer, a plain client, and only its dropouts are counted (the server's own, at that buffer).
 Usage (bench/press-to-sound.sh sets the stage):
   press_to_sound.py SINK TONE.wav X Y PRESSES [SECONDS_BETWEEN]
+  press_to_sound.py --pacat BUFFER_MS SINK TONE.wav TONES
 """
 import ctypes, random, statistics, subprocess, sys, threading, time, wave
 
 RATE = 48000
-sink, tone, x, y, presses = sys.argv[1], sys.argv[2], int(sys.argv[3]), int(sys.argv[4]), int(sys.argv[5])
-gap = float(sys.argv[6]) if len(sys.argv) > 6 else 0.8
+if sys.argv[1] == "--pacat":
+    pacat_buffer, sink, tone, presses = sys.argv[2], sys.argv[3], sys.argv[4], int(sys.argv[5])
+    gap = 0.8
+else:
+    pacat_buffer = None
+    sink, tone, x, y, presses = sys.argv[1], sys.argv[2], int(sys.argv[3]), int(sys.argv[4]), int(sys.argv[5])
+    gap = float(sys.argv[6]) if len(sys.argv) > 6 else 0.8
 with wave.open(tone) as w:
     tone_len = w.getnframes() * RATE // w.getframerate()
 
@@ -45,19 +53,42 @@ def onsets(level=2000, quiet=RATE // 20):
             last_loud = i
     return found, samples
 
+def dropped_out(samples, i):
+    """A gap inside the tone that starts at sample i: 2 ms or more of near silence before its end."""
+    run = 0
+    for j in range(i, min(i + tone_len - RATE // 100, len(samples))):
+        run = run + 1 if abs(samples[j]) < 200 else 0
+        if run >= RATE // 500:
+            return True
+    return False
+
+def play_through_pacat(buffer_ms, times, between):
+    """The tone written into one open pacat stream; returns the moments of the writes."""
+    with wave.open(tone) as w:
+        raw = w.readframes(w.getnframes())
+    player = subprocess.Popen(["pacat", "-d", sink, f"--latency-msec={buffer_ms}", "--raw", "--format=s16le",
+                               f"--rate={RATE}", "--channels=1"], stdin=subprocess.PIPE)
+    time.sleep(0.5)
+    marks = []
+    for _ in range(times):
+        marks.append(time.monotonic_ns())
+        player.stdin.write(raw); player.stdin.flush()
+        time.sleep(between)
+    player.stdin.close(); player.wait()
+    return marks
+
+if pacat_buffer is not None:
+    play_through_pacat(pacat_buffer, presses, gap)
+    time.sleep(0.5)
+    rec.terminate()
+    found, samples = onsets()
+    print(f"pacat, {pacat_buffer} ms buffer: {len(found)} of {presses} tones recorded, "
+          f"{sum(dropped_out(samples, i) for i in found)} with a dropout")
+    sys.exit(0)
+
 # The rig's own delay: a pacat stream that is already open (1 ms latency) is given the tone at
 # known moments; from the write to its first recorded sample is what the rig itself adds.
-with wave.open(tone) as w:
-    raw = w.readframes(w.getnframes())
-player = subprocess.Popen(["pacat", "-d", sink, "--latency-msec=1", "--raw", "--format=s16le", f"--rate={RATE}", "--channels=1"],
-                          stdin=subprocess.PIPE)
-time.sleep(0.5)
-marks = []
-for _ in range(8):
-    marks.append(time.monotonic_ns())
-    player.stdin.write(raw); player.stdin.flush()
-    time.sleep(0.5)
-player.stdin.close(); player.wait()
+marks = play_through_pacat(1, 8, 0.5)
 
 # Presses.
 x11 = ctypes.CDLL("libX11.so.6"); xtst = ctypes.CDLL("libXtst.so.6")
@@ -101,13 +132,7 @@ for t in releases:
     # were due before the cue was played, so the device had already taken them)
     end = max((j for j in range(i, min(i + tone_len + RATE // 50, len(samples))) if abs(samples[j]) > 2000), default=i)
     shortfalls.append((tone_len - (end - i)) * 1000 / RATE)
-    # a gap inside the tone: 2 ms or more of near silence before its end
-    run = 0
-    for j in range(i, min(i + tone_len - RATE // 100, len(samples))):
-        run = run + 1 if abs(samples[j]) < 200 else 0
-        if run >= RATE // 500:
-            dropouts += 1
-            break
+    dropouts += dropped_out(samples, i)
 if not lat:
     print("press to sound: no press reached the sink")
     sys.exit(1)

@@ -49,7 +49,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// long as the buffer holds, and a buffer that runs dry drops out: the device opens with the
     /// shortest, and when it drops out it opens again, at a quiet moment, with the next. A server
     /// of PulseAudio's own drops out below 6 ms on a busy machine whatever its client does
-    /// (bench/press-to-sound.sh measures the app, and pacat beside it).
+    /// (bench/press-to-sound.sh measures the app, and a plain client in its place).
     /// </summary>
     private static readonly int[] PulseBuffers = [6, 8, 10, 20];
 
