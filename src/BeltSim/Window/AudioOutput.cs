@@ -255,15 +255,16 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         var samples = new Span<float>(buffer, (int)frames);
         samples.Clear();   // silence, when the device is closing
-        Volatile.Read(ref current)?.Render(samples);
+        Volatile.Read(ref current)?.Render(samples, ranDry: false);
     }
 
-    private void Render(Span<float> samples)
+    /// <summary>Renders a block; <paramref name="ranDry"/>: the device found the server's buffer empty (the sound dropped out) once the last block was handed over.</summary>
+    private void Render(Span<float> samples, bool ranDry)
     {
         if (raised == 0)
             Volatile.Write(ref raised, RaisedPriority.TryForCurrentThread() ? 1 : -1);
         long now = Stopwatch.GetTimestamp();
-        if (lastBlockSounded && position.Blocks > AudioPosition.LastMeasured && now - lastBlockTimestamp > lateBlockTicks)
+        if (lastBlockSounded && position.Blocks > AudioPosition.LastMeasured && (ranDry || now - lastBlockTimestamp > lateBlockTicks))
             lateBlocks.Late(now);
         long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
         bool sounding = engine.Mixer.VoiceCount > 0;

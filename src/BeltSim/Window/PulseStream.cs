@@ -19,6 +19,7 @@ internal sealed unsafe partial class PulseStream
     private const uint ServerDefault = uint.MaxValue;
     private const int SampleRate = BeltSim.Platform.AudioClip.SampleRate;
     private const uint BlockSamples = SampleRate / 1000;
+    private const ulong DryMicroseconds = 250;   // less than a quarter of a block left to play
 
     private readonly nint connection;
     private readonly Thread writer;
@@ -31,8 +32,11 @@ internal sealed unsafe partial class PulseStream
         writer.Start();
     }
 
-    /// <summary>Fills a block of mono samples at 48 kHz with what plays next.</summary>
-    public delegate void BlockRenderer(Span<float> block);
+    /// <summary>
+    /// Fills a block of mono samples at 48 kHz with what plays next; <paramref name="ranDry"/> is
+    /// true when the server had nothing left to play once the block before was written.
+    /// </summary>
+    public delegate void BlockRenderer(Span<float> block, bool ranDry);
 
     /// <summary>
     /// Opens a stream with a buffer of <paramref name="bufferMilliseconds"/> (unless the user set
@@ -72,12 +76,16 @@ internal sealed unsafe partial class PulseStream
     {
         var block = new float[BlockSamples];
         int error;
+        bool ranDry = false;
         while (!stopping)
         {
-            render(block);
+            render(block, ranDry);
             fixed (float* samples = block)
                 if (WriteBlock(connection, samples, BlockSamples * sizeof(float), &error) < 0)
                     return;
+            // A server that was not given its blocks in time, or did not ask for them in time,
+            // finds its buffer empty: what it plays then is a gap, however soon the block came.
+            ranDry = Latency(connection, &error) < DryMicroseconds;
         }
     }
 
@@ -101,6 +109,9 @@ internal sealed unsafe partial class PulseStream
 
     [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_write")]
     private static partial int WriteBlock(nint connection, float* data, nuint bytes, int* error);
+
+    [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_get_latency")]
+    private static partial ulong Latency(nint connection, int* error);
 
     [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_free")]
     private static partial void Free(nint connection);
