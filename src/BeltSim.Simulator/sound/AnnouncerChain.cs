@@ -61,7 +61,7 @@ public static class AnnouncerChain
     /// sample, from the last back, gets its reflections and the ring's echo, so every reflection
     /// still reads the dry samples before it.
     /// </summary>
-    private static void Room(float[] x)
+    public static void Room(float[] x)
     {
         int echo = (int)(EchoSeconds * AudioClip.SampleRate);
         var ring = new float[x.Length];
