@@ -39,9 +39,12 @@ public static class ClipSynthesizer
     public static float[] Make(CueProfile profile)
     {
         var (music, voice) = Layers(profile);
-        if (voice is not null)
-            for (int i = 0; i < music.Length; i++)
-                music[i] += voice[i];
+        if (voice is (var spoken, var start))
+        {
+            int count = Math.Min(spoken.Length, music.Length - start);
+            for (int i = 0; i < count; i++)
+                music[start + i] += spoken[i];
+        }
         // Levelled and limited; where the limiter took the loudness down by more than half a LU,
         // raised and limited again (three rounds at most). The limiter always has the last word.
         Scale(music, Gain(Shortfall(music, profile.Role)));
@@ -61,20 +64,20 @@ public static class ClipSynthesizer
     }
 
     /// <summary>
-    /// The clip's two layers before they are added and levelled: the music (ducked where the voice
-    /// speaks) and the voice in its place, both of the clip's length (the voice null for a wordless clip).
+    /// The clip's two layers before they are added and levelled: the music of the clip's length
+    /// (ducked where the voice speaks), and the spoken phrase with the sample of the music where it
+    /// starts (null for a wordless clip). The phrase is added in place rather than laid into a
+    /// second clip-long array: a clip is made often, and every large array it leaves behind is
+    /// memory the heap keeps until a full collection.
     /// </summary>
-    public static (float[] Music, float[]? Voice) Layers(CueProfile profile)
+    public static (float[] Music, (float[] Spoken, int Start)? Voice) Layers(CueProfile profile)
     {
         var music = Music(profile);
         if (profile.Voice is not { } phrase)
             return (music, null);
         int start = (int)(profile.VoiceStart * AudioClip.SampleRate);
         Duck(music, start, phrase.Speaking);
-        var voice = new float[music.Length];
-        var spoken = phrase.Render();
-        Array.Copy(spoken, 0, voice, start, Math.Min(spoken.Length, voice.Length - start));
-        return (music, voice);
+        return (music, (phrase.Render(), start));
     }
 
     private static float[] Music(CueProfile profile)

@@ -71,22 +71,22 @@ public sealed partial class Phrase
     /// <summary>The spoken phrase, <see cref="Length"/> samples, through the announcer chain.</summary>
     public float[] Render()
     {
-        var dry = new float[Length];
+        var spoken = new float[Length];
         foreach (var (word, start, length) in words)
         {
-            var samples = pack.Samples(word) ?? speech.Speak(word) ?? [];
-            samples = Trimmed(samples);
-            int count = Math.Min(samples.Length, Math.Min(length, dry.Length - start));
+            var samples = Trimmed(pack.Samples(word) ?? speech.Speak(word) ?? []);
+            int count = Math.Min(samples.Length, Math.Min(length, spoken.Length - start));
             // A word longer than its slot (only one the pack does not hold) is faded out at its end.
             int fade = samples.Length > count ? Math.Min(480, count) : 0;
             for (int i = 0; i < count; i++)
-                dry[start + i] += samples[i] * (i >= count - fade ? (float)(count - i) / fade : 1);
+                spoken[start + i] += samples[i] * (i >= count - fade ? (float)(count - i) / fade : 1);
         }
-        return AnnouncerChain.Process(dry);
+        AnnouncerChain.Process(spoken);
+        return spoken;
     }
 
-    /// <summary>A word without the silence a synthesizer leaves around it (10 ms kept either side).</summary>
-    private static float[] Trimmed(float[] samples)
+    /// <summary>A word without the silence a synthesizer leaves around it (10 ms kept either side), read in place.</summary>
+    private static ReadOnlySpan<float> Trimmed(float[] samples)
     {
         float peak = samples.Length == 0 ? 0 : samples.Max(Math.Abs);
         if (peak == 0)
@@ -95,7 +95,7 @@ public sealed partial class Phrase
         int first = Array.FindIndex(samples, s => Math.Abs(s) > floor), last = Array.FindLastIndex(samples, s => Math.Abs(s) > floor);
         first = Math.Max(0, first - 480);
         last = Math.Min(samples.Length - 1, last + 480);
-        return samples[first..(last + 1)];
+        return samples.AsSpan(first..(last + 1));
     }
 
     [GeneratedRegex(@"[A-Za-z0-9']+|[,;:.!?]", RegexOptions.CultureInvariant)]

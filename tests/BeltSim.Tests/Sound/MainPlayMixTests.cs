@@ -140,10 +140,10 @@ public sealed class MainPlayMixTests
         {
             var profile = CueProfile.Of(sound, WordPack.Shipped, InstalledSpeech.OnPath);
             var (music, voice) = ClipSynthesizer.Layers(profile);
-            if (voice is null)
+            if (voice is not (var spoken, var from))
                 continue;
-            int from = (int)(profile.VoiceStart * Rate), count = profile.Voice!.Speaking;
-            double gap = VoiceBand(voice, from, count) - VoiceBand(music, from, count);
+            int count = Math.Min(profile.Voice!.Speaking, music.Length - from);
+            double gap = VoiceBand(spoken, 0, count) - VoiceBand(music, from, count);
             if (gap < 12)
                 problems.Add($"{sound.Name}: the music is {gap:0.0} dB below the voice in the voice band");
         }
