@@ -19,7 +19,6 @@ internal sealed unsafe partial class PulseStream
     private const uint ServerDefault = uint.MaxValue;
     private const int SampleRate = BeltSim.Platform.AudioClip.SampleRate;
     private const uint BlockSamples = SampleRate / 1000;
-    private const ulong DryMicroseconds = 250;   // less than a quarter of a block left to play
 
     private readonly nint connection;
     private readonly Thread writer;
@@ -85,7 +84,7 @@ internal sealed unsafe partial class PulseStream
                     return;
             // A server that was not given its blocks in time, or did not ask for them in time,
             // finds its buffer empty: what it plays then is a gap, however soon the block came.
-            ranDry = Latency(connection, &error) < DryMicroseconds;
+            ranDry = Latency(connection, &error) == 0;
         }
     }
 
