@@ -15,8 +15,9 @@ public sealed class Voice(SoundCue cue, long startSample)
 
     /// <summary>
     /// Where the mix starts it: its start sample, or later when an output that cannot wait had
-    /// passed its start or was due to start it before its clip was made (see <see cref="Mixer.Render"/>). The engine's view of
-    /// it (playing, progress, its end) keeps the start sample.
+    /// passed its start or was due to start it before its clip was made (see
+    /// <see cref="Mixer.Render"/>). The engine's view of it (playing, progress, its end) keeps the
+    /// start sample.
     /// </summary>
     internal long HeardStart { get; set; } = startSample;
 

@@ -12,8 +12,8 @@ namespace BeltSim.Window;
 /// PulseAudio server where there is one (<see cref="PulseStream"/>, which keeps a short buffer
 /// without dropping out), else a Raylib audio stream. The device's thread asks for samples, and
 /// each block renders the mixer (the mixer guards its voices itself, so a frame and the device
-/// never wait on each other). Each block's sample position follows the monotonic clock of the frames (<see cref="AudioPosition"/>), and
-/// a cue played at frame time t starts at round(t × 48000) + the mixer's offset: a constant
+/// never wait on each other). Each block's sample position follows the monotonic clock of the
+/// frames (<see cref="AudioPosition"/>), and a cue played at frame time t starts at round(t × 48000) + the mixer's offset: a constant
 /// distance, so every pause of a sequence is heard exactly. The offset is how far ahead of the
 /// clock the device asks for samples, measured when it opens, plus room for the work of a frame
 /// before its play calls.
@@ -254,11 +254,16 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static void Fill(void* buffer, uint frames)
     {
         var samples = new Span<float>(buffer, (int)frames);
-        samples.Clear();   // silence, when the device is closing
-        Volatile.Read(ref current)?.Render(samples, ranDry: false);
+        if (Volatile.Read(ref current) is { } output)
+            output.Render(samples, ranDry: false);
+        else
+            samples.Clear();   // silence while the device closes
     }
 
-    /// <summary>Renders a block; <paramref name="ranDry"/>: the device found the server's buffer empty (the sound dropped out) once the last block was handed over.</summary>
+    /// <summary>
+    /// Renders a block over whatever it held; <paramref name="ranDry"/> is true when the server's
+    /// buffer was found empty (the sound dropped out) once the last block was handed over.
+    /// </summary>
     private void Render(Span<float> samples, bool ranDry)
     {
         if (raised == 0)

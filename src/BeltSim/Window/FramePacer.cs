@@ -7,9 +7,10 @@ namespace BeltSim.Window;
 /// Paces the window's frames at 60 a second. Raylib's own pacing sleeps through the rest of the
 /// frame, so a press would wait up to a whole frame before anything sees it; here the frame
 /// waits for the display to send something (<see cref="DisplaySocket"/>) and reads the input
-/// then, and a press, a release or a key going down starts a frame at once. The regular frames keep to one grid of ticks from the first frame,
-/// as the scenario runner's frames do, so that a wait that a press began ends on the same tick,
-/// give or take one, in the window and in a replay of the session.
+/// then, and a press, a release or a key going down starts a frame at once. The regular frames
+/// keep to one grid of ticks from the first frame, as the scenario runner's frames do, so that a
+/// wait that a press began ends on the same tick, give or take one, in the window and in a
+/// replay of the session.
 /// </summary>
 internal sealed class FramePacer
 {
