@@ -20,6 +20,7 @@ public sealed class Mixer
     private float[] ducked = [];
     private readonly Lock gate = new();
     private long renderedUntil;
+    private long changedFrom = long.MaxValue;
 
     internal Mixer(Engine engine) => this.engine = engine;
 
@@ -35,8 +36,21 @@ public sealed class Mixer
     /// <summary>The constant distance between a frame's time and the sample where its cues start (0 offline).</summary>
     public long OffsetSamples { get; set; }
 
-    /// <summary>The sample that an output has rendered up to; voices that ended before it are dropped.</summary>
+    /// <summary>
+    /// The sample that an output has rendered up to; voices that ended before it (less
+    /// <see cref="RewriteSamples"/>) are dropped.
+    /// </summary>
     public long RenderedUntil => Interlocked.Read(ref renderedUntil);
+
+    /// <summary>
+    /// How far back from what it has rendered an output may render the mix again: a device whose
+    /// sound server lets it rewrite what it has not played yet (0: none). With it, the mixer keeps
+    /// track of the earliest sample where the voices changed (<see cref="TakeChangedFrom"/>).
+    /// </summary>
+    public long RewriteSamples { get; set; }
+
+    /// <summary>Told on the engine's thread after the voices change, when an output may rewrite: it can then do so at once.</summary>
+    public Action? Changed { get; set; }
 
     /// <summary>True once an output renders the mix; until then voices are dropped by the frame clock.</summary>
     public bool HasOutput { get; set; }
@@ -67,16 +81,21 @@ public sealed class Mixer
             StopVoicesOf(cue, start);
             Prune();
             voices.Add(new Voice(cue, start));
+            ChangeFrom(start);
         }
+        TellChanged();
     }
 
     internal void Stop(SoundCue cue)
     {
+        long at = NowSample;
         lock (gate)
         {
-            StopVoicesOf(cue, NowSample);
+            StopVoicesOf(cue, at);
             Prune();
+            ChangeFrom(at);
         }
+        TellChanged();
     }
 
     internal bool IsPlaying(SoundCue cue)
@@ -113,7 +132,35 @@ public sealed class Mixer
                 if (v.Cue.Scene == scene)
                     v.StopSample = Math.Min(v.StopSample, Math.Max(now, v.StartSample));
             Prune();
+            ChangeFrom(now);
         }
+        TellChanged();
+    }
+
+    /// <summary>
+    /// The earliest sample where the voices changed since the last call (long.MaxValue: none): an
+    /// output that rewrites renders the mix again from there, where it has not been played yet.
+    /// </summary>
+    public long TakeChangedFrom()
+    {
+        lock (gate)
+        {
+            long from = changedFrom;
+            changedFrom = long.MaxValue;
+            return from;
+        }
+    }
+
+    private void ChangeFrom(long sample)
+    {
+        if (RewriteSamples > 0)
+            changedFrom = Math.Min(changedFrom, sample);
+    }
+
+    private void TellChanged()
+    {
+        if (RewriteSamples > 0)
+            Changed?.Invoke();
     }
 
     /// <summary>
@@ -135,6 +182,10 @@ public sealed class Mixer
             rendering.Clear();
             foreach (var v in voices)
             {
+                // A voice whose change an output that rewrites has not taken yet is left to that
+                // rewrite, which starts it whole where it was due.
+                if (!v.Heard && v.HeardStart < first && changedFrom <= v.HeardStart)
+                    continue;
                 bool mayStartLate = !canWait && !v.Heard && first - v.StartSample < LongestStartDelay;
                 if (mayStartLate && v.HeardStart < first)
                     v.HeardStart = first;
@@ -271,7 +322,7 @@ public sealed class Mixer
 
     private void Prune()
     {
-        long before = HasOutput ? RenderedUntil : NowSample;
+        long before = HasOutput ? RenderedUntil - RewriteSamples : NowSample;
         voices.RemoveAll(v => v.RenderEndSample <= before);
     }
 }

@@ -9,19 +9,22 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// The engine's mix on the audio device at 48 kHz (mono, float): a stream of its own on a
-/// PulseAudio server where there is one (<see cref="PulseStream"/>, which keeps a short buffer
-/// without dropping out), else a Raylib audio stream. The device's thread asks for samples, and
-/// each block renders the mixer (the mixer guards its voices itself, so a frame and the device
-/// never wait on each other). Each block's sample position follows the monotonic clock of the
-/// frames (<see cref="AudioPosition"/>), and a cue played at frame time t starts at round(t × 48000) + the mixer's offset: a constant
-/// distance, so every pause of a sequence is heard exactly. The offset is how far ahead of the
-/// clock the device asks for samples, measured when it opens, plus room for the work of a frame
-/// before its play calls.
+/// PulseAudio server where there is one (<see cref="PulseStream"/>, whose long buffer does not
+/// drop out, and where a change to the mix is written again over what has not played yet), else
+/// a Raylib audio stream. The device's thread asks for samples, and each block renders the mixer
+/// (the mixer guards its voices itself, so a frame and the device never wait on each other).
+/// Each block's sample position follows the monotonic clock of the frames
+/// (<see cref="AudioPosition"/>), and a cue played at frame time t starts at
+/// round(t × 48000) + the mixer's offset: a constant distance, so every pause of a sequence is
+/// heard exactly. The offset is how soon a change can be heard: on a PulseAudio stream, how far
+/// ahead of what plays the mix is written again; on any other device, how far ahead of the clock
+/// it asks for samples, measured when it opens. Room for the work of a frame before its play
+/// calls is added.
 /// A device that stops asking for samples (its sound server died) is stopped; closing it may
 /// then hang inside the audio layer, so a close gets a time limit and is otherwise left to the
 /// process's exit, and no device opens again until that close has finished.
 /// </summary>
-internal sealed unsafe partial class AudioOutput : IDisposable
+internal sealed unsafe partial class AudioOutput : IDisposable, PulseStream.ISource
 {
     /// <summary>
     /// Room for a frame's work before a play call, and for the device's callbacks coming a little
@@ -30,6 +33,15 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// is heard from the next block, late rather than cut.
     /// </summary>
     private const long FrameRoom = 12;
+
+    /// <summary>
+    /// How far ahead of what a PulseAudio stream plays it writes the mix again when it changes:
+    /// 2 ms, room for the server to take the new samples before it plays them.
+    /// </summary>
+    private const long RewriteMargin = 96;
+
+    /// <summary>Room for the stream's thread to wake after a frame's play call: half a millisecond.</summary>
+    private const long WakeRoom = 24;
 
     /// <summary>The offset until the device's lead is measured: 40 ms, more than common devices need.</summary>
     private const long UnmeasuredOffset = 1920;
@@ -45,13 +57,13 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private static readonly TimeSpan CloseLimit = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
-    /// The buffers asked of PulseAudio in turn, in milliseconds. A press's sound waits about as
-    /// long as the buffer holds, and a buffer that runs dry drops out: the device opens with the
-    /// shortest, and when it drops out it opens again, at a quiet moment, with the next. A server
-    /// of PulseAudio's own drops out below 6 ms on a busy machine whatever its client does
-    /// (bench/press-to-sound.sh measures the app, and a plain client in its place).
+    /// The buffers asked of PulseAudio in turn, in milliseconds. A press's sound does not wait for
+    /// the buffer (the stream writes it again over what has not played), but a buffer that runs
+    /// dry drops out: the device opens with the first, long enough for a busy machine or a pause
+    /// of the collector, and when it drops out all the same it opens again, at a quiet moment,
+    /// with the next.
     /// </summary>
-    private static readonly int[] PulseBuffers = [6, 8, 10, 20];
+    private static readonly int[] PulseBuffers = [20, 40, 80];
 
     /// <summary>
     /// A block asked for this many buffers after the one before was handed over came too late: the
@@ -59,14 +71,6 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// while a scene loads), so only those that break a sounding cue count.
     /// </summary>
     private const double LateBlockBuffers = 1.5;
-
-    /// <summary>
-    /// A device with a longer buffer that has played this long without a late block opens again,
-    /// at a quiet moment, with the next shorter one: a busy spell of the machine has passed. Each
-    /// such return waits twice as long as the one before, so that a machine that cannot hold the
-    /// shorter buffer does not drop out again and again.
-    /// </summary>
-    private static TimeSpan steadySpell = TimeSpan.FromSeconds(60);
 
     private static int pulseBuffer;
     private static bool? bufferChosenByUser;   // known at the first opening
@@ -80,6 +84,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     private readonly AudioPosition position = new();
     private PulseStream? pulse;
     private AudioStream stream;   // when there is no PulseAudio stream
+    private long writtenUntil;         // the mix sample after the last one handed over
     private long lastBlockTimestamp;   // when the last block was handed over
     private bool lastBlockSounded;     // whether a cue was in the mix then
     private readonly long lateBlockTicks;
@@ -93,7 +98,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         this.frameZeroTimestamp = frameZeroTimestamp;
         this.pressToSound = pressToSound;
         lastBlockTimestamp = Stopwatch.GetTimestamp();
-        lateBlocks = new LateBlocks(lastBlockTimestamp, Stopwatch.Frequency);
+        lateBlocks = new LateBlocks(Stopwatch.Frequency);
         lateBlockTicks = (long)(PulseBuffers[pulseBuffer] * LateBlockBuffers * Stopwatch.Frequency / 1000);
     }
 
@@ -121,8 +126,12 @@ internal sealed unsafe partial class AudioOutput : IDisposable
         // A buffer this app set for Raylib's audio layer before would stand in for its own.
         if (OperatingSystem.IsLinux() && bufferChosenByUser == false)
             _ = UnsetEnvironment("PULSE_LATENCY_MSEC");
-        pulse = PulseStream.TryOpen(PulseBuffers[pulseBuffer], Render);
-        return pulse is not null;
+        pulse = PulseStream.TryOpen(PulseBuffers[pulseBuffer], this);
+        if (pulse is null)
+            return false;
+        engine.Mixer.RewriteSamples = pulse.RewriteSamples;
+        engine.Mixer.Changed = pulse.Wake;
+        return true;
     }
 
     private bool TryRaylibStream(bool quietAlsa)
@@ -152,21 +161,8 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// </summary>
     public bool DropsOut => lateBlocks.DroppedOut && bufferChosenByUser == false && pulseBuffer < PulseBuffers.Length - 1;
 
-    /// <summary>
-    /// True once a device with a longer buffer has played a while without a late block: it should
-    /// then open again with a shorter one (see <see cref="TakeShorterBuffer"/>).
-    /// </summary>
-    public bool SteadyForLong => pulseBuffer > 0 && lateBlocks.SteadyFor(steadySpell, Stopwatch.GetTimestamp());
-
     /// <summary>Makes the next opening of the device ask for the next longer buffer; returns it, in milliseconds.</summary>
     public static int TakeLongerBuffer() => PulseBuffers[++pulseBuffer];
-
-    /// <summary>Makes the next opening of the device ask for the next shorter buffer; returns it, in milliseconds.</summary>
-    public static int TakeShorterBuffer()
-    {
-        steadySpell *= 2;
-        return PulseBuffers[--pulseBuffer];
-    }
 
     /// <summary>True once the device has asked for no samples for a while: it is gone.</summary>
     public bool Stopped =>
@@ -182,6 +178,8 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     {
         Volatile.Write(ref current, null);
         engine.Mixer.HasOutput = false;
+        engine.Mixer.RewriteSamples = 0;
+        engine.Mixer.Changed = null;
         var (pulse, stream) = (this.pulse, this.stream);
         closing = Task.Run(() =>
         {
@@ -240,7 +238,7 @@ internal sealed unsafe partial class AudioOutput : IDisposable
     /// </summary>
     public void Calibrate()
     {
-        if (calibrated || position.MeasuredLead is not { } lead || engine.Mixer.VoiceCount > 0)
+        if (calibrated || Lead is not { } lead || engine.Mixer.VoiceCount > 0)
             return;
         engine.Mixer.OffsetSamples = lead + FrameRoom;
         calibrated = true;
@@ -250,34 +248,64 @@ internal sealed unsafe partial class AudioOutput : IDisposable
             : "audio: the device's thread could not be raised, so a busy machine may make the sound drop out");
     }
 
+    /// <summary>
+    /// How far ahead of the clock a change to the mix can be heard, once the device has settled:
+    /// a PulseAudio stream writes it again just ahead of what plays; any other device's lead is
+    /// measured.
+    /// </summary>
+    private long? Lead => pulse is null ? position.MeasuredLead
+        : position.Blocks > AudioPosition.LastMeasured ? RewriteMargin + WakeRoom : null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames)
     {
         var samples = new Span<float>(buffer, (int)frames);
         if (Volatile.Read(ref current) is { } output)
-            output.Render(samples, ranDry: false);
+            output.Render(samples, 0, ranDry: false);
         else
             samples.Clear();   // silence while the device closes
     }
 
+    public void RenderNext(Span<float> block, long unplayed, bool ranDry) => Render(block, unplayed, ranDry);
+
+    public int RenderAgain(long unplayed, Span<float> room)
+    {
+        long changed = engine.Mixer.TakeChangedFrom();
+        if (changed >= writtenUntil)
+            return 0;
+        long from = Math.Max(changed, writtenUntil - unplayed + RewriteMargin);
+        int count = (int)Math.Min(writtenUntil - from, room.Length);
+        if (count <= 0)
+            return 0;
+        var samples = room[..count];
+        samples.Clear();
+        engine.Mixer.Render(samples, writtenUntil - count, canWait: false);
+        Mixer.Limit(samples);
+        pressToSound?.Handed(writtenUntil - count, writtenUntil);
+        return count;
+    }
+
     /// <summary>
-    /// Renders a block over whatever it held; <paramref name="ranDry"/> is true when the server's
-    /// buffer was found empty (the sound dropped out) once the last block was handed over.
+    /// Renders a block over whatever it held, to be played after <paramref name="unplayed"/>
+    /// samples still to play; <paramref name="ranDry"/> is true when the server's buffer was found
+    /// empty (the sound dropped out) once the last block was handed over.
     /// </summary>
-    private void Render(Span<float> samples, bool ranDry)
+    private void Render(Span<float> samples, long unplayed, bool ranDry)
     {
         if (raised == 0)
             Volatile.Write(ref raised, RaisedPriority.TryForCurrentThread() ? 1 : -1);
         long now = Stopwatch.GetTimestamp();
         if (lastBlockSounded && position.Blocks > AudioPosition.LastMeasured && (ranDry || now - lastBlockTimestamp > lateBlockTicks))
             lateBlocks.Late(now);
-        long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency);
+        // the clock's sample when this block plays
+        long clock = (long)((now - frameZeroTimestamp) * (double)AudioClip.SampleRate / Stopwatch.Frequency) + unplayed;
         bool sounding = engine.Mixer.VoiceCount > 0;
         long start = position.Take(clock, samples.Length, sounding);
         samples.Clear();
         engine.Mixer.Render(samples, start, canWait: false);
         Mixer.Limit(samples);
         pressToSound?.Handed(start, start + samples.Length);
+        writtenUntil = start + samples.Length;
         // Timed from the hand-over: a block that took long to render (a clip made on demand) is
         // not the server keeping the device waiting, and a longer buffer is not what it needs.
         lastBlockSounded = sounding;

@@ -1,91 +1,263 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace BeltSim.Window;
 
 /// <summary>
 /// A playback stream on the PulseAudio server (or PipeWire's PulseAudio server), written from a
-/// thread of its own a millisecond at a time. The audio layer that Raylib brings asks the server
-/// for three quarters of its buffer at a time, so a short buffer is nearly empty when the server
-/// asks for more, and any delay in the server's answer runs it dry; here the buffer is all but a
-/// millisecond full when the server asks, and a press's sound waits for one short block instead
-/// of three quarters of the buffer, and the server keeps less of it ahead of the sink.
-/// Each write waits until the server has room for the block; a write that fails (the server went)
+/// thread of its own. Its buffer is long, so that a busy machine (or a pause of the collector)
+/// does not run it dry, and a change to the mix is still heard at once: the server lets a client
+/// write again over what it has been sent but has not played yet, and the source renders that
+/// part again from where it changed (<see cref="ISource.RenderAgain"/>).
+/// The thread wakes when told (<see cref="Wake"/>) or after a block's time, and tops the buffer
+/// up a block at a time. It never waits inside the library: it reads how much room the stream
+/// has, so a server that hangs leaves it waiting, not stuck; a stream that fails (the server went)
 /// ends the thread, and the device then counts as stopped because it asks for no more samples.
+/// The library's own thread only talks to the server; no callback runs this app's code there.
 /// </summary>
 internal sealed unsafe partial class PulseStream
 {
+    private const string Library = "libpulse.so.0";
     private const int Float32LittleEndian = 5;   // PA_SAMPLE_FLOAT32LE
-    private const int Playback = 1;              // PA_STREAM_PLAYBACK
+    private const int ContextReady = 4, ContextFailed = 5;   // PA_CONTEXT_READY, PA_CONTEXT_FAILED
+    private const int StreamReady = 2, StreamFailed = 3;     // PA_STREAM_READY, PA_STREAM_FAILED
+    // PA_STREAM_INTERPOLATE_TIMING | PA_STREAM_AUTO_TIMING_UPDATE | PA_STREAM_ADJUST_LATENCY:
+    // how much is written but not played is known between the server's reports, and the server
+    // keeps the buffer's length as asked, between the stream and the sink.
+    private const int StreamFlags = 0x0002 | 0x0008 | 0x2000;
+    private const int SeekRelative = 0;          // PA_SEEK_RELATIVE
     private const uint ServerDefault = uint.MaxValue;
     private const int SampleRate = BeltSim.Platform.AudioClip.SampleRate;
-    private const uint BlockSamples = SampleRate / 1000;
 
-    private readonly nint connection;
+    /// <summary>A block: 2 ms, the least the server asks for and how often the thread tops the buffer up.</summary>
+    public const int BlockSamples = SampleRate / 500;
+
+    private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How often the stream asks the server where it plays. Between answers the library reckons
+    /// it from the clock, and the library's own asking grows rare while the stream only plays on,
+    /// so the reckoning drifts by more than the margin a change is written with.
+    /// </summary>
+    private static readonly long TimingTicks = Stopwatch.Frequency / 20;
+
+    private readonly nint loop, context, stream;
+    private readonly ISource source;
+    private readonly float[] block = new float[BlockSamples];
+    private readonly float[] again;
+    private readonly AutoResetEvent wake = new(false);
     private readonly Thread writer;
     private volatile bool stopping;
+    private long timingAskedAt;
 
-    private PulseStream(nint connection, BlockRenderer render)
+    /// <summary>What a stream plays, rendered on its thread.</summary>
+    public interface ISource
     {
-        this.connection = connection;
-        writer = new Thread(() => Write(render)) { IsBackground = true, Name = "sound" };
+        /// <summary>
+        /// Fills the block that plays after everything written so far; <paramref name="unplayed"/>
+        /// samples are written and not played yet, and <paramref name="ranDry"/> is true when the
+        /// server had nothing left to play once the block before was written.
+        /// </summary>
+        void RenderNext(Span<float> block, long unplayed, bool ranDry);
+
+        /// <summary>
+        /// Called before each block: renders again, into the start of <paramref name="room"/>, the
+        /// last samples written if the mix changed among them, and returns how many (0: none). Of
+        /// the <paramref name="unplayed"/> samples that are written and not played yet, only those
+        /// far enough ahead of what plays may be written again.
+        /// </summary>
+        int RenderAgain(long unplayed, Span<float> room);
+    }
+
+    private PulseStream(nint loop, nint context, nint stream, int bufferSamples, ISource source)
+    {
+        (this.loop, this.context, this.stream, this.source) = (loop, context, stream, source);
+        again = new float[bufferSamples];
+        writer = new Thread(Write) { IsBackground = true, Name = "sound" };
         writer.Start();
     }
 
     /// <summary>
-    /// Fills a block of mono samples at 48 kHz with what plays next; <paramref name="ranDry"/> is
-    /// true when the server had nothing left to play once the block before was written.
-    /// </summary>
-    public delegate void BlockRenderer(Span<float> block, bool ranDry);
-
-    /// <summary>
     /// Opens a stream with a buffer of <paramref name="bufferMilliseconds"/> (unless the user set
-    /// PULSE_LATENCY_MSEC, which the server library applies itself) and starts writing it;
-    /// null when there is no PulseAudio library or no server to connect to.
+    /// PULSE_LATENCY_MSEC, which the library applies itself) and starts writing it; null when
+    /// there is no PulseAudio library or no server to connect to.
     /// </summary>
-    public static PulseStream? TryOpen(int bufferMilliseconds, BlockRenderer render)
+    public static PulseStream? TryOpen(int bufferMilliseconds, ISource source)
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libpulse-simple.so.0", out _))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out _))
             return null;
-        var format = new SampleSpec { Format = Float32LittleEndian, Rate = SampleRate, Channels = 1 };
-        var buffer = new BufferAttributes
+        nint loop = NewLoop();
+        if (loop == 0)
+            return null;
+        nint context = NewContext(LoopApi(loop), "Belt Simulator");
+        nint stream = 0;
+        if (context == 0 || StartLoop(loop) < 0)
         {
-            MaxLength = ServerDefault,
-            TargetLength = (uint)(bufferMilliseconds * SampleRate / 1000 * sizeof(float)),
-            PreBuffer = ServerDefault,
-            MinimumRequest = BlockSamples * sizeof(float),
-            FragmentSize = ServerDefault,
-        };
-        int error;
-        nint connection = Connect(0, "Belt Simulator", Playback, 0, "sound", &format, 0, &buffer, &error);
-        return connection == 0 ? null : new PulseStream(connection, render);
+            FreeAll(loop, context, stream);
+            return null;
+        }
+        bool connected = false;
+        int bufferSamples = bufferMilliseconds * SampleRate / 1000;
+        Lock(loop);
+        try
+        {
+            if (ConnectContext(context, 0, 0, 0) >= 0 && Await(loop, () => ContextState(context), ContextReady, ContextFailed))
+            {
+                var format = new SampleSpec { Format = Float32LittleEndian, Rate = SampleRate, Channels = 1 };
+                var buffer = new BufferAttributes
+                {
+                    MaxLength = ServerDefault,
+                    TargetLength = (uint)(bufferSamples * sizeof(float)),
+                    PreBuffer = ServerDefault,
+                    MinimumRequest = BlockSamples * sizeof(float),
+                    FragmentSize = ServerDefault,
+                };
+                stream = NewStream(context, "sound", &format, 0);
+                connected = stream != 0 && ConnectPlayback(stream, 0, &buffer, StreamFlags, 0, 0) >= 0
+                    && Await(loop, () => StreamState(stream), StreamReady, StreamFailed);
+                // What is not played yet lies in the stream and in the sink, which the buffer asked
+                // for (or the user's, if longer) is split between.
+                if (connected)
+                    bufferSamples = 2 * Math.Max(bufferSamples, (int)(BufferAttributesOf(stream)->TargetLength / sizeof(float)));
+            }
+        }
+        finally
+        {
+            Unlock(loop);
+        }
+        if (connected)
+            return new PulseStream(loop, context, stream, bufferSamples, source);
+        FreeAll(loop, context, stream);
+        return null;
     }
 
+    /// <summary>How many of the last samples written may be written again at most.</summary>
+    public int RewriteSamples => again.Length;
+
+    /// <summary>Makes the thread look at once whether the mix changed in what is written.</summary>
+    public void Wake() => wake.Set();
+
     /// <summary>
-    /// Stops the thread and closes the stream. A write to a server that hangs never returns, and
-    /// neither does this: the caller gives it a time limit.
+    /// Stops the thread and closes the stream. A server that hangs may hold the library's thread,
+    /// and then this too: the caller gives it a time limit.
     /// </summary>
     public void Close()
     {
         stopping = true;
+        wake.Set();
         writer.Join();
-        Free(connection);
+        FreeAll(loop, context, stream);
+        wake.Dispose();
     }
 
-    private void Write(BlockRenderer render)
+    /// <summary>
+    /// Waits, with the loop locked, for a state to become <paramref name="ready"/>; false when it
+    /// fails or takes too long. The lock is let go between looks, so the library's thread runs.
+    /// </summary>
+    private static bool Await(nint loop, Func<int> state, int ready, int failed)
     {
-        var block = new float[BlockSamples];
-        int error;
+        var deadline = DateTime.UtcNow + ConnectLimit;
+        for (int now = state(); now != ready; now = state())
+        {
+            if (now >= failed || DateTime.UtcNow > deadline)
+                return false;
+            Unlock(loop);
+            Thread.Sleep(1);
+            Lock(loop);
+        }
+        return true;
+    }
+
+    private void Write()
+    {
         bool ranDry = false;
         while (!stopping)
         {
-            render(block, ranDry);
-            fixed (float* samples = block)
-                if (WriteBlock(connection, samples, BlockSamples * sizeof(float), &error) < 0)
-                    return;
-            // A server that was not given its blocks in time, or did not ask for them in time,
-            // finds its buffer empty: what it plays then is a gap, however soon the block came.
-            ranDry = Latency(connection, &error) == 0;
+            if (!TopUp(ref ranDry))
+                return;
+            wake.WaitOne(TimeSpan.FromMilliseconds(BlockSamples * 1000.0 / SampleRate));
         }
+    }
+
+    /// <summary>
+    /// Writes again what changed, then a block at a time while there is room; false once the
+    /// stream has failed. The loop stays locked throughout, so that what is written again lands
+    /// as soon after the reading of what plays as rendering it takes: the library's thread,
+    /// which may be slow to run on a busy machine, cannot come in between.
+    /// </summary>
+    private bool TopUp(ref bool ranDry)
+    {
+        Lock(loop);
+        try
+        {
+            AskTimingNow();
+            if (!Room(out long room, out long unplayed))
+                return false;
+            int count = source.RenderAgain(unplayed, again);
+            if (count > 0 && !Send(again.AsSpan(0, count), -count))
+                return false;
+            while (room >= BlockSamples)
+            {
+                source.RenderNext(block, unplayed, ranDry);
+                if (!Send(block, 0) || !Room(out room, out unplayed))
+                    return false;
+                // A server that was not given its blocks in time, or did not ask for them in time,
+                // finds its buffer empty: what it plays then is a gap, however soon the block came.
+                ranDry = unplayed == 0;
+            }
+            return true;
+        }
+        finally
+        {
+            Unlock(loop);
+        }
+    }
+
+    /// <summary>Asks the server where it plays, at most every <see cref="TimingTicks"/> (the loop locked).</summary>
+    private void AskTimingNow()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (now - timingAskedAt < TimingTicks)
+            return;
+        timingAskedAt = now;
+        nint asking = UpdateTiming(stream, 0, 0);
+        if (asking != 0)
+            UnrefOperation(asking);
+    }
+
+    /// <summary>How many samples the stream has room for, and how many are written but not played yet (the loop locked).</summary>
+    private bool Room(out long room, out long unplayed)
+    {
+        nuint bytes = WritableSize(stream);
+        ulong microseconds;
+        int negative;
+        unplayed = Latency(stream, &microseconds, &negative) == 0 && negative == 0
+            ? (long)(microseconds * SampleRate / 1_000_000) : 0;
+        room = bytes == nuint.MaxValue ? 0 : (long)(bytes / sizeof(float));
+        return bytes != nuint.MaxValue && StreamState(stream) == StreamReady;
+    }
+
+    /// <summary>Writes samples <paramref name="back"/> samples before the end of what is written (0: at its end; the loop locked).</summary>
+    private bool Send(ReadOnlySpan<float> samples, long back)
+    {
+        fixed (float* data = samples)
+            return WriteSamples(stream, data, (nuint)(samples.Length * sizeof(float)), 0, back * sizeof(float), SeekRelative) >= 0;
+    }
+
+    private static void FreeAll(nint loop, nint context, nint stream)
+    {
+        StopLoop(loop);
+        if (stream != 0)
+        {
+            _ = DisconnectStream(stream);
+            UnrefStream(stream);
+        }
+        if (context != 0)
+        {
+            DisconnectContext(context);
+            UnrefContext(context);
+        }
+        FreeLoop(loop);
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -102,16 +274,72 @@ internal sealed unsafe partial class PulseStream
         public uint MaxLength, TargetLength, PreBuffer, MinimumRequest, FragmentSize;
     }
 
-    [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_new", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint Connect(nint server, string name, int direction, nint device, string streamName,
-        SampleSpec* format, nint channelMap, BufferAttributes* buffer, int* error);
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_new")]
+    private static partial nint NewLoop();
 
-    [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_write")]
-    private static partial int WriteBlock(nint connection, float* data, nuint bytes, int* error);
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_get_api")]
+    private static partial nint LoopApi(nint loop);
 
-    [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_get_latency")]
-    private static partial ulong Latency(nint connection, int* error);
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_start")]
+    private static partial int StartLoop(nint loop);
 
-    [LibraryImport("libpulse-simple.so.0", EntryPoint = "pa_simple_free")]
-    private static partial void Free(nint connection);
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_stop")]
+    private static partial void StopLoop(nint loop);
+
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_free")]
+    private static partial void FreeLoop(nint loop);
+
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_lock")]
+    private static partial void Lock(nint loop);
+
+    [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_unlock")]
+    private static partial void Unlock(nint loop);
+
+    [LibraryImport(Library, EntryPoint = "pa_context_new", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint NewContext(nint api, string name);
+
+    [LibraryImport(Library, EntryPoint = "pa_context_connect")]
+    private static partial int ConnectContext(nint context, nint server, int flags, nint spawnApi);
+
+    [LibraryImport(Library, EntryPoint = "pa_context_get_state")]
+    private static partial int ContextState(nint context);
+
+    [LibraryImport(Library, EntryPoint = "pa_context_disconnect")]
+    private static partial void DisconnectContext(nint context);
+
+    [LibraryImport(Library, EntryPoint = "pa_context_unref")]
+    private static partial void UnrefContext(nint context);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_new", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint NewStream(nint context, string name, SampleSpec* format, nint channelMap);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_connect_playback")]
+    private static partial int ConnectPlayback(nint stream, nint device, BufferAttributes* buffer, int flags, nint volume, nint syncWith);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_get_state")]
+    private static partial int StreamState(nint stream);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_get_buffer_attr")]
+    private static partial BufferAttributes* BufferAttributesOf(nint stream);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_writable_size")]
+    private static partial nuint WritableSize(nint stream);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_write")]
+    private static partial int WriteSamples(nint stream, float* data, nuint bytes, nint freeData, long offset, int seek);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_get_latency")]
+    private static partial int Latency(nint stream, ulong* microseconds, int* negative);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_update_timing_info")]
+    private static partial nint UpdateTiming(nint stream, nint callback, nint userData);
+
+    [LibraryImport(Library, EntryPoint = "pa_operation_unref")]
+    private static partial void UnrefOperation(nint operation);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_disconnect")]
+    private static partial int DisconnectStream(nint stream);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_unref")]
+    private static partial void UnrefStream(nint stream);
 }

@@ -10,8 +10,7 @@ namespace BeltSim.Window;
 /// finished no device can open, and the log says so once.
 /// A device whose buffer ran dry opens again with a longer one at the first quiet moment (no cue
 /// in the mix, nothing waiting to run in the scene), so that no sound is cut and no sequence's
-/// pauses change; one that has played steadily for a while with a longer one opens again, at a
-/// quiet moment too, with a shorter one.
+/// pauses change.
 /// </summary>
 internal sealed class SoundDevice(bool quietAlsa) : IDisposable
 {
@@ -65,8 +64,6 @@ internal sealed class SoundDevice(bool quietAlsa) : IDisposable
         }
         else if (output is { DropsOut: true } && IsQuiet(engine))
             OpenAgain(engine, $"the sound dropped out, so the device opens again with a {AudioOutput.TakeLongerBuffer()} ms buffer");
-        else if (output is { SteadyForLong: true } && IsQuiet(engine))
-            OpenAgain(engine, $"no dropout for a while, so the device opens again with a {AudioOutput.TakeShorterBuffer()} ms buffer");
         else if (output is null && lost && engine.Scene != lostIn)
         {
             lostIn = engine.Scene;

@@ -2,7 +2,7 @@ using BeltSim.Window;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>What an audio device's late blocks say, without a device: a dropout, a hiccup, a steady spell.</summary>
+/// <summary>What an audio device's late blocks say, without a device: a dropout or a hiccup.</summary>
 public class LateBlocksTests
 {
     private const long Second = 1000;   // ticks per second in these cases
@@ -16,23 +16,9 @@ public class LateBlocksTests
     [InlineData(new long[] { 500, 2600, 3000 }, true)]
     public void Two_late_blocks_close_together_drop_out_and_hiccups_far_apart_do_not(long[] lateAt, bool droppedOut)
     {
-        var blocks = new LateBlocks(0, Second);
+        var blocks = new LateBlocks(Second);
         foreach (long at in lateAt)
             blocks.Late(at);
         Assert.Equal(droppedOut, blocks.DroppedOut);
-    }
-
-    [Theory]
-    // the last late block (none: 0), the moment asked about, and whether the device has been steady for a minute
-    [InlineData(0, 60_000, false)]
-    [InlineData(0, 60_001, true)]                              // since it opened
-    [InlineData(30_000, 60_001, false)]                        // a late block begins the spell again
-    [InlineData(30_000, 90_001, true)]
-    public void A_device_is_steady_once_no_block_has_come_late_for_the_spell(long lastLate, long now, bool steady)
-    {
-        var blocks = new LateBlocks(0, Second);
-        if (lastLate > 0)
-            blocks.Late(lastLate);
-        Assert.Equal(steady, blocks.SteadyFor(TimeSpan.FromMinutes(1), now));
     }
 }

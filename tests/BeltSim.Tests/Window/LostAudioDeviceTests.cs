@@ -57,7 +57,7 @@ public class LostAudioDeviceTests
     /// when the user chose the buffer.
     /// </summary>
     [WindowTheory]
-    [InlineData(null, true, "8")]
+    [InlineData(null, true, "40")]
     [InlineData(null, false, null)]
     [InlineData("20", true, null)]
     public void A_server_that_stalls_twice_while_a_cue_sounds_makes_the_device_open_again_with_a_longer_buffer(
