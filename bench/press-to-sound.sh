@@ -2,14 +2,15 @@
 # Press to sound, end to end: the app on a virtual screen and a PulseAudio server of this script's
 # own with a null sink; "Sound check" on the menu plays a tone (from a sound folder made here), a
 # recorder on the sink's monitor times its first sample against the X button release.
-#   bench/press-to-sound.sh [PRESSES] [BUFFERS_MS...]     (default: 30 presses; buffers auto 6 10)
+#   bench/press-to-sound.sh [PRESSES] [BUFFERS_MS...]     (default: 30 presses; buffers auto 100)
 #   APP="path/to/BeltSim" bench/press-to-sound.sh ...     (a published app instead of dotnet's build)
 #   SOAK_MINUTES=10 bench/press-to-sound.sh 30 auto      (random presses in every scene first, then the figures)
 #   bench/press-to-sound.sh 30 pacat:4 pacat:6           (no app: the server's own dropouts with a plain client, pacat)
-# Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, as a user who sets it does (the
-# server then picks its own block size), one app run per buffer; "auto" leaves it to the app, which
-# starts with its shortest, written a millisecond at a time, and takes a longer one when the sound
-# drops out. "pacat:N" tells how often the server drops out by itself.
+# Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, as a user who sets it does, one
+# app run per buffer; "auto" leaves it to the app, which starts with a 20 ms buffer and takes a
+# longer one when the sound drops out all the same. A press does not wait for the buffer: the app
+# writes its sound again over what the server holds and has not played. "pacat:N" tells how often
+# the server drops out by itself with a plain client at an N ms buffer.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then
@@ -18,7 +19,7 @@ fi
 presses=${1:-30}
 shift || true
 buffers=("$@")
-[ "${#buffers[@]}" -gt 0 ] || buffers=(auto 6 10)
+[ "${#buffers[@]}" -gt 0 ] || buffers=(auto 100)
 
 if [ -z "${APP:-}" ]; then
     dotnet build -c Release -v q -nologo src/BeltSim >/dev/null

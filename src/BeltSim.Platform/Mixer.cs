@@ -171,6 +171,8 @@ public sealed class Mixer
     /// due here but whose clip is not made yet starts in a later block once it is; either at most
     /// <see cref="LongestStartDelay"/> late. An output that can wait (a file) makes the clip here
     /// and never skips a sample, so what it holds never depends on the machine's speed.
+    /// An output that rewrites may render samples again that it has rendered before: the mix of
+    /// a sample depends only on the voices, so what has not changed comes out the same.
     /// </summary>
     public void Render(Span<float> output, long first, bool canWait = true)
     {
