@@ -48,7 +48,10 @@ for buffer in "${buffers[@]}"; do
     env "${asked[@]}" PULSE_SINK=press_sink "${app[@]}" --size 1280x720 --sounds "$work/sounds" \
         --interstitial-unit "" --banner-unit "" --frame-stats --log >/dev/null 2>"$work/app.txt" &
     pid=$!
-    until xdotool search --onlyvisible --name '^Belt Simulator$' >/dev/null 2>&1; do sleep 0.2; done
+    until xdotool search --onlyvisible --name '^Belt Simulator$' >/dev/null 2>&1; do
+        kill -0 "$pid" 2>/dev/null || { echo "the app ended before its window showed:"; cat "$work/app.txt"; exit 1; }
+        sleep 0.2
+    done
     sleep 3   # the audio device opens after the first frame and measures its lead
     if [ -n "${SOAK_MINUTES:-}" ]; then
         bench/soak.sh --attach "$pid" "$SOAK_MINUTES" >/dev/null

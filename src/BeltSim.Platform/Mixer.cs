@@ -137,6 +137,16 @@ public sealed class Mixer
         TellChanged();
     }
 
+    /// <summary>True when the voices changed since <see cref="TakeChangedFrom"/> was last called.</summary>
+    public bool HasChanged
+    {
+        get
+        {
+            lock (gate)
+                return changedFrom != long.MaxValue;
+        }
+    }
+
     /// <summary>
     /// The earliest sample where the voices changed since the last call (long.MaxValue: none): an
     /// output that rewrites renders the mix again from there, where it has not been played yet.

@@ -35,10 +35,11 @@ internal sealed unsafe partial class AudioOutput : IDisposable, PulseStream.ISou
     private const long FrameRoom = 12;
 
     /// <summary>
-    /// How far ahead of what a PulseAudio stream plays it writes the mix again when it changes:
-    /// 2 ms, room for the server to take the new samples before it plays them.
+    /// How much of what a PulseAudio server holds and has not played yet is left as it was when a
+    /// change to the mix is written again: 3 ms, room for the server to take the new samples
+    /// before it plays them.
     /// </summary>
-    private const long RewriteMargin = 96;
+    private const long RewriteMargin = 144;
 
     /// <summary>Room for the stream's thread to wake after a frame's play call: half a millisecond.</summary>
     private const long WakeRoom = 24;
@@ -268,12 +269,14 @@ internal sealed unsafe partial class AudioOutput : IDisposable, PulseStream.ISou
 
     public void RenderNext(Span<float> block, long unplayed, bool ranDry) => Render(block, unplayed, ranDry);
 
-    public int RenderAgain(long unplayed, Span<float> room)
+    public bool MixChanged => engine.Mixer.HasChanged;
+
+    public int RenderAgain(long held, Span<float> room)
     {
         long changed = engine.Mixer.TakeChangedFrom();
         if (changed >= writtenUntil)
             return 0;
-        long from = Math.Max(changed, writtenUntil - unplayed + RewriteMargin);
+        long from = Math.Max(changed, writtenUntil - held + RewriteMargin);
         int count = (int)Math.Min(writtenUntil - from, room.Length);
         if (count <= 0)
             return 0;

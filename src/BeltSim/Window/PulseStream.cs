@@ -7,8 +7,10 @@ namespace BeltSim.Window;
 /// A playback stream on the PulseAudio server (or PipeWire's PulseAudio server), written from a
 /// thread of its own. Its buffer is long, so that a busy machine (or a pause of the collector)
 /// does not run it dry, and a change to the mix is still heard at once: the server lets a client
-/// write again over what it has been sent but has not played yet, and the source renders that
-/// part again from where it changed (<see cref="ISource.RenderAgain"/>).
+/// write again over what it holds and has not played yet, and the source renders that part again
+/// from where it changed (<see cref="ISource.RenderAgain"/>). How much the server still holds is
+/// asked of it fresh before each such write: the latency the library reckons includes what
+/// PipeWire's server has already passed on to its graph, which can no longer be written over.
 /// The thread wakes when told (<see cref="Wake"/>) or after a block's time, and tops the buffer
 /// up a block at a time. It never waits inside the library: it reads how much room the stream
 /// has, so a server that hangs leaves it waiting, not stuck; a stream that fails (the server went)
@@ -26,6 +28,7 @@ internal sealed unsafe partial class PulseStream
     // keeps the buffer's length as asked, between the stream and the sink.
     private const int StreamFlags = 0x0002 | 0x0008 | 0x2000;
     private const int SeekRelative = 0;          // PA_SEEK_RELATIVE
+    private const int OperationRunning = 0, OperationDone = 1;   // PA_OPERATION_RUNNING, PA_OPERATION_DONE
     private const uint ServerDefault = uint.MaxValue;
     private const int SampleRate = BeltSim.Platform.AudioClip.SampleRate;
 
@@ -33,6 +36,9 @@ internal sealed unsafe partial class PulseStream
     public const int BlockSamples = SampleRate / 500;
 
     private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a write again waits for the server to say what it holds; without an answer, nothing is written again.</summary>
+    private static readonly long AnswerTicks = Stopwatch.Frequency / 200;
 
     /// <summary>
     /// How often the stream asks the server where it plays. Between answers the library reckons
@@ -53,6 +59,9 @@ internal sealed unsafe partial class PulseStream
     /// <summary>What a stream plays, rendered on its thread.</summary>
     public interface ISource
     {
+        /// <summary>True when the mix has changed since it was last rendered again.</summary>
+        bool MixChanged { get; }
+
         /// <summary>
         /// Fills the block that plays after everything written so far; <paramref name="unplayed"/>
         /// samples are written and not played yet, and <paramref name="ranDry"/> is true when the
@@ -61,12 +70,12 @@ internal sealed unsafe partial class PulseStream
         void RenderNext(Span<float> block, long unplayed, bool ranDry);
 
         /// <summary>
-        /// Called before each block: renders again, into the start of <paramref name="room"/>, the
-        /// last samples written if the mix changed among them, and returns how many (0: none). Of
-        /// the <paramref name="unplayed"/> samples that are written and not played yet, only those
-        /// far enough ahead of what plays may be written again.
+        /// Called when the mix changed: renders again, into the start of <paramref name="room"/>,
+        /// the last samples written if the mix changed among them, and returns how many (0: none).
+        /// Of the last <paramref name="held"/> samples written, which the server holds and has not
+        /// played yet, only those far enough ahead of what plays may be written again.
         /// </summary>
-        int RenderAgain(long unplayed, Span<float> room);
+        int RenderAgain(long held, Span<float> room);
     }
 
     private PulseStream(nint loop, nint context, nint stream, int bufferSamples, ISource source)
@@ -193,9 +202,12 @@ internal sealed unsafe partial class PulseStream
             AskTimingNow();
             if (!Room(out long room, out long unplayed))
                 return false;
-            int count = source.RenderAgain(unplayed, again);
-            if (count > 0 && !Send(again.AsSpan(0, count), -count))
-                return false;
+            if (source.MixChanged && Held() is { } held)
+            {
+                int count = source.RenderAgain(held, again);
+                if (count > 0 && !Send(again.AsSpan(0, count), -count))
+                    return false;
+            }
             while (room >= BlockSamples)
             {
                 source.RenderNext(block, unplayed, ranDry);
@@ -223,6 +235,37 @@ internal sealed unsafe partial class PulseStream
         nint asking = UpdateTiming(stream, 0, 0);
         if (asking != 0)
             UnrefOperation(asking);
+    }
+
+    /// <summary>
+    /// How many of the samples written the server holds and has not played yet, asked of it now
+    /// (the loop locked, and let go while the answer comes): the lesser of what it holds and of
+    /// what is not played; null without a timely answer.
+    /// </summary>
+    private long? Held()
+    {
+        nint asking = UpdateTiming(stream, 0, 0);
+        if (asking == 0)
+            return null;
+        long deadline = Stopwatch.GetTimestamp() + AnswerTicks;
+        while (OperationState(asking) == OperationRunning && Stopwatch.GetTimestamp() < deadline)
+        {
+            Unlock(loop);
+            Thread.Yield();
+            Lock(loop);
+        }
+        bool answered = OperationState(asking) == OperationDone;
+        UnrefOperation(asking);
+        var timing = TimingInfoOf(stream);
+        if (!answered || timing == null || timing->WriteIndexCorrupt != 0 || timing->ReadIndexCorrupt != 0)
+            return null;
+        // The server's read index can trail what it plays by a few milliseconds, which the
+        // latency reckoned from the same answer (with the time it took) does not.
+        ulong microseconds;
+        int negative;
+        long unplayed = Latency(stream, &microseconds, &negative) == 0 && negative == 0
+            ? (long)(microseconds * SampleRate / 1_000_000) : 0;
+        return Math.Max(0, Math.Min(unplayed, (timing->WriteIndex - timing->ReadIndex) / sizeof(float)));
     }
 
     /// <summary>How many samples the stream has room for, and how many are written but not played yet (the loop locked).</summary>
@@ -272,6 +315,16 @@ internal sealed unsafe partial class PulseStream
     private struct BufferAttributes
     {
         public uint MaxLength, TargetLength, PreBuffer, MinimumRequest, FragmentSize;
+    }
+
+    /// <summary>The part of pa_timing_info read here, at its offsets on a 64-bit system.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    private struct TimingInfo
+    {
+        [FieldOffset(52)] public int WriteIndexCorrupt;
+        [FieldOffset(56)] public long WriteIndex;
+        [FieldOffset(64)] public int ReadIndexCorrupt;
+        [FieldOffset(72)] public long ReadIndex;
     }
 
     [LibraryImport(Library, EntryPoint = "pa_threaded_mainloop_new")]
@@ -333,6 +386,12 @@ internal sealed unsafe partial class PulseStream
 
     [LibraryImport(Library, EntryPoint = "pa_stream_update_timing_info")]
     private static partial nint UpdateTiming(nint stream, nint callback, nint userData);
+
+    [LibraryImport(Library, EntryPoint = "pa_stream_get_timing_info")]
+    private static partial TimingInfo* TimingInfoOf(nint stream);
+
+    [LibraryImport(Library, EntryPoint = "pa_operation_get_state")]
+    private static partial int OperationState(nint operation);
 
     [LibraryImport(Library, EntryPoint = "pa_operation_unref")]
     private static partial void UnrefOperation(nint operation);

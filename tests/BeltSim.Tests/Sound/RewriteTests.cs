@@ -22,7 +22,9 @@ public sealed class RewriteTests
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
         long start = mixer.NowSample;
         Assert.InRange(start, rendered - 10 * Block, rendered - 1);
+        Assert.True(mixer.HasChanged);
         Assert.Equal(start, mixer.TakeChangedFrom());
+        Assert.False(mixer.HasChanged);
         Assert.Equal(long.MaxValue, mixer.TakeChangedFrom());
 
         var again = new float[rendered - start + 10];
@@ -91,6 +93,7 @@ public sealed class RewriteTests
         var (h, mixer) = Rendering();
         mixer.RewriteSamples = 0;
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
+        Assert.False(mixer.HasChanged);
         Assert.Equal(long.MaxValue, mixer.TakeChangedFrom());
     }
 
