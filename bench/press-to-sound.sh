@@ -6,6 +6,8 @@
 #   APP="path/to/BeltSim" bench/press-to-sound.sh ...     (a published app instead of dotnet's build)
 #   SOAK_MINUTES=10 bench/press-to-sound.sh 30 auto      (random presses in every scene first, then the figures)
 #   bench/press-to-sound.sh 30 pacat:4 pacat:6           (no app: the server's own dropouts with a plain client, pacat)
+#   SERVER=pipewire bench/press-to-sound.sh ...          (PipeWire's PulseAudio server instead of PulseAudio's own;
+#                                                          needs the pipewire, pipewire-pulse and wireplumber packages)
 # Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, as a user who sets it does, one
 # app run per buffer; "auto" leaves it to the app, which starts with a 20 ms buffer and takes a
 # longer one when the sound drops out all the same. A press does not wait for the buffer: the app
@@ -15,6 +17,9 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then
     exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$@"
+fi
+if [ "${SERVER:-}" = pipewire ] && [ -z "${DBUS_SESSION_BUS_ADDRESS:-}" ]; then
+    exec dbus-run-session -- "$0" "$@"   # wireplumber wants a session bus
 fi
 presses=${1:-30}
 shift || true
@@ -32,10 +37,25 @@ work=$(mktemp -d)
 export XDG_RUNTIME_DIR="$work/runtime"
 mkdir -m 700 "$XDG_RUNTIME_DIR"
 export PULSE_SERVER="unix:$XDG_RUNTIME_DIR/pulse/native"
-pulseaudio --daemonize=yes --system=false --exit-idle-time=-1 -n --load=module-native-protocol-unix \
-    "--load=module-null-sink sink_name=press_sink rate=48000" 2>/dev/null
-trap 'pulseaudio --kill 2>/dev/null || true; rm -rf "$work"' EXIT
-until pactl info >/dev/null 2>&1; do sleep 0.1; done
+if [ "${SERVER:-}" = pipewire ]; then
+    export XDG_CONFIG_HOME="$work/config" XDG_STATE_HOME="$work/state"
+    unset PIPEWIRE_REMOTE
+    pipewire >/dev/null 2>&1 & servers=($!)
+    until [ -S "$XDG_RUNTIME_DIR/pipewire-0" ]; do sleep 0.05; done
+    wireplumber >/dev/null 2>&1 & servers+=($!)
+    pipewire-pulse >/dev/null 2>&1 & servers+=($!)
+    trap 'kill "${servers[@]}" 2>/dev/null || true; wait 2>/dev/null; rm -rf "$work"' EXIT
+    until pactl info >/dev/null 2>&1; do sleep 0.1; done
+    pactl load-module module-null-sink sink_name=press_sink rate=48000 channels=1 >/dev/null
+    until pactl list short sinks | grep -q press_sink; do sleep 0.1; done
+    pactl set-default-sink press_sink
+else
+    pulseaudio --daemonize=yes --system=false --exit-idle-time=-1 -n --load=module-native-protocol-unix \
+        "--load=module-null-sink sink_name=press_sink rate=48000" 2>/dev/null
+    trap 'pulseaudio --kill 2>/dev/null || true; rm -rf "$work"' EXIT
+    until pactl info >/dev/null 2>&1; do sleep 0.1; done
+fi
+echo "server: $(pactl info | sed -n 's/^Server Name: //p')"
 mkdir -p "$work/sounds"
 sox -n -r 48000 -b 16 -c 1 "$work/sounds/Menu_Chime.wav" synth 0.25 sine 1000 vol 0.5
 

@@ -20,6 +20,7 @@ namespace BeltSim.Window;
 internal sealed unsafe partial class PulseStream
 {
     private const string Library = "libpulse.so.0";
+    private const string LibraryThread = "threaded-ml";   // the name libpulse gives its thread
     private const int Float32LittleEndian = 5;   // PA_SAMPLE_FLOAT32LE
     private const int ContextReady = 4, ContextFailed = 5;   // PA_CONTEXT_READY, PA_CONTEXT_FAILED
     private const int StreamReady = 2, StreamFailed = 3;     // PA_STREAM_READY, PA_STREAM_FAILED
@@ -33,7 +34,7 @@ internal sealed unsafe partial class PulseStream
     private const int SampleRate = BeltSim.Platform.AudioClip.SampleRate;
 
     /// <summary>A block: 2 ms, the least the server asks for and how often the thread tops the buffer up.</summary>
-    public const int BlockSamples = SampleRate / 500;
+    private const int BlockSamples = SampleRate / 500;
 
     private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(5);
 
@@ -105,6 +106,9 @@ internal sealed unsafe partial class PulseStream
             FreeAll(loop, context, stream);
             return null;
         }
+        // The library's thread carries each question to the server and its answer back, and a
+        // change to the mix waits for an answer.
+        RaisedPriority.TryForThreadsNamed(LibraryThread);
         bool connected = false;
         int bufferSamples = bufferMilliseconds * SampleRate / 1000;
         Lock(loop);
@@ -200,8 +204,9 @@ internal sealed unsafe partial class PulseStream
         try
         {
             AskTimingNow();
-            if (!Room(out long room, out long unplayed))
+            if (!Room(out long room))
                 return false;
+            long unplayed = Unplayed() ?? 0;
             if (source.MixChanged && Held() is { } held)
             {
                 int count = source.RenderAgain(held, again);
@@ -211,11 +216,14 @@ internal sealed unsafe partial class PulseStream
             while (room >= BlockSamples)
             {
                 source.RenderNext(block, unplayed, ranDry);
-                if (!Send(block, 0) || !Room(out room, out unplayed))
+                if (!Send(block, 0) || !Room(out room))
                     return false;
                 // A server that was not given its blocks in time, or did not ask for them in time,
                 // finds its buffer empty: what it plays then is a gap, however soon the block came.
-                ranDry = unplayed == 0;
+                // Until the server next says where it is, after a write again, it is not known.
+                long? now = Unplayed();
+                ranDry = now == 0;
+                unplayed = now ?? unplayed;
             }
             return true;
         }
@@ -261,23 +269,29 @@ internal sealed unsafe partial class PulseStream
             return null;
         // The server's read index can trail what it plays by a few milliseconds, which the
         // latency reckoned from the same answer (with the time it took) does not.
-        ulong microseconds;
-        int negative;
-        long unplayed = Latency(stream, &microseconds, &negative) == 0 && negative == 0
-            ? (long)(microseconds * SampleRate / 1_000_000) : 0;
-        return Math.Max(0, Math.Min(unplayed, (timing->WriteIndex - timing->ReadIndex) / sizeof(float)));
+        long held = (timing->WriteIndex - timing->ReadIndex) / sizeof(float);
+        return Math.Max(0, Math.Min(Unplayed() ?? held, held));
     }
 
-    /// <summary>How many samples the stream has room for, and how many are written but not played yet (the loop locked).</summary>
-    private bool Room(out long room, out long unplayed)
+    /// <summary>How many samples the stream has room for (the loop locked); false once the stream has failed.</summary>
+    private bool Room(out long room)
     {
         nuint bytes = WritableSize(stream);
-        ulong microseconds;
-        int negative;
-        unplayed = Latency(stream, &microseconds, &negative) == 0 && negative == 0
-            ? (long)(microseconds * SampleRate / 1_000_000) : 0;
         room = bytes == nuint.MaxValue ? 0 : (long)(bytes / sizeof(float));
         return bytes != nuint.MaxValue && StreamState(stream) == StreamReady;
+    }
+
+    /// <summary>
+    /// How many samples are written and not played yet, as the library reckons it (the loop
+    /// locked): 0 once the server has run dry; null while it is not known.
+    /// </summary>
+    private long? Unplayed()
+    {
+        ulong microseconds;
+        int negative;
+        if (Latency(stream, &microseconds, &negative) != 0)
+            return null;
+        return negative != 0 ? 0 : (long)(microseconds * SampleRate / 1_000_000);
     }
 
     /// <summary>Writes samples <paramref name="back"/> samples before the end of what is written (0: at its end; the loop locked).</summary>
