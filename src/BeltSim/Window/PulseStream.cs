@@ -38,7 +38,7 @@ internal sealed unsafe partial class PulseStream
 
     private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(5);
 
-    /// <summary>How long a write again waits for the server to say what it holds; without an answer, nothing is written again.</summary>
+    /// <summary>How long a write again waits for the server to say what it holds.</summary>
     private static readonly long AnswerTicks = Stopwatch.Frequency / 200;
 
     /// <summary>
@@ -207,9 +207,10 @@ internal sealed unsafe partial class PulseStream
             if (!Room(out long room))
                 return false;
             long unplayed = Unplayed() ?? 0;
-            if (source.MixChanged && Held() is { } held)
+            if (source.MixChanged)
             {
-                int count = source.RenderAgain(held, again);
+                // Without an answer nothing is written again, and the change is heard after what is written.
+                int count = source.RenderAgain(Held() ?? 0, again);
                 if (count > 0 && !Send(again.AsSpan(0, count), -count))
                     return false;
             }
