@@ -43,8 +43,9 @@ internal sealed unsafe partial class PulseStream
 
     /// <summary>
     /// How often the stream asks the server where it plays. Between answers the library reckons
-    /// it from the clock, and the library's own asking grows rare while the stream only plays on,
-    /// so the reckoning drifts by more than the margin a change is written with.
+    /// it from the clock, and the library's own asking grows rare while the stream only plays on;
+    /// the reckoning then drifts by milliseconds, and with it the mix sample each block is given,
+    /// so how soon after its frame a cue is heard. (A write again asks afresh in any case.)
     /// </summary>
     private static readonly long TimingTicks = Stopwatch.Frequency / 20;
 
