@@ -6,7 +6,7 @@
 # baseline gets this tree's benchmark sources, so a benchmark added with a change measures the
 # code before it as well.
 #   bench/paired-bench.sh BASE_REV ROUNDS FILTER...
-#   ONLY="src/BeltSim.Simulator/sengoku_driver" bench/paired-bench.sh main~3 2 '*SengokuDriver*'
+#   ONLY="src/BeltSim.Simulator/SengokuDriver" bench/paired-bench.sh main~3 2 '*SengokuDriver*'
 set -euo pipefail
 cd "$(dirname "$0")/.."
 base_rev=$1 rounds=$2

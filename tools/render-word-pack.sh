@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Renders the announcer's word pack again: every word of sound/words/words.txt spoken by flite
+# Renders the announcer's word pack again: every word of Sound/words/words.txt spoken by flite
 # (Debian: flite, sox, libsox-fmt-all) with the options in flite-options.txt, the silence around it
 # trimmed, brought to a peak of -3 dBFS and written as 16 kHz mono Ogg Vorbis, with index.txt
 # giving each word's length. The announcer's chain (drive, room, loudness) runs at play time, in
@@ -8,7 +8,7 @@
 #   tools/render-word-pack.sh WORD...    # only these words (added to words.txt)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-pack=src/BeltSim.Simulator/sound/words
+pack=src/BeltSim.Simulator/Sound/words
 read -ra options < "$pack/flite-options.txt"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

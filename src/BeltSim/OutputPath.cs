@@ -24,8 +24,8 @@ internal static class OutputPath
                 return "a part of the path is a file, not a folder";
             if (!Directory.Exists(folder) && !makesFolders)
                 return $"no folder '{folder}'";
-            string target = Platform.FolderLinks.Target(full);
-            if (inputs.Any(input => Platform.FolderLinks.Target(Path.GetFullPath(input)) == target))
+            string target = FolderLinks.Target(full);
+            if (inputs.Any(input => FolderLinks.Target(Path.GetFullPath(input)) == target))
                 return "it is a file this run reads; it would be overwritten";
             return null;
         }

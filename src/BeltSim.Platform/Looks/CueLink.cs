@@ -1,4 +1,4 @@
-namespace BeltSim.Platform;
+namespace BeltSim.Platform.Looks;
 
 /// <summary>How an object shows that one of its cues sounds: it lights up, or its light pulses.</summary>
 public enum CueShow { Light, Pulse }

@@ -1,4 +1,4 @@
-namespace BeltSim.Platform;
+namespace BeltSim.Platform.Looks;
 
 /// <summary>Which way a gradient runs: top to bottom, left to right, or from the centre out.</summary>
 public enum GradientDirection { Down, Right, Radial }

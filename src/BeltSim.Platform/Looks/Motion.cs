@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BeltSim.Platform;
+namespace BeltSim.Platform.Looks;
 
 /// <summary>
 /// What a motion changes, and what its From and To mean:

@@ -6,7 +6,7 @@ namespace BeltSim.Platform.SceneFiles;
 /// <summary>Writes an object's `look:` with the keys that <see cref="LookReader"/> reads, each left out at its default.</summary>
 internal static class LookWriter
 {
-    private static readonly Look Defaults = new(Shape.Rect, Platform.Colour.White);
+    private static readonly Look Defaults = new(Shape.Rect, Widgets.Colour.White);
 
     /// <summary>The look and the rectangle, or the rectangle alone (which places the object without drawing it); null for neither.</summary>
     public static YamlMappingNode? Write(Look? look, LayoutRect? rect)

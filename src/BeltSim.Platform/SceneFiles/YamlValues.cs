@@ -130,7 +130,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
         if (node is YamlScalarNode)
         {
             string? text = Text(node, "colour");
-            var hex = text is null ? null : Platform.Colour.FromHex(text);
+            var hex = text is null ? null : Widgets.Colour.FromHex(text);
             if (text is not null && hex is null)
                 Error(node, $"'colour': '{Echo.Short(text)}' is not {form}");
             return hex;
@@ -142,7 +142,7 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
             Error(node, $"'colour': components run from 0 to 1");
             return null;
         }
-        return new Platform.Colour((float)parts[0], (float)parts[1], (float)parts[2], (float)parts[3]);
+        return new Widgets.Colour((float)parts[0], (float)parts[1], (float)parts[2], (float)parts[3]);
     }
 
     private static string KindOf(YamlNode node) => node switch

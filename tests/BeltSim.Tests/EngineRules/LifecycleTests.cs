@@ -57,7 +57,7 @@ public class LifecycleTests
             big.AddObject($"O{i}");
         var h = new EngineHarness(60, 0, FixtureScenes.Timing(), big).Open("Fixture");
         h.Engine.BackgroundStepsPerFrame = 100;
-        BeltSim.Platform.SceneLoad? load = null;
+        BeltSim.Platform.Scenes.SceneLoad? load = null;
         h.Input(() => load = h.Engine.LoadSceneInBackground("Big"));
         var seen = new List<float>();
         while (h.Scene.Name != "Big")

@@ -129,7 +129,7 @@ public class PlayAndRecordTests
     {
         string belt = ShippedScenes.Belts[0].Name, card = MainMenuScene.CardName(belt);
         var cardAt = Centre(MainMenuScene.Make(), card);
-        var close = BeltSim.Window.SceneRenderer.InterstitialClose;
+        var close = BeltSim.Window.Drawing.SceneRenderer.InterstitialClose;
         (int, int) closeAt = ((int)(close.X + close.Width / 2), (int)(close.Y + close.Height / 2));
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace"]);
         var trace = new ConcurrentQueue<string>();
@@ -164,7 +164,7 @@ public class PlayAndRecordTests
     }
 
     /// <summary>The middle of a live object's rectangle on the canvas.</summary>
-    private static (int X, int Y) At(BeltSim.Platform.SceneObject obj)
+    private static (int X, int Y) At(BeltSim.Platform.Scenes.SceneObject obj)
     {
         var r = obj.CanvasRect!.Value;
         return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));

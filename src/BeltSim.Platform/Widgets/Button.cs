@@ -1,0 +1,31 @@
+namespace BeltSim.Platform.Widgets;
+
+/// <summary>A button widget: a label, an interactable flag and the calls bound to its click.</summary>
+public sealed class Button
+{
+    internal Button(SceneObject owner, string text, bool interactable)
+    {
+        Owner = owner;
+        Text = text;
+        Interactable = interactable;
+        OnClick = new SceneEvent([]);
+    }
+
+    public SceneObject Owner { get; }
+    public string Text { get; set; }
+    public bool Interactable { get; set; }
+    public SceneEvent OnClick { get; internal set; }
+
+    /// <summary>The keyboard key that presses this button (one of <see cref="ButtonKeys.Names"/>), shown on it; null for none.</summary>
+    public string? Key { get; internal set; }
+
+    /// <summary>True while the pointer is held down on this button (the window draws it pressed).</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>A click fires the bound calls in order when the button is interactable.</summary>
+    public void Click()
+    {
+        if (Interactable)
+            OnClick.Invoke();
+    }
+}

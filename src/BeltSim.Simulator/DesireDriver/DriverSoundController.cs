@@ -1,0 +1,407 @@
+using System.Collections;
+using BeltSim.Platform;
+using CueOf = System.Func<BeltSim.Simulator.DesireDriver.DriverSoundController, BeltSim.Platform.Scenes.SoundCue?>;
+using FlagOf = System.Func<BeltSim.Simulator.DesireDriver.DriverSoundController, BeltSim.Platform.Scenes.SceneObject?>;
+
+namespace BeltSim.Simulator.DesireDriver;
+
+/// <summary>
+/// The belt itself. A press plays the set cue of every buckle found in a slot, then the
+/// two-buckle transformation of each left and right pair that is set, then the Super buckle
+/// reactions. The run is one flat list of blocks; each reads its flags when it is reached, so
+/// the waits of the blocks that ran before it decide when it looks.
+/// </summary>
+public sealed class DriverSoundController : Behaviour
+{
+    public SoundCue? Dual_On;
+    public SoundCue? LaserBoostMK_Loop_Sound;
+    public SceneObject? L_Super_Buckle;
+    public SceneObject? R_Super_Buckle;
+
+    // Slot flags, left then right.
+    public SceneObject? L_Magnum;
+    public SceneObject? L_Boost;
+    public SceneObject? L_Zombie;
+    public SceneObject? L_Hammer;
+    public SceneObject? L_Arrow;
+    public SceneObject? L_Water;
+    public SceneObject? L_Shied;
+    public SceneObject? L_Ninja;
+    public SceneObject? L_Chain;
+    public SceneObject? L_Claw;
+    public SceneObject? L_Drill;
+    public SceneObject? L_Propeller;
+    public SceneObject? L_Monster;
+    public SceneObject? L_Beat;
+    public SceneObject? L_BoostMK2;
+    public SceneObject? L_BoostMK_III;
+    public SceneObject? L_Fantasy;
+    public SceneObject? L_Jet;
+    public SceneObject? L_Jyamato;
+    public SceneObject? L_Laser;
+    public SceneObject? R_Magnum;
+    public SceneObject? R_Boost;
+    public SceneObject? R_Zombie;
+    public SceneObject? R_Hammer;
+    public SceneObject? R_Arrow;
+    public SceneObject? R_Water;
+    public SceneObject? R_Shied;
+    public SceneObject? R_Ninja;
+    public SceneObject? R_Chain;
+    public SceneObject? R_Claw;
+    public SceneObject? R_Drill;
+    public SceneObject? R_Propeller;
+    public SceneObject? R_Monster;
+    public SceneObject? R_Beat;
+    public SceneObject? R_BoostMK2;
+    public SceneObject? R_BoostMK_IX;
+    public SceneObject? R_Fantasy;
+    public SceneObject? R_Jet;
+    public SceneObject? R_Jyamato;
+    public SceneObject? R_Laser;
+
+    // Set cues.
+    public SoundCue? Magnum_On;
+    public SoundCue? Boost_On;
+    public SoundCue? Zombie_On;
+    public SoundCue? Hammer_On;
+    public SoundCue? Arrow_On;
+    public SoundCue? Water_On;
+    public SoundCue? Shied_On;
+    public SoundCue? Ninja_On;
+    public SoundCue? Chain_On;
+    public SoundCue? Claw_On;
+    public SoundCue? Drill_On;
+    public SoundCue? Propeller_On;
+    public SoundCue? Monster_On;
+    public SoundCue? Beat_On;
+    public SoundCue? Jet_On;
+    public SoundCue? Jyamato_On;
+    public SoundCue? BoostMK2_On;
+    public SoundCue? BoostMK_III_On;
+    public SoundCue? BoostMK_IX_On;
+    public SoundCue? Fantasy_On;
+
+    // First and second announcements.
+    public SoundCue? L_Magnum_On;
+    public SoundCue? L_Boost_On;
+    public SoundCue? L_Zombie_On;
+    public SoundCue? L_Hammer_On;
+    public SoundCue? L_Arrow_On;
+    public SoundCue? L_Water_On;
+    public SoundCue? L_Shied_On;
+    public SoundCue? L_Ninja_On;
+    public SoundCue? L_Chain_On;
+    public SoundCue? L_Claw_On;
+    public SoundCue? L_Drill_On;
+    public SoundCue? L_Propeller_On;
+    public SoundCue? L_Monster_On;
+    public SoundCue? L_Beat_On;
+    public SoundCue? L_Jet_On;
+    public SoundCue? L_Canon_On;
+    public SoundCue? L_Jyamato_On;
+    public SoundCue? L_BoostMK2_On;
+    public SoundCue? L_Fantasy_On;
+    public SoundCue? R_Magnum_On;
+    public SoundCue? R_Boost_On;
+    public SoundCue? R_Zombie_On;
+    public SoundCue? R_Hammer_On;
+    public SoundCue? R_Arrow_On;
+    public SoundCue? R_Water_On;
+    public SoundCue? R_Shied_On;
+    public SoundCue? R_Ninja_On;
+    public SoundCue? R_Chain_On;
+    public SoundCue? R_Claw_On;
+    public SoundCue? R_Drill_On;
+    public SoundCue? R_Propeller_On;
+    public SoundCue? R_Monster_On;
+    public SoundCue? R_Beat_On;
+    public SoundCue? R_Jet_On;
+    public SoundCue? R_Canon_On;
+    public SoundCue? R_Jyamato_On;
+    public SoundCue? R_BoostMK2_On;
+    public SoundCue? R_Fantasy_On;
+
+    // Combination announcements.
+    public SoundCue? BoostAndMagnum_On;
+    public SoundCue? NinjaAndBoost_On;
+    public SoundCue? BeatAndBoost_On;
+    public SoundCue? ZombieAndBoost_On;
+    public SoundCue? MonsterAndBoost_On;
+    public SoundCue? LaserAndBoost_On;
+    public SoundCue? FantasyAndBoost_On;
+
+    // Cues played beside a Super buckle in the other slot.
+    public SoundCue? Magnum;
+    public SoundCue? Boost;
+    public SoundCue? Zombie;
+    public SoundCue? Hammer;
+    public SoundCue? Arrow;
+    public SoundCue? Water;
+    public SoundCue? Shied;
+    public SoundCue? Ninja;
+    public SoundCue? Chain;
+    public SoundCue? Claw;
+    public SoundCue? Drill;
+    public SoundCue? Propeller;
+    public SoundCue? Monster;
+    public SoundCue? Beat;
+    public SoundCue? Jet;
+    public SoundCue? Fantasy;
+
+    // Fever flags and cues: part of the belt's data, read and played by nothing here.
+    public SceneObject? L_Golden_Fever;
+    public SceneObject? L_Magnum_Fever;
+    public SceneObject? L_Zombie_Fever;
+    public SceneObject? L_Ninja_Fever;
+    public SceneObject? L_Monster_Fever;
+    public SceneObject? L_Beat_Fever;
+    public SceneObject? R_Golden_Fever;
+    public SceneObject? R_Magnum_Fever;
+    public SceneObject? R_Zombie_Fever;
+    public SceneObject? R_Ninja_Fever;
+    public SceneObject? R_Monster_Fever;
+    public SceneObject? R_Beat_Fever;
+    public SoundCue? L_Golden_Fever_On;
+    public SoundCue? L_Magnum_Fever_On;
+    public SoundCue? L_Zombie_Fever_On;
+    public SoundCue? L_Ninja_Fever_On;
+    public SoundCue? L_Monster_Fever_On;
+    public SoundCue? L_Beat_Fever_On;
+    public SoundCue? R_Golden_Fever_On;
+    public SoundCue? R_Magnum_Fever_On;
+    public SoundCue? R_Zombie_Fever_On;
+    public SoundCue? R_Ninja_Fever_On;
+    public SoundCue? R_Monster_Fever_On;
+    public SoundCue? R_Beat_Fever_On;
+
+    /// <summary>Starts a new run of the transformation; runs of earlier presses go on beside it.</summary>
+    public void DesireSoundController() => StartSequence(RemoveAfterSeconds());
+
+    private IEnumerator RemoveAfterSeconds()
+    {
+        // Stage 1: the set cue of every buckle found in a slot.
+        foreach (var block in SetCueBlocks)
+        {
+            if (!block.Flag(this)!.ActiveInScene)
+                continue;
+            if (block.Wait is { } wait)
+                yield return wait;
+            block.Steps(this);
+        }
+
+        // Stage 2: the two-buckle transformation of every pair that is set.
+        foreach (var block in PairBlocks)
+        {
+            if (!(block.Flag(this)!.ActiveInScene && block.Partner(this)!.ActiveInScene))
+                continue;
+            foreach (var setCue in block.Stops)
+                setCue(this)!.Stop();
+            if (block.Opening is { } opening)
+                opening(this)!.Play();
+            yield return block.FirstWait;
+            block.First(this)!.Play();
+            if (block.Second is not { } second)
+                continue;
+            yield return block.SecondWait!;
+            second(this)!.Play();
+        }
+
+        // Stage 3: the reactions to a Super buckle in the other slot.
+        foreach (var block in SuperBuckleBlocks)
+        {
+            if (!(block.Kind(this)!.ActiveInScene && block.Super(this)!.ActiveInScene))
+                continue;
+            block.Reaction(this)!.Play();
+            block.SetCue(this)!.Stop();
+        }
+    }
+
+    /// <summary>Stage 1: if the flag is set, wait (when the block has a wait), then do the steps.</summary>
+    private sealed record SetCueBlock(FlagOf Flag, Wait? Wait, Action<DriverSoundController> Steps);
+
+    /// <summary>
+    /// Stage 2: if both flags are set, stop the set cues, play the opening cue (when there is one),
+    /// wait, play the first announcement, and, when there is a second one, wait and play it.
+    /// </summary>
+    private sealed record PairBlock(
+        FlagOf Flag, FlagOf Partner, CueOf[] Stops, CueOf? Opening,
+        Wait FirstWait, CueOf First, Wait? SecondWait, CueOf? Second);
+
+    /// <summary>Stage 3: a kind set beside a Super buckle plays its bare cue and stops its set cue.</summary>
+    private sealed record SuperBuckleBlock(FlagOf Kind, FlagOf Super, CueOf Reaction, CueOf SetCue);
+
+    // Stage 1, right slot before left for each kind; the Boost Mark II takes a second for its
+    // set cue, the Mark IX and Mark III none at all.
+    private static readonly SetCueBlock[] SetCueBlocks =
+    [
+        .. BothSlots(b => b.R_Magnum, b => b.L_Magnum, b => b.Magnum_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Boost, b => b.L_Boost, b => b.Boost_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Zombie, b => b.L_Zombie, b => b.Zombie_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Hammer, b => b.L_Hammer, b => b.Hammer_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Arrow, b => b.L_Arrow, b => b.Arrow_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Water, b => b.L_Water, b => b.Water_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Shied, b => b.L_Shied, b => b.Shied_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Ninja, b => b.L_Ninja, b => b.Ninja_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Chain, b => b.L_Chain, b => b.Chain_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Claw, b => b.L_Claw, b => b.Claw_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Drill, b => b.L_Drill, b => b.Drill_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Propeller, b => b.L_Propeller, b => b.Propeller_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Monster, b => b.L_Monster, b => b.Monster_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Beat, b => b.L_Beat, b => b.Beat_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Jet, b => b.L_Jet, b => b.Jet_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_Jyamato, b => b.L_Jyamato, b => b.Jyamato_On, Wait.NextFrame),
+        .. BothSlots(b => b.R_BoostMK2, b => b.L_BoostMK2, b => b.BoostMK2_On, Wait.Seconds(1)),
+        // A Mark IX on the right pushes the Mark III out of the left slot before it is looked for.
+        new(b => b.R_BoostMK_IX, null, b =>
+        {
+            b.L_BoostMK_III!.Hide();
+            b.BoostMK_IX_On!.Play();
+            b.BoostMK_III_On!.Stop();
+        }),
+        new(b => b.L_BoostMK_III, null, b => b.BoostMK_III_On!.Play()),
+        .. BothSlots(b => b.R_Fantasy, b => b.L_Fantasy, b => b.Fantasy_On, Wait.NextFrame),
+    ];
+
+    private static SetCueBlock[] BothSlots(FlagOf right, FlagOf left, CueOf setCue, Wait wait) =>
+        [new(right, wait, b => setCue(b)!.Play()), new(left, wait, b => setCue(b)!.Play())];
+
+    /// <summary>One buckle kind as the pair blocks see it.</summary>
+    /// <param name="Combination">The cue that replaces both announcements when this kind meets a Boost.</param>
+    private sealed record PairKind(
+        FlagOf Left, FlagOf Right, CueOf SetCue, CueOf First, CueOf Second,
+        bool IsBoost = false, CueOf? Combination = null);
+
+    /// <summary>A pair that announces in its own way: its two kinds, then each announcement after its wait.</summary>
+    private sealed record IrregularPair(PairKind Left, PairKind Right, double FirstWait, CueOf First, double SecondWait, CueOf Second);
+
+    private static class Kinds
+    {
+        public static readonly PairKind Magnum = new(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum_On, b => b.L_Magnum_On, b => b.R_Magnum_On, Combination: b => b.BoostAndMagnum_On);
+        public static readonly PairKind Boost = new(b => b.L_Boost, b => b.R_Boost, b => b.Boost_On, b => b.L_Boost_On, b => b.R_Boost_On, IsBoost: true);
+        public static readonly PairKind Zombie = new(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie_On, b => b.L_Zombie_On, b => b.R_Zombie_On, Combination: b => b.ZombieAndBoost_On);
+        public static readonly PairKind Hammer = new(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer_On, b => b.L_Hammer_On, b => b.R_Hammer_On);
+        public static readonly PairKind Arrow = new(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow_On, b => b.L_Arrow_On, b => b.R_Arrow_On);
+        public static readonly PairKind Water = new(b => b.L_Water, b => b.R_Water, b => b.Water_On, b => b.L_Water_On, b => b.R_Water_On);
+        public static readonly PairKind Shied = new(b => b.L_Shied, b => b.R_Shied, b => b.Shied_On, b => b.L_Shied_On, b => b.R_Shied_On);
+        public static readonly PairKind Ninja = new(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja_On, b => b.L_Ninja_On, b => b.R_Ninja_On, Combination: b => b.NinjaAndBoost_On);
+        public static readonly PairKind Chain = new(b => b.L_Chain, b => b.R_Chain, b => b.Chain_On, b => b.L_Chain_On, b => b.R_Chain_On);
+        public static readonly PairKind Claw = new(b => b.L_Claw, b => b.R_Claw, b => b.Claw_On, b => b.L_Claw_On, b => b.R_Claw_On);
+        public static readonly PairKind Drill = new(b => b.L_Drill, b => b.R_Drill, b => b.Drill_On, b => b.L_Drill_On, b => b.R_Drill_On);
+        public static readonly PairKind Propeller = new(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller_On, b => b.L_Propeller_On, b => b.R_Propeller_On);
+        public static readonly PairKind Monster = new(b => b.L_Monster, b => b.R_Monster, b => b.Monster_On, b => b.L_Monster_On, b => b.R_Monster_On, Combination: b => b.MonsterAndBoost_On);
+        public static readonly PairKind Beat = new(b => b.L_Beat, b => b.R_Beat, b => b.Beat_On, b => b.L_Beat_On, b => b.R_Beat_On, Combination: b => b.BeatAndBoost_On);
+        public static readonly PairKind Jet = new(b => b.L_Jet, b => b.R_Jet, b => b.Jet_On, b => b.L_Jet_On, b => b.R_Jet_On);
+        public static readonly PairKind Jyamato = new(b => b.L_Jyamato, b => b.R_Jyamato, b => b.Jyamato_On, b => b.L_Jyamato_On, b => b.R_Jyamato_On);
+        public static readonly PairKind BoostMK2 = new(b => b.L_BoostMK2, b => b.R_BoostMK2, b => b.BoostMK2_On, b => b.L_BoostMK2_On, b => b.R_BoostMK2_On, IsBoost: true);
+        // The Mark III sits in the left slot only and announces with the Boost's cues.
+        public static readonly PairKind BoostMK_III = new(b => b.L_BoostMK_III, _ => null, b => b.BoostMK_III_On, b => b.L_Boost_On, b => b.R_Boost_On, IsBoost: true);
+        public static readonly PairKind Fantasy = new(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy_On, b => b.L_Fantasy_On, b => b.R_Fantasy_On, Combination: b => b.FantasyAndBoost_On);
+
+        /// <summary>The order in which a family tests the right slot.</summary>
+        public static readonly PairKind[] RightOrder =
+            [Magnum, Boost, Zombie, Hammer, Arrow, Water, Shied, Ninja, Chain, Claw, Drill, Propeller, Monster, Beat, Jet, Jyamato, BoostMK2, Fantasy];
+
+        /// <summary>The left Boost Mark II tests its own kind first, and the Zombie after the Shied.</summary>
+        public static readonly PairKind[] BoostMK2RightOrder =
+            [BoostMK2, Boost, Magnum, Hammer, Arrow, Water, Shied, Zombie, Ninja, Chain, Claw, Drill, Propeller, Monster, Beat, Jet, Jyamato, Fantasy];
+
+        /// <summary>The five pairs that announce in their own way, with their waits and cues.</summary>
+        public static readonly IrregularPair[] Irregular =
+        [
+            new(Arrow, Magnum, 2.3, Magnum.First, 6.0, Arrow.Second),
+            new(Beat, Jet, 0.8, Jet.First, 4.4, Beat.Second),
+            new(Jet, Boost, 2.3, Jet.First, 0.8, Boost.First),
+            new(Jet, BoostMK2, 2.3, Jet.First, 4.4, BoostMK2.Second),
+            new(BoostMK2, Jet, 2.3, Jet.First, 8.2, BoostMK2.Second),
+        ];
+    }
+
+    // Stage 2: one family per left flag with its announcement time; the two Laser blocks sit
+    // between the Jet and the Boost Mark II families.
+    private static readonly PairBlock[] PairBlocks =
+    [
+        .. Family(Kinds.Boost, 8.0, Kinds.RightOrder),
+        .. Family(Kinds.Magnum, 6.5, Kinds.RightOrder),
+        .. Family(Kinds.Zombie, 6.0, Kinds.RightOrder),
+        .. Family(Kinds.Hammer, 4.1, Kinds.RightOrder),
+        .. Family(Kinds.Arrow, 6.0, Kinds.RightOrder),
+        .. Family(Kinds.Shied, 4.3, Kinds.RightOrder),
+        .. Family(Kinds.Water, 4.8, Kinds.RightOrder),
+        .. Family(Kinds.Ninja, 4.0, Kinds.RightOrder),
+        .. Family(Kinds.Chain, 5.8, Kinds.RightOrder),
+        .. Family(Kinds.Claw, 4.1, Kinds.RightOrder),
+        .. Family(Kinds.Drill, 5.2, Kinds.RightOrder),
+        .. Family(Kinds.Propeller, 4.1, Kinds.RightOrder),
+        .. Family(Kinds.Monster, 5.7, Kinds.RightOrder),
+        .. Family(Kinds.Beat, 4.4, Kinds.RightOrder),
+        .. Family(Kinds.Jet, 0.8, Kinds.RightOrder),
+        LaserBlock(b => b.L_Laser, b => b.R_BoostMK2),
+        LaserBlock(b => b.R_Laser, b => b.L_BoostMK2),
+        .. Family(Kinds.BoostMK2, 8.2, Kinds.BoostMK2RightOrder),
+        .. Family(Kinds.BoostMK_III, 8.0, Kinds.RightOrder),
+        .. Family(Kinds.Fantasy, 5.4, Kinds.RightOrder),
+    ];
+
+    private static IEnumerable<PairBlock> Family(PairKind left, double announcementTime, PairKind[] rightOrder)
+    {
+        var announcementWait = Wait.Seconds(announcementTime);
+        foreach (var right in rightOrder)
+            yield return Pair(left, right, announcementWait);
+    }
+
+    /// <summary>
+    /// The block of one pair: one of the five irregular pairs as listed; a combination cue when a
+    /// Boost meets one of the kinds that have one (two Boosts are no combination); the Jet first
+    /// when it is on the right of another kind; or else the left kind's first announcement, its
+    /// announcement time, and the right kind's second announcement.
+    /// </summary>
+    private static PairBlock Pair(PairKind left, PairKind right, Wait announcementWait)
+    {
+        CueOf[] stops = left == right ? [left.SetCue] : [left.SetCue, right.SetCue];
+        CueOf dualOn = b => b.Dual_On;
+
+        foreach (var irregular in Kinds.Irregular)
+            if (irregular.Left == left && irregular.Right == right)
+                return new(left.Left, right.Right, stops, dualOn,
+                    Wait.Seconds(irregular.FirstWait), irregular.First, Wait.Seconds(irregular.SecondWait), irregular.Second);
+
+        var combination = left.IsBoost ? right.Combination : right.IsBoost ? left.Combination : null;
+        if (combination is not null)
+            return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), combination, null, null);
+
+        if (right == Kinds.Jet && left != Kinds.Jet)
+            return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), Kinds.Jet.First, Wait.Seconds(0.8), left.Second);
+
+        return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), left.First, announcementWait, right.Second);
+    }
+
+    /// <summary>A Laser with a Boost Mark II in the other slot: no opening cue, one second, then the pair's cue.</summary>
+    private static PairBlock LaserBlock(FlagOf laser, FlagOf boostMk2) =>
+        new(laser, boostMk2, [b => b.LaserBoostMK_Loop_Sound, b => b.BoostMK2_On], null,
+            Wait.Seconds(1), b => b.LaserAndBoost_On, null, null);
+
+    // Stage 3, Boost before Magnum; neither block waits.
+    private static readonly SuperBuckleBlock[] SuperBuckleBlocks =
+    [
+        .. BesideSuper(b => b.L_Boost, b => b.R_Boost, b => b.Boost, b => b.Boost_On),
+        .. BesideSuper(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum, b => b.Magnum_On),
+        .. BesideSuper(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie, b => b.Zombie_On),
+        .. BesideSuper(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer, b => b.Hammer_On),
+        .. BesideSuper(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow, b => b.Arrow_On),
+        .. BesideSuper(b => b.L_Water, b => b.R_Water, b => b.Water, b => b.Water_On),
+        .. BesideSuper(b => b.L_Shied, b => b.R_Shied, b => b.Shied, b => b.Shied_On),
+        .. BesideSuper(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja, b => b.Ninja_On),
+        .. BesideSuper(b => b.L_Chain, b => b.R_Chain, b => b.Chain, b => b.Chain_On),
+        .. BesideSuper(b => b.L_Claw, b => b.R_Claw, b => b.Claw, b => b.Claw_On),
+        .. BesideSuper(b => b.L_Drill, b => b.R_Drill, b => b.Drill, b => b.Drill_On),
+        .. BesideSuper(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller, b => b.Propeller_On),
+        .. BesideSuper(b => b.L_Monster, b => b.R_Monster, b => b.Monster, b => b.Monster_On),
+        .. BesideSuper(b => b.L_Beat, b => b.R_Beat, b => b.Beat, b => b.Beat_On),
+        .. BesideSuper(b => b.L_Jet, b => b.R_Jet, b => b.Jet, b => b.Jet_On),
+        .. BesideSuper(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy, b => b.Fantasy_On),
+    ];
+
+    private static SuperBuckleBlock[] BesideSuper(FlagOf left, FlagOf right, CueOf reaction, CueOf setCue) =>
+        [new(left, b => b.R_Super_Buckle, reaction, setCue), new(right, b => b.L_Super_Buckle, reaction, setCue)];
+}

@@ -1,0 +1,14 @@
+namespace BeltSim.Window.Drawing;
+
+/// <summary>What a window frame drew.</summary>
+internal enum FrameDrawing
+{
+    /// <summary>Nothing changed on screen: the frame was neither drawn nor presented.</summary>
+    None,
+
+    /// <summary>The scene from the canvas cache, with the overlay drawn anew.</summary>
+    Cached,
+
+    /// <summary>The scene's objects drawn anew.</summary>
+    Scene,
+}
