@@ -1,5 +1,6 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.DesireDriver;
 using BeltSim.Simulator.Shell;
 using BeltSim.Simulator.Ui;
 

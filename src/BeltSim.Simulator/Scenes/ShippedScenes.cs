@@ -1,5 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
+using BeltSim.Simulator.DesireDriver;
+using BeltSim.Simulator.Gadgets;
+using BeltSim.Simulator.GenesisDriver;
+using BeltSim.Simulator.PoweredBuilder;
+using BeltSim.Simulator.SengokuDriver;
 
 namespace BeltSim.Simulator.Scenes;
 

@@ -1,4 +1,4 @@
-using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.DesireDriver;
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.DesireDriver;
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.DesireDriver;

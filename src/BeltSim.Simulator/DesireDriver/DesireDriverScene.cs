@@ -2,10 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.DesireDriver;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.DesireDriver;
 
 /// <summary>
 /// "Desire Driver": the belt in the centre with its two slots, a picker per slot, the displays

@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.GenesisDriver;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.SengokuDriver;
 using BeltSim.Simulator.Ui;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.GenesisDriver;
 
 /// <summary>
 /// "Musou Saber": the weapon in the set-up chosen (the saber separated or connected, DJ Ju, the two

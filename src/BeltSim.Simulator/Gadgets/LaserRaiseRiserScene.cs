@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.Gadgets;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 using static BeltSim.Simulator.Scenes.SceneKit;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.Gadgets;
 
 /// <summary>
 /// "Laser Raise Riser": the gadget with its card slot, the LEDs, the laser-on trigger and the

@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.PoweredBuilder;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 using static BeltSim.Simulator.Scenes.SceneKit;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.PoweredBuilder;
 
 /// <summary>
 /// "Powered Builder": the buckle gadget with its seven Gigant buckles, its two levers and the Gigant

@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.Gadgets;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 using static BeltSim.Simulator.Scenes.SceneKit;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.Gadgets;
 
 /// <summary>
 /// "Vision Driver": the driver with its three variants and, per variant, the install, hacking and

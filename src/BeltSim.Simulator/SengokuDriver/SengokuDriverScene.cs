@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.SengokuDriver;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 using static BeltSim.Simulator.Scenes.SceneKit;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>
 /// "Sengoku Driver": the belt with the set seed in its slot, the action buttons down the left, the

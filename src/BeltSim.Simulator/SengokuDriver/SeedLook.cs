@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using BeltSim.Simulator.SengokuDriver;
+using BeltSim.Simulator.Scenes;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>
 /// How a lock seed is drawn on every toy that takes one (Sengoku Driver, Genesis Driver, Musou

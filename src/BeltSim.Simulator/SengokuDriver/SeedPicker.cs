@@ -1,9 +1,9 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.SengokuDriver;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Ui;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>
 /// The lock seed picker of every toy that takes a seed, built on the <see cref="PartPicker"/>: a

@@ -1,10 +1,10 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.GenesisDriver;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.SengokuDriver;
 using BeltSim.Simulator.Ui;
 
-namespace BeltSim.Simulator.Scenes;
+namespace BeltSim.Simulator.GenesisDriver;
 
 /// <summary>
 /// "Genesis Driver": the belt with the seed that is set and the liquid it pours, the headers, the
