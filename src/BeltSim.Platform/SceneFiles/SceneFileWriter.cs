@@ -31,7 +31,7 @@ public sealed class SceneFileWriter(BehaviourCatalog catalog)
             .With("role", cue.Role is { } role && role != CueSound.DefaultRole(cue.Loop) ? Text(CueRoleNames.NameOf(role)) : null)
             .With("say", string.IsNullOrEmpty(cue.Say) ? null : Text(cue.Say))
             .With("kind", string.IsNullOrEmpty(cue.Kind) || cue.Kind == cue.Name ? null : Text(cue.Kind))
-            .With("fill", cue.Fill is { } fill and not 0 ? Number(fill) : null);
+            .With("fill", cue.Fill is { } fill and not 0 ? Seconds(fill) : null);
 
     private YamlNode Object(ObjectDef obj) =>
         Map()

@@ -8,7 +8,7 @@ namespace BeltSim.Platform.SceneFiles;
 
 /// <summary>
 /// Builds the nodes of a scene file as the writer emits them: mappings that leave out what is at its
-/// default, numbers in their shortest exact form, colours as the reader reads them back.
+/// default, numbers in their shortest exact form (times to the millisecond), colours as the reader reads them back.
 /// </summary>
 internal static class YamlNodes
 {
@@ -23,8 +23,13 @@ internal static class YamlNodes
 
     public static YamlScalarNode Text(string text) => new(text);
 
-    public static YamlScalarNode Number(double value) =>
-        new(value.ToString("R", CultureInfo.InvariantCulture)) { Style = ScalarStyle.Plain };
+    /// <summary>
+    /// A time in seconds as the shortest text that reads back the same to the millisecond: a sum
+    /// such as 4.2 - 0.25 is written 3.95, not 3.9499999999999997. The engine resolves waits to
+    /// frames, so nothing finer than a millisecond is heard.
+    /// </summary>
+    public static YamlScalarNode Seconds(double value) =>
+        new(Math.Round(value, 3).ToString("R", CultureInfo.InvariantCulture)) { Style = ScalarStyle.Plain };
 
     public static YamlScalarNode Number(float value) =>
         new(value.ToString(CultureInfo.InvariantCulture)) { Style = ScalarStyle.Plain };

@@ -74,6 +74,18 @@ public sealed class ExportTests : IClassFixture<ExportTests.ExportedScenes>
         Assert.Contains("      - class: LaserRaiseRiserController\n    children:", text);
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedSceneNames))]
+    public void Fills_are_written_to_the_millisecond_in_their_shortest_form(string scene)
+    {
+        string text = File.ReadAllText(Path.Combine(exported.Folder, FileName(scene)));
+
+        var fills = System.Text.RegularExpressions.Regex.Matches(text, @"fill: ([^,}]+)").Select(m => m.Groups[1].Value);
+        Assert.All(fills, fill => Assert.Matches(@"^\d+(\.\d{1,3})?$", fill));
+        if (scene == "Desire Driver")
+            Assert.Contains("kind: Hammer, fill: 3.95}", text);
+    }
+
     [Fact]
     public void An_unknown_scene_is_a_usage_error_naming_the_scenes()
     {
