@@ -3,8 +3,9 @@ using static BeltSim.Tests.Window.WindowDriver;
 namespace BeltSim.Tests.Window;
 
 /// <summary>
-/// The keyboard in the real window: Tab moves the focus (drawn as a ring), Space presses the
-/// focused button, a button's own key presses it, and F11 makes the window fill the screen.
+/// The keyboard in the real window: Tab moves the focus (drawn as a cool ring, unlike the warm mark
+/// of a chosen part), Enter presses the focused button, Space presses only the button that carries
+/// it, a button's own key presses it, and F11 makes the window fill the screen.
 /// </summary>
 [Collection(nameof(OneWindowAtATime))]
 public class KeyboardWindowTests
@@ -32,7 +33,7 @@ public class KeyboardWindowTests
         """;
 
     [WindowFact]
-    public void Tab_moves_the_focus_Space_and_a_button_key_press_and_F11_fills_the_screen()
+    public void Tab_moves_the_focus_Enter_and_a_button_key_press_Space_alone_does_not_and_F11_fills_the_screen()
     {
         string shot = TempFile("keys.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
         File.WriteAllText(Path.Combine(scenes, "keys.yaml"), Fixture);
@@ -42,7 +43,7 @@ public class KeyboardWindowTests
         string window = WaitForWindow();
         Thread.Sleep(1500);
 
-        Keys(window, "Tab", "Tab", "space", "b", "F11");
+        Keys(window, "Tab", "Tab", "Return", "space", "b", "F11");
 
         var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
         Assert.True(exit == 0, errors);
@@ -56,7 +57,7 @@ public class KeyboardWindowTests
         float scale = Math.Min(width / 1280f, height / 720f);
         int ringX = (int)((width - 1280 * scale) / 2 + (500 - 5) * scale), ringY = (int)((height - 720 * scale) / 2 + 350 * scale);
         int ring = image.Pixel(ringX, ringY);
-        Assert.True(ring >> 16 > 200 && (ring >> 8 & 0xff) > 150 && (ring & 0xff) < 140, $"no focus ring at ({ringX}, {ringY}): #{ring:x6}");
+        Assert.True(ring >> 16 < 160 && (ring >> 8 & 0xff) > 160 && (ring & 0xff) > 200, $"no cyan focus ring at ({ringX}, {ringY}): #{ring:x6}");
     }
 
     /// <summary>The screen's size as `xdotool getdisplaygeometry` reports it ("1280 720").</summary>

@@ -25,11 +25,18 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         Outline = new Outline(new Colour(1, 1, 1, 0.45f), 1),
     };
 
-    /// <summary>The ring around the button that the keyboard's focus is on: bright and thick enough to find at a glance.</summary>
+    /// <summary>
+    /// The ring around the button that the keyboard's focus is on: a cool cyan line inside a thin
+    /// white one, with no glow, so that it is never taken for the warm glowing mark of a chosen part.
+    /// </summary>
     private static readonly Look FocusRing = new(Shape.Rounded, new Colour(0, 0, 0, 0))
     {
-        Outline = new Outline(new Colour(1, 0.82f, 0.25f, 1), 3),
-        Glow = new Glow(new Colour(1, 0.82f, 0.25f, 1), 8),
+        Outline = new Outline(new Colour(0.35f, 0.82f, 1, 1), 3),
+    };
+
+    private static readonly Look FocusEdge = new(Shape.Rounded, new Colour(0, 0, 0, 0))
+    {
+        Outline = new Outline(Colour.White, 1.5f),
     };
 
     /// <summary>The close button of a shown interstitial, in canvas coordinates.</summary>
@@ -372,9 +379,14 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
 
     private void DrawFocus(Rectangle r, Matrix3x2 transform)
     {
-        const float gap = 5;
+        DrawRing(FocusRing, r, 5, transform);
+        DrawRing(FocusEdge, r, 8, transform);
+    }
+
+    private void DrawRing(Look ring, Rectangle r, float gap, Matrix3x2 transform)
+    {
         var toCanvas = Matrix3x2.CreateTranslation(r.X - gap, r.Y - gap) * transform;
-        vectors.Draw(FocusRing, new Vector2(r.Width + 2 * gap, r.Height + 2 * gap), toCanvas, Painter.ToColor(FocusRing.Colour), 1, 0);
+        vectors.Draw(ring, new Vector2(r.Width + 2 * gap, r.Height + 2 * gap), toCanvas, Painter.ToColor(ring.Colour), 1, 0);
     }
 
     private static Color Tint(Color c, Colour by) =>

@@ -5,8 +5,8 @@ namespace BeltSim.Window.Input;
 
 /// <summary>
 /// The keyboard in the input phase: Tab, Shift+Tab and the arrows move the focus; Enter presses
-/// the focused button, Space too unless a shown button carries Space as its key; a button's own
-/// key presses it. A key going down is the pointer going down on the button, its release the
+/// the focused button; a button's own key presses it, so Space presses the toy's main action, the
+/// button that carries Space, wherever the focus is. A key going down is the pointer going down on the button, its release the
 /// pointer released over it (the click), as with the mouse, so that holding a key is holding the
 /// button. One button is held at a time, by the mouse or by a key.
 /// </summary>
@@ -63,13 +63,8 @@ internal sealed class KeyboardInput
                 break;
             }
         }
-        if (Focus.Focused is { } focused)
-        {
-            if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-                Hold(engine, Raylib.IsKeyPressed(KeyboardKey.Enter) ? KeyboardKey.Enter : KeyboardKey.KpEnter, focused);
-            if (Raylib.IsKeyPressed(KeyboardKey.Space) && !SpaceIsABinding(scene))
-                Hold(engine, KeyboardKey.Space, focused);
-        }
+        if (Focus.Focused is { } focused && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)))
+            Hold(engine, Raylib.IsKeyPressed(KeyboardKey.Enter) ? KeyboardKey.Enter : KeyboardKey.KpEnter, focused);
     }
 
     /// <summary>Lets go of a button a key holds, away from it (no click): the window covers the scene.</summary>
@@ -94,13 +89,5 @@ internal sealed class KeyboardInput
         held = null;
         if (engine.Input.Held == h.Button)
             engine.PointerUp(h.Button);
-    }
-
-    private static bool SpaceIsABinding(Scene scene)
-    {
-        for (int i = 0; i < scene.Objects.Count; i++)
-            if (scene.Objects[i].Button?.Key == "Space" && scene.Objects[i].ActiveInScene)
-                return true;
-        return false;
     }
 }
