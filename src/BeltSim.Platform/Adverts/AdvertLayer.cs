@@ -62,6 +62,31 @@ public sealed class AdvertLayer
         loading.RemoveAll(banner => banner.HasFailed);
     }
 
+    // The interstitials asked for and not yet shown; kept only while their scene is current.
+    private readonly List<InterstitialAd> waiting = [];
+
+    /// <summary>
+    /// True while an interstitial has loaded in the current scene and has not been shown yet: it may
+    /// cover the window at any moment, so a key meant for the scene may turn out to have been meant for it.
+    /// </summary>
+    public bool InterstitialComing
+    {
+        get
+        {
+            waiting.RemoveAll(ad => !ad.Waiting || ad.AskedIn != Engine.Scene);
+            foreach (var ad in waiting)
+                if (ad.IsLoaded())
+                    return true;
+            return false;
+        }
+    }
+
+    internal void Requested(InterstitialAd ad)
+    {
+        if (!waiting.Contains(ad))
+            waiting.Add(ad);
+    }
+
     /// <summary>The close button of the shown interstitial was pressed.</summary>
     public void CloseInterstitial() => Showing = null;
 }

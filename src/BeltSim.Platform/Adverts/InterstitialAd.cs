@@ -14,11 +14,20 @@ public sealed class InterstitialAd
 
     public string? Unit => load.Unit;
 
+    /// <summary>The scene that asked for this advert: it is shown there or not at all.</summary>
+    internal Scene? AskedIn { get; private set; }
+
+    /// <summary>True from the load until the advert is shown.</summary>
+    internal bool Waiting { get; private set; }
+
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (load.Start())
-            layer.Engine.Trace("interstitial-load", Unit!, null);
+        if (!load.Start())
+            return;
+        layer.Engine.Trace("interstitial-load", Unit!, null);
+        (AskedIn, Waiting) = (layer.Engine.Scene, true);
+        layer.Requested(this);
     }
 
     public bool IsLoaded() => load.IsLoaded;
@@ -29,6 +38,7 @@ public sealed class InterstitialAd
         if (!load.IsLoaded)
             return;
         layer.Engine.Trace("interstitial-show", Unit!, null);
+        Waiting = false;
         layer.Showing = this;
     }
 }

@@ -31,7 +31,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
     private bool clicked;
-    private bool closePressed;
+    private readonly InterstitialInput interstitial = new();
     private long frameZero;
     private Engine engine = null!;
     private Recording recording = null!;
@@ -172,7 +172,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice), recording.Notice, reload?.Problems);
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems);
         return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -182,9 +182,11 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         if (engine.Frame == 0)
             frameZero = Stopwatch.GetTimestamp();
         player?.Step();
+        interstitial.Settle(engine);
         if (engine.Adverts.Showing is not null)
         {
-            InterstitialInput(mouse);
+            hovered = null;
+            clicked |= interstitial.Read(engine, mouse);
             keyboard.LetGo(engine);
         }
         else
@@ -205,32 +207,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
         keyboard.Read(engine);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            engine.PressBack();
-    }
-
-    /// <summary>
-    /// An interstitial covers the window: a button held from before it showed is released away from
-    /// (no click), and only a click that began on its close button, or Escape, closes it.
-    /// </summary>
-    private void InterstitialInput(Vector2 mouse)
-    {
-        hovered = null;
-        bool onClose = Raylib.CheckCollisionPointRec(mouse, SceneRenderer.InterstitialClose);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            closePressed = onClose;
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            if (engine.Input.Held is not null)
-            {
-                engine.PointerUp(null);
-                clicked = true;
-            }
-            if (closePressed && onClose)
-                engine.Adverts.CloseInterstitial();
-            closePressed = false;
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            engine.Adverts.CloseInterstitial();
+            interstitial.Back(engine);
     }
 
     /// <summary>For --frame-stats: the cues that a press of this frame started.</summary>
@@ -280,7 +257,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
             }
         }
-        renderer.DrawOverlay(scene, engine.Adverts, Notice);
+        renderer.DrawOverlay(scene, engine.Adverts, Notice, interstitial.CloseFocused);
         toast.Draw(recording.Notice);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);

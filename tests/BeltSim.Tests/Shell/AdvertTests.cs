@@ -47,6 +47,21 @@ public class AdvertTests
         Assert.Equal([$"0.000 {Load}", $"3.000 {Load}", $"6.000 {Show}", $"8.000 {Banner}"], Adverts(h));
     }
 
+    /// <summary>An interstitial is coming from its load until it shows, and only in the scene that asked for it.</summary>
+    [Theory]
+    [InlineData(0.5, false, false)]   // still loading
+    [InlineData(2.0, false, true)]
+    [InlineData(3.5, false, false)]   // shown
+    [InlineData(2.0, true, false)]    // the menu left for another scene: it will never show
+    public void An_interstitial_is_coming_while_loaded_and_not_yet_shown_in_its_scene(double seconds, bool leave, bool coming)
+    {
+        var h = Menu().Seconds(seconds - 0.2);
+        if (leave)
+            h.Input(() => h.Engine.Open("Loader"));
+        h.Seconds(0.2);
+        Assert.Equal(coming, h.Engine.Adverts.InterstitialComing);
+    }
+
     [Fact]
     public void The_belt_frame_requests_its_banner_5_s_after_the_scene_opens()
     {

@@ -108,22 +108,22 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     public bool IsAnimating => motions.IsAnimating;
 
     /// <summary>What changes from frame to frame on top of the scene: the row lists, the adverts and the notice.</summary>
-    public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice)
+    public void DrawOverlay(Scene scene, AdvertLayer adverts, string? notice, bool closeFocused = false)
     {
         FindRowLists(scene);
         foreach (var list in rowLists)
             if (list.Owner.ActiveInScene && list.Owner.CanvasRect is { } r)
                 DrawRows(list, new Rectangle(r.X, r.Y, r.W, r.H));
-        if (adverts.ShownBanner() is { } banner)
-            DrawBanner(banner);
+        if (adverts.ShownBanner() is not null)
+            DrawBanner(AdvertCard.For(scene.Name));
         if (notice is not null)
             painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
-        if (adverts.Showing is { } interstitial)
-            DrawInterstitial(interstitial);
+        if (adverts.Showing is not null)
+            DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
 
     /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
-    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice)
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice, bool closeFocused = false)
     {
         FindRowLists(scene);
         var h = new HashCode();
@@ -136,6 +136,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         h.Add(adverts.ShownBanner());
         h.Add(notice);
         h.Add(adverts.Showing);
+        h.Add(closeFocused);
         return h.ToHashCode();
     }
 
@@ -449,20 +450,28 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
     }
 
-    private void DrawBanner(BannerView banner)
+    private static readonly Color CardFace = new(238, 232, 214, 255);
+    private static readonly Color CardInk = new(80, 86, 104, 255);
+
+    private void DrawBanner(AdvertCard card)
     {
         var r = new Rectangle(320, 674, 640, 44);
-        painter.Fill(Shape.Rounded, r, new Color(238, 232, 214, 255));
-        painter.TextIn($"Advert  -  {banner.Unit}", r, Painter.Dark, 22);
+        painter.Fill(Shape.Rounded, r, CardFace);
+        painter.TextIn("Advert", new Rectangle(r.X + 8, r.Y, 70, r.Height), CardInk, 16);
+        painter.TextIn(card.Title, new Rectangle(r.X + 80, r.Y + 4, r.Width - 92, r.Height - 8), Painter.Dark, 22);
     }
 
-    private void DrawInterstitial(InterstitialAd ad)
+    private void DrawInterstitial(AdvertCard card, bool closeFocused)
     {
         painter.Fill(Shape.Rect, new Rectangle(0, 0, CanvasView.Width, CanvasView.Height), new Color(24, 28, 44, 250));
-        painter.Fill(Shape.Rounded, new Rectangle(240, 160, 800, 400), new Color(238, 232, 214, 255));
-        painter.TextIn("Advert", new Rectangle(240, 250, 800, 80), Painter.Dark, 64);
-        painter.TextIn(ad.Unit ?? "", new Rectangle(240, 350, 800, 40), new Color(80, 86, 104, 255), 28);
+        painter.Fill(Shape.Rounded, new Rectangle(240, 160, 800, 400), CardFace);
+        painter.TextIn("Advert", new Rectangle(240, 180, 800, 36), CardInk, 24);
+        painter.TextIn(card.Title, new Rectangle(280, 250, 720, 90), Painter.Dark, 56);
+        painter.TextIn(card.Line, new Rectangle(280, 360, 720, 50), CardInk, 30);
+        painter.TextIn("Tab, then Enter, or Escape: close", new Rectangle(280, 480, 720, 36), CardInk, 20);
         painter.Fill(Shape.Rounded, InterstitialClose, new Color(90, 100, 130, 255));
-        painter.TextIn("X", InterstitialClose, Painter.Light, 30);
+        painter.TextIn("Close", InterstitialClose, Painter.Light, 24);
+        if (closeFocused)
+            DrawFocus(InterstitialClose, Matrix3x2.Identity);
     }
 }

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Globalization;
+using static BeltSim.Tests.Window.WindowDriver;
+
+namespace BeltSim.Tests.Window;
+
+/// <summary>
+/// The menu's stand-in interstitial in the real window: an Escape that goes down a moment before
+/// the advert shows neither quits the app nor closes the advert, and Tab then Enter press its close.
+/// </summary>
+[Collection(nameof(OneWindowAtATime))]
+public class InterstitialWindowTests
+{
+    [WindowFact]
+    public void An_early_Escape_does_not_quit_and_Tab_then_Enter_close_the_advert()
+    {
+        string shot = TempFile("advert.bmp");
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--screenshot", shot, "--after", "9"]);
+        string window = WaitForWindow();
+        double loadedAt = TimeOf(ReadUntil(app, "interstitial-load"));
+        var clock = Stopwatch.StartNew();
+
+        // The advert shows 3 s after its request: the Escape goes down about 0.25 s before.
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, 2.75 - loadedAt)));
+        Keys(window, "Escape");
+        ReadUntil(app, "interstitial-show");
+        Thread.Sleep(300);
+        Keys(window, "Tab", "Return");
+
+        var (exit, rest, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
+        Assert.True(exit == 0, errors);
+        Assert.DoesNotContain(" quit", rest);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(4), "the app ended before its screenshot");
+        // The card's face is gone from the middle of the window: the menu shows again.
+        int middle = Bitmap.Read(shot).Pixel(640, 300);
+        Assert.True(middle != 0xeee8d6, $"the advert still covers the menu: #{middle:x6}");
+    }
+
+    private static string ReadUntil(Process app, string verb)
+    {
+        while (app.StandardOutput.ReadLine() is { } line)
+        {
+            Assert.DoesNotContain(" quit", line);
+            if (line.Split(' ') is [_, var v, ..] && v == verb)
+                return line;
+        }
+        throw new InvalidOperationException($"the app ended before its trace said {verb}");
+    }
+
+    private static double TimeOf(string traceLine) => double.Parse(traceLine.Split(' ')[0], CultureInfo.InvariantCulture);
+}
