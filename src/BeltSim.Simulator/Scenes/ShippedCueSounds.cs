@@ -137,6 +137,8 @@ public static class ShippedCueSounds
         double fill = rule.Waits is { } waits && waits.TryGetValue(match.Groups[1].Value, out double wait)
             ? wait - GapBeforeNext
             : rule.Seconds;
+        // To the millisecond, as a scene file writes it, so that an exported scene sounds exactly as shipped.
+        fill = Math.Round(fill, 3);
         // A clip of its role's own length needs no fill of its own.
         cue.Fill = Math.Abs(fill - RoleSound.Seconds(rule.Role)) < 1e-9 ? null : fill;
     }
