@@ -40,6 +40,9 @@ public sealed record Look(Shape Shape, Colour Colour, string? Text = null)
     /// <summary>The cues this object shows: while one of them sounds, the object lights or pulses.</summary>
     public CueLink? Sounds { get; init; }
 
+    /// <summary>The kit sound the object makes when it is shown (a part put in its slot); null for none.</summary>
+    public KitSound? Kit { get; init; }
+
     /// <summary>The cue names the look refers to (its link and its motions), for the scene's checks.</summary>
     public IEnumerable<string> CueNames =>
         (Sounds?.Cues ?? []).Concat(Motions.Where(m => m.Cue is not null).Select(m => m.Cue!));

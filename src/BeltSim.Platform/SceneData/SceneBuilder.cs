@@ -24,7 +24,7 @@ public sealed class SceneBuilder
     {
         this.def = def;
         this.catalog = catalog;
-        scene = new Scene(engine, def.Name);
+        scene = new Scene(engine, def.Name) { KitFill = def.KitFill };
         var all = def.AllObjects().ToList();
         totalSteps = all.Count + def.Cues.Count + 2 * all.Sum(o => o.Behaviours.Count) + all.Count(o => o.Button is not null) + 1;
         steps = Steps(all);
@@ -136,7 +136,7 @@ public sealed class SceneBuilder
                 Error(odef.Line, $"look of '{odef.Name}': {problem}");
         if (odef.Button is { } b)
         {
-            obj.Button = new Button(obj, b.Text, b.Interactable);
+            obj.Button = new Button(obj, b.Text, b.Interactable) { Kit = b.Kit };
             if (b.Key is { } key)
             {
                 if (ButtonKeys.IsKnown(key))

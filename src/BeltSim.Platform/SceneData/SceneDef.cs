@@ -12,6 +12,12 @@ public sealed class SceneDef(string name, string? sourceFile = null)
     public string? SourceFile { get; } = sourceFile;
 
     public List<CueDef> Cues { get; } = [];
+
+    /// <summary>
+    /// The toy's quiet sound of waiting (a hum, a charge rising) that fills the pause after a press
+    /// that plays no cue but leaves the toy's timing running; null: such pauses stay silent.
+    /// </summary>
+    public KitSound? KitFill { get; set; }
     public List<ObjectDef> Objects { get; } = [];
 
     public CueDef AddCue(string name, bool loop = false, float volume = 1)

@@ -27,13 +27,14 @@ namespace BeltSim.Platform.SceneFiles;
 ///   repeat: once (default) | loop | bounce.  Without a cue a motion starts when the object is
 ///   shown; with one it runs from the cue's start while the cue sounds and rests at `from` otherwise.
 /// sounds: { cues: [A, B], show: light | pulse }   while one of the cues sounds, the object shows it
+/// kit: insert                the kit sound the object makes when it is shown (not a cue: untraced)
 /// </code>
 /// A look that gives only a rectangle places the object without drawing anything.
 /// </summary>
 internal sealed class LookReader(YamlValues values)
 {
     private static readonly string[] Keys =
-        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "rotation", "pivot", "motions", "sounds"];
+        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "rotation", "pivot", "motions", "sounds", "kit"];
     private static readonly string[] OutlineKeys = ["colour", "width"];
     private static readonly string[] GradientKeys = ["to", "direction"];
     private static readonly string[] GlowKeys = ["colour", "radius"];
@@ -68,6 +69,7 @@ internal sealed class LookReader(YamlValues values)
                 "pivot" => look with { Pivot = Pair(value, key) ?? look.Pivot },
                 "motions" => look with { Motions = values.List(value, key).Select(Motion).OfType<Motion>().ToList() },
                 "sounds" => look with { Sounds = Sounds(value) },
+                "kit" => look with { Kit = values.Kit(value, key) },
                 _ => ReadRect(obj, value, look),
             };
         }

@@ -34,7 +34,8 @@ internal static class LookWriter
             .With("rotation", look.Rotation == 0 ? null : Number(look.Rotation))
             .With("pivot", look.Pivot == Defaults.Pivot ? null : Pair(look.Pivot))
             .With("motions", look.Motions.Count == 0 ? null : Sequence(look.Motions.Select(Motion)))
-            .With("sounds", look.Sounds is { } s ? Map(flow: true).With("cues", Texts(s.Cues)).With("show", Choice(s.Show)) : null);
+            .With("sounds", look.Sounds is { } s ? Map(flow: true).With("cues", Texts(s.Cues)).With("show", Choice(s.Show)) : null)
+            .With("kit", look.Kit is { } kit ? Text(KitSoundNames.NameOf(kit)) : null);
     }
 
     private static YamlNode Motion(Motion m) =>

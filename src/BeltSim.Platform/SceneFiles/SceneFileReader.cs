@@ -12,11 +12,12 @@ namespace BeltSim.Platform.SceneFiles;
 /// </summary>
 public sealed class SceneFileReader
 {
-    private static readonly string[] SceneKeys = ["scene", "cues", "objects"];
+    private static readonly string[] SceneKeys = ["scene", "kit", "cues", "objects"];
+    private static readonly string[] KitKeys = ["fill"];
     private static readonly string[] CueKeys = ["name", "loop", "volume", "role", "say", "kind", "fill"];
     private static readonly string[] ObjectKeys =
         ["name", "active", "look", "button", "slider", "label", "rows", "picture", "animator", "behaviours", "children"];
-    private static readonly string[] ButtonKeys = ["text", "interactable", "onClick", "key"];
+    private static readonly string[] ButtonKeys = ["text", "interactable", "onClick", "key", "kit"];
     private static readonly string[] SliderKeys = ["min", "max", "value"];
     private static readonly string[] LabelKeys = ["text"];
     private static readonly string[] RowsKeys = ["lines", "empty"];
@@ -49,7 +50,7 @@ public sealed class SceneFileReader
             return new SceneFileRead(null, 0, errors);
         string? name = null;
         int nameLine = 0;
-        YamlNode? cues = null, objects = null;
+        YamlNode? cues = null, objects = null, kit = null;
         foreach (var (key, value) in values.Entries(root, "the scene file", SceneKeys))
             switch (key)
             {
@@ -58,6 +59,9 @@ public sealed class SceneFileReader
                     nameLine = YamlValues.Line(value);
                     if (name is "")
                         values.Error(value, "the scene's name is empty");
+                    break;
+                case "kit":
+                    kit = value;
                     break;
                 case "cues":
                     cues = value;
@@ -71,6 +75,9 @@ public sealed class SceneFileReader
         // A scene without a usable name is still read through, under its file's name, so that every
         // other problem of the file is found too; it does not open either way.
         var scene = new SceneDef(string.IsNullOrEmpty(name) ? Path.GetFileNameWithoutExtension(file) : name, file);
+        if (kit is not null)
+            foreach (var (key, value) in values.Entries(kit, "the scene's kit", KitKeys))
+                scene.KitFill = values.Kit(value, key);
         if (cues is not null)
             foreach (var item in values.List(cues, "cues"))
                 ReadCue(scene, item);
@@ -238,6 +245,9 @@ public sealed class SceneFileReader
                     break;
                 case "key":
                     button.Key = values.Text(value, key);
+                    break;
+                case "kit":
+                    button.Kit = values.Kit(value, key);
                     break;
                 case "onClick":
                     button.Line = YamlValues.Line(value);

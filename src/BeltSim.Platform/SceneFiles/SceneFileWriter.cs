@@ -17,6 +17,7 @@ public sealed class SceneFileWriter(BehaviourCatalog catalog)
     {
         var root = Map()
             .With("scene", Text(scene.Name))
+            .With("kit", scene.KitFill is { } fill ? Map(flow: true).With("fill", Text(KitSoundNames.NameOf(fill))) : null)
             .With("cues", scene.Cues.Count == 0 ? null : Sequence(scene.Cues.Select(Cue)))
             .With("objects", scene.Objects.Count == 0 ? null : Sequence(scene.Objects.Select(Object)));
         var emitter = new Emitter(output, new EmitterSettings().WithIndentedSequences().WithBestWidth(160));
@@ -52,6 +53,7 @@ public sealed class SceneFileWriter(BehaviourCatalog catalog)
             .With("text", button.Text.Length == 0 ? null : Text(button.Text))
             .With("interactable", button.Interactable ? null : Flag(false))
             .With("key", button.Key is null ? null : Text(button.Key))
+            .With("kit", button.Kit is { } kit ? Text(KitSoundNames.NameOf(kit)) : null)
             .With("onClick", button.OnClick.Count == 0 ? null : Texts(button.OnClick));
 
     private YamlNode Behaviour(BehaviourDef behaviour)

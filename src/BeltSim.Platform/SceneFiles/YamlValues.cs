@@ -71,6 +71,17 @@ internal sealed class YamlValues(string file, List<SceneError> errors)
         return texts;
     }
 
+    /// <summary>One of the kit's sounds by its lower-case name; an unknown name is a problem naming them all.</summary>
+    public KitSound? Kit(YamlNode node, string key)
+    {
+        if (Text(node, key) is not { } name)
+            return null;
+        if (KitSoundNames.Find(name) is { } sound)
+            return sound;
+        Error(node, $"unknown kit sound '{Echo.Short(name)}' (it takes {string.Join(", ", KitSoundNames.Names)})");
+        return null;
+    }
+
     public string? Text(YamlNode node, string key)
     {
         if (node is YamlScalarNode scalar)

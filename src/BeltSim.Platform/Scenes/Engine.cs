@@ -26,6 +26,7 @@ public sealed class Engine
         this.clips = clips;
         Mixer = new Mixer(this);
         Adverts = new AdvertLayer(this);
+        Kit = new KitSoundPlayer(this);
     }
 
     public SceneRegistry Scenes { get; }
@@ -35,6 +36,9 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public NetworkState Network { get; } = new();
     public AdvertLayer Adverts { get; }
+
+    /// <summary>The toy's mechanical sounds: they answer presses and fill pauses, untraced.</summary>
+    public KitSoundPlayer Kit { get; }
 
     /// <summary>The last few effects, for displays that show what just happened.</summary>
     public RecentEffects RecentEffects { get; } = new();
@@ -105,6 +109,7 @@ public sealed class Engine
             scene.Scheduler.FireDueCalls();
         }
         SwitchScenes();
+        Kit.EndFrame();
         Scene?.AdvanceAnimations(Math.Max(0, Time - previous));
         Input.EndFrame();
     }
@@ -132,6 +137,7 @@ public sealed class Engine
             PointerUp(null);
         Input.Held = obj;
         button.IsPressed = true;
+        Kit.Pressed(button);
         TellBehaviours(obj, down: true);
         InputTaken?.Invoke(new InputEvent(InputKind.Down, obj));
         return true;
@@ -154,7 +160,11 @@ public sealed class Engine
         TellBehaviours(held, down: false);
         bool on = over == held && held.ActiveInScene;
         if (on)
+        {
+            var before = Kit.BeforeClick();
             held.Button.Click();
+            Kit.AfterClick(before);
+        }
         InputTaken?.Invoke(new InputEvent(on ? InputKind.UpOn : InputKind.UpOff, held));
     }
 
@@ -209,7 +219,8 @@ public sealed class Engine
             Console.Error.WriteLine(Echo.Line($"fault {className} {member} {message}"));
     }
 
-    internal AudioClip ClipFor(SoundCue cue) => clips?.ClipFor(cue.Sound) ?? Silence;
+    internal AudioClip ClipFor(SoundCue cue) =>
+        (cue.Kit is { } kit ? clips?.KitClip(kit) : clips?.ClipFor(cue.Sound)) ?? Silence;
 
     private void TellBehaviours(SceneObject obj, bool down)
     {

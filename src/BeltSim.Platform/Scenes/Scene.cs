@@ -25,6 +25,9 @@ public sealed class Scene
 
     public Engine Engine { get; }
     public string Name { get; }
+
+    /// <summary>The toy's quiet sound of waiting, which fills a pause after a press (see <see cref="KitSoundPlayer"/>); null for none.</summary>
+    public KitSound? KitFill { get; init; }
     internal Scheduler Scheduler { get; }
 
     /// <summary>Every object, depth first, children in order: the scene order.</summary>

@@ -67,10 +67,13 @@ public sealed class SceneObject
     /// <summary>Sets the own flag (traced on every call); behaviours that become active for the first time are created.</summary>
     public void SetActive(bool on)
     {
+        bool shown = on && !ActiveSelf;
         ActiveSelf = on;
         Scene.Engine.Trace(on ? "show" : "hide", Name, null);
         if (on)
             Scene.CreateBehavioursBelow(this);
+        if (shown)
+            Scene.Engine.Kit.Shown(this);
     }
 
     public void Show() => SetActive(true);

@@ -15,7 +15,14 @@ public sealed class SoundCue
         Sound = sound;
     }
 
+    /// <summary>A voice of the kit's own sound in <paramref name="scene"/>: played by the kit, never traced, in no cue list.</summary>
+    internal SoundCue(Scene scene, KitSound kit)
+        : this(scene, 1, CueSound.Plain(scene.Name, KitSoundNames.NameOf(kit), false)) => Kit = kit;
+
     public Scene Scene { get; }
+
+    /// <summary>The kit sound this voice plays; null for a cue of the scene.</summary>
+    public KitSound? Kit { get; }
     public string Name => Sound.Name;
     public bool Loop => Sound.Loop;
     public float Volume { get; }
@@ -40,6 +47,7 @@ public sealed class SoundCue
     public void Play()
     {
         Scene.Engine.Trace("play", Name, null);
+        Scene.Engine.Kit.CuePlayed();
         Scene.Engine.Mixer.Play(this);
     }
 

@@ -19,6 +19,9 @@ public sealed class Button
     /// <summary>The keyboard key that presses this button (one of <see cref="ButtonKeys.Names"/>), shown on it; null for none.</summary>
     public string? Key { get; internal set; }
 
+    /// <summary>The kit sound its press makes the moment it goes down; null for none.</summary>
+    public KitSound? Kit { get; internal set; }
+
     /// <summary>True while the pointer is held down on this button (the window draws it pressed).</summary>
     public bool IsPressed { get; internal set; }
 

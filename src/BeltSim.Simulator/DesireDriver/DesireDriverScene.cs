@@ -68,6 +68,8 @@ public static class DesireDriverScene
         ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
+        SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),
+            ("Grand_Victory_Button", KitSound.Turn), ("Victory_Open_Button", KitSound.Snap));
         return scene;
     }
 

@@ -53,6 +53,7 @@ public static class LaserRaiseRiserScene
         Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
         Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
+        Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert));
         // Last, so that the drawer opens over everything else of the toy.
         ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
         return scene;

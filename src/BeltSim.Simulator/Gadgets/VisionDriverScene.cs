@@ -45,6 +45,7 @@ public static class VisionDriverScene
         Button(actions, "Action_Install", "Install", KitColours.MainButton, column.Cell(0), "VisionDriverController.Install_Impact");
         Button(actions, "Action_UI", "Screen", KitColours.MainButton, column.Cell(1), "VisionDriverController.UI_Impact");
         AssignKeys(scene, ("Action_Install", "Space"), ("Action_UI", "U"), ("Remove_Variant", "R"));
+        Mechanics(scene, KitSound.Hum, ("Action_Install", KitSound.Insert));
         return scene;
     }
 

@@ -95,6 +95,8 @@ public static class GenesisDriverScene
         AddPicker(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
             ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
+        SceneKit.Mechanics(scene, KitSound.Bubble, ("Press_LockOn_Impact", KitSound.Snap), ("Press_Henshin_Impact", KitSound.Pour),
+            ("Press_Squash_Impact", KitSound.Pour), ("Press_Sparking_Impact", KitSound.Pour));
         // Last, so that the drawer opens over everything else of the toy.
         ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
         return scene;

@@ -86,6 +86,8 @@ public static class MusouSaberScene
         AddSeedPicker(scene, silence);
         SceneKit.AssignKeys(scene, ("Press_Musou_Saber_Lock_On_Impact", "L"), ("Press_Charge_Impact", "Space"),
             ("Press_Power_Impact", "P"), ("Press_Lock_Off_Impact", "O"), ("Remove_Seed", "R"));
+        SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Musou_Saber_Lock_On_Impact", KitSound.Snap), ("Press_Charge_Impact", KitSound.Lever),
+            ("Press_Lock_Off_Impact", KitSound.Snap));
         return scene;
     }
 

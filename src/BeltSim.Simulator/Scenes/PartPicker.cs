@@ -41,7 +41,7 @@ internal static class PartPicker
             string mark = part.Name + "_Chosen";
             string list = part.Hidden.Count == 0 ? nameof(ShowList) : typeof(TList).Name;
             string method = part.Hidden.Count == 0 ? nameof(ShowList.Show_Impact) : "ListImpact";
-            button.AddButton(part.Text, [.. part.ClearFirst, .. pages.Select(ClearMarks), $"{part.Name}/{list}.{method}"]);
+            button.AddButton(part.Text, [.. part.ClearFirst, .. pages.Select(ClearMarks), $"{part.Name}/{list}.{method}"]).Kit = KitSound.Insert;
             var behaviour = button.AddBehaviour(list).Set("List_Show", [.. part.Shown, mark]);
             if (part.Hidden.Count > 0)
                 behaviour.Set("List_Hide", part.Hidden);

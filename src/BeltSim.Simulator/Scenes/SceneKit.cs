@@ -50,6 +50,7 @@ internal static class SceneKit
     public static ObjectDef Clear(ObjectDef parent, string name, string text, LayoutRect at, string holder, params string[] then)
     {
         var button = Button(parent, name, text, KitColours.RemoveButton, at, [ClearAll(holder), .. then]);
+        button.Button!.Kit = KitSound.Remove;
         return button;
     }
 
@@ -111,6 +112,22 @@ internal static class SceneKit
             bindings.Add($"{stop.Name}/StopSound.Stop_Impact");
         }
         return [.. bindings];
+    }
+
+    /// <summary>
+    /// The toy's mechanics, heard at once: its main actions make the sounds of what they move (a
+    /// lever, a blade, a pour), every other button of the scene that has none yet clicks (a part put
+    /// in or taken out already slides), and <paramref name="fill"/> hums in the pauses the toy's
+    /// timing holds. One table per scene, beside its keys.
+    /// </summary>
+    public static void Mechanics(SceneDef scene, KitSound fill, params (string Button, KitSound Sound)[] actions)
+    {
+        scene.KitFill = fill;
+        foreach (var (button, sound) in actions)
+            scene.AllObjects().Single(o => o.Name == button).Button!.Kit = sound;
+        foreach (var obj in scene.AllObjects())
+            if (obj.Button is { Kit: null } b)
+                b.Kit = obj.Name.StartsWith("Remove", StringComparison.Ordinal) ? KitSound.Remove : KitSound.Click;
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ internal static class SeedPicker
             seed => new PartPicker.Part("Pick_" + seed.Key, SeedLook.Caption(seed), SeedLook.ColourOf(seed.Family), [seed.Key, .. modesOf(seed)], [], clearBindings),
             PageNames(pages, ["Page_"]));
         var remove = panel.AddChild("Remove_Seed").Draw(Shape.Rounded, KitColours.RemoveButton, width - 180, 566, 180, 32, "Remove seed");
-        remove.AddButton("Remove seed", [.. clearBindings, .. PageNames(pages, ["Page_"]).Select(PartPicker.ClearMarks)]);
+        remove.AddButton("Remove seed", [.. clearBindings, .. PageNames(pages, ["Page_"]).Select(PartPicker.ClearMarks)]).Kit = KitSound.Remove;
         remove.AddBehaviour<HideObject>().Set("targetObject", slot);
     }
 

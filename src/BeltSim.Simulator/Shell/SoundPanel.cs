@@ -31,11 +31,10 @@ public sealed class SoundPanel : Behaviour
         rows.Clear();
         long now = Engine.Mixer.NowSample;
         Engine.Mixer.Sounding(sounding);
-        for (int i = 0; i < sounding.Count && i < rows.Lines; i++)
-        {
-            var voice = sounding[i];
-            rows.Add(new ListRow(Title(voice.Cue), voice.ProgressAt(now)));
-        }
+        // The kit's mechanical sounds are not cues: the list shows only what the toy plays.
+        for (int i = 0; i < sounding.Count && rows.Rows.Count < rows.Lines; i++)
+            if (sounding[i].Cue.Kit is null)
+                rows.Add(new ListRow(Title(sounding[i].Cue), sounding[i].ProgressAt(now)));
 
         var captions = captionList!.RowList!;
         var recent = Engine.RecentEffects;

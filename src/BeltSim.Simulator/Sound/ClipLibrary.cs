@@ -103,6 +103,8 @@ public sealed class ClipLibrary : IClipSource
     private bool IsRead(string sceneName, string cueName) =>
         recordings.TryGetValue((sceneName, cueName), out var recording) && recording.IsValueCreated;
 
+    public AudioClip KitClip(KitSound sound) => KitClips.For(sound);
+
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
         TellNotices();

@@ -80,7 +80,7 @@ public sealed class ExportTests : IClassFixture<ExportTests.ExportedScenes>
     {
         string text = File.ReadAllText(Path.Combine(exported.Folder, FileName(scene)));
 
-        var fills = System.Text.RegularExpressions.Regex.Matches(text, @"fill: ([^,}]+)").Select(m => m.Groups[1].Value);
+        var fills = System.Text.RegularExpressions.Regex.Matches(text, @"fill: (\d[^,}]*)").Select(m => m.Groups[1].Value);
         Assert.All(fills, fill => Assert.Matches(@"^\d+(\.\d{1,3})?$", fill));
         if (scene == "Desire Driver")
             Assert.Contains("kind: Hammer, fill: 3.95}", text);

@@ -10,6 +10,7 @@ namespace BeltSim.Tests.SceneFiles;
 public class BrokenSceneFileTests
 {
     private const string ObjectKeys = "name, active, look, button, slider, label, rows, picture, animator, behaviours, children";
+    private const string KitSounds = "click, insert, remove, lever, turn, cut, pour, snap, hum, charge, bubble";
     private const string ColourForm = "a colour: \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a] from 0 to 1";
 
     public static TheoryData<string, string, string[]> Cases => new()
@@ -22,7 +23,21 @@ public class BrokenSceneFileTests
         {
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
-            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds)"]
+            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds, kit)"]
+        },
+        {
+            "unknown kit sound of a button, of a look and of the scene",
+            "scene: Bad\nkit: { fill: buzz }\nobjects:\n  - name: Box\n    look: { shape: rect, kit: slam }\n    button: { text: Go, kit: Click }\n",
+            [
+                $"bad.yaml:2: unknown kit sound 'buzz' (it takes {KitSounds})",
+                $"bad.yaml:5: unknown kit sound 'slam' (it takes {KitSounds})",
+                $"bad.yaml:6: unknown kit sound 'Click' (it takes {KitSounds})",
+            ]
+        },
+        {
+            "unknown key of the scene's kit",
+            "scene: Bad\nkit: { hum: hum }\n",
+            ["bad.yaml:2: unknown key 'hum' in the scene's kit (it takes fill)"]
         },
         {
             "a row list of no lines",

@@ -1,0 +1,12 @@
+using BeltSim.Platform;
+
+namespace BeltSim.Simulator.Sound;
+
+/// <summary>The kit's sounds, each made once, on first use, and kept: together they are a few seconds of samples.</summary>
+public static class KitClips
+{
+    private static readonly Lazy<AudioClip>[] Clips =
+        Enum.GetValues<KitSound>().Select(s => new Lazy<AudioClip>(() => new AudioClip(KitSynthesizer.Make(s)))).ToArray();
+
+    public static AudioClip For(KitSound sound) => Clips[(int)sound].Value;
+}
