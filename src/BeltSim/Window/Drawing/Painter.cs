@@ -55,23 +55,24 @@ internal sealed class Painter(WindowFont font)
         }
     }
 
-    /// <summary>Text centred in a rectangle, as large as its height allows and shrunk to fit its width.</summary>
+    /// <summary>Text centred in a rectangle, as large as its height allows, on more lines where that makes it larger, and shrunk to fit its width.</summary>
     public void TextIn(string text, Rectangle r, Color colour, float maxSize = 40, float rotation = 0, float heightShare = 0.55f)
     {
         if (text.Length == 0)
             return;
-        float size = Math.Min(maxSize, Math.Max(10, r.Height * heightShare));
-        var extent = Measure(text, size);
-        if (extent.X > r.Width - 8 && extent.X > 0)
-        {
-            size = Math.Max(8, size * (r.Width - 8) / extent.X);
-            extent = Measure(text, size);
-        }
+        var label = LabelFit.Fit(text, r.Width, r.Height, maxSize, heightShare, Measure);
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        if (rotation == 0)
-            Raylib.DrawTextEx(Font, text, centre - extent / 2, size, 0, colour);
-        else
-            Raylib.DrawTextPro(Font, text, centre, extent / 2, rotation, size, 0, colour);
+        float pitch = label.Size * FittedLabel.LineSpacing, top = -label.Height / 2;
+        for (int i = 0; i < label.Lines.Count; i++)
+        {
+            var extent = Measure(label.Lines[i], label.Size);
+            // The line's own centre, from the block's centre; the origin of a turned line is that far from the pivot.
+            var origin = new Vector2(extent.X / 2, -(top + i * pitch));
+            if (rotation == 0)
+                Raylib.DrawTextEx(Font, label.Lines[i], centre - origin, label.Size, 0, colour);
+            else
+                Raylib.DrawTextPro(Font, label.Lines[i], centre, origin, rotation, label.Size, 0, colour);
+        }
     }
 
     public Vector2 Measure(string text, float size)
@@ -88,17 +89,10 @@ internal sealed class Painter(WindowFont font)
         return measured[(text, size)] = Raylib.MeasureTextEx(Font, text, size, 0);
     }
 
-    /// <summary>Text from the left edge of a rectangle, cut with "..." when it is too long.</summary>
+    /// <summary>Text from the left edge of a rectangle, shrunk to its width when it is too long (never cut).</summary>
     public void TextLeft(string text, Rectangle r, Color colour, float size)
     {
-        string shown = text;
-        if (Measure(text, size).X > r.Width)
-        {
-            int keep = text.Length;
-            while (keep > 1 && Measure(text[..keep] + "...", size).X > r.Width)
-                keep--;
-            shown = text[..keep] + "...";
-        }
-        Raylib.DrawTextEx(Font, shown, new Vector2(r.X, r.Y + (r.Height - size) / 2), size, 0, colour);
+        size = LabelFit.OnLines([text], r.Width, size, Measure).Size;
+        Raylib.DrawTextEx(Font, text, new Vector2(r.X, r.Y + (r.Height - size) / 2), size, 0, colour);
     }
 }

@@ -300,16 +300,29 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         var textColour = look is { Shape: Shape.Text } ? Painter.ToColor(look.Colour) : Painter.TextOn(fill ?? Painter.Dark);
         if (obj.Button is { Interactable: false })
             textColour = Raylib.Fade(textColour, 0.5f);
-        var textArea = r;
         if (obj.Button is { Key: { } key })
-            textArea = DrawKeyCap(key, r, transform, opacity);
-        // A picture of the person's own replaces the look with its words; a widget's words stay.
-        string? text = obj.Label?.Text ?? (obj.Button is { Text.Length: > 0 } b ? b.Text : own is null ? look?.Text : null);
-        if (text is not null && obj.Slider is null)
-            DrawText(text, textArea, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), obj.Button is null ? 48 : 24, spin,
-                look is { Shape: Shape.Text } ? 0.7f : 0.55f);
+            DrawKeyCap(key, r, transform, opacity);
+        if (LabelOf(obj, r, own is not null, painter.Measure) is { } label)
+            DrawText(label.Text, label.Area, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), label.MaxSize, spin, label.HeightShare);
         if (obj == marks.Focused)
             DrawFocus(r, transform);
+    }
+
+    /// <summary>
+    /// The words an object shows and where they stand: its label's, its button's, or its look's (a
+    /// picture of the person's own replaces the look with its words; a widget's words stay), inside
+    /// its shape and beside its key cap. Null when it shows none.
+    /// </summary>
+    internal static ObjectLabel? LabelOf(SceneObject obj, Rectangle r, bool ownPicture, Func<string, float, Vector2> measure)
+    {
+        var look = obj.Look;
+        string? text = obj.Label?.Text ?? (obj.Button is { Text.Length: > 0 } b ? b.Text : ownPicture ? null : look?.Text);
+        if (text is null || obj.Slider is not null)
+            return null;
+        var area = LabelArea.Of(look, r);
+        if (obj.Button is { Key: { } key })
+            area = KeyCapPlace(key, area, measure).Beside;
+        return new ObjectLabel(text, area, obj.Button is null ? 48 : 24, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
     }
 
     /// <summary>The look's shape: through Raylib's own shapes when nothing moves or lights it, else as vectors.</summary>
@@ -366,16 +379,22 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         painter.TextIn(text, placed, colour, maxSize * grow, spin + degrees, heightShare);
     }
 
-    /// <summary>The button's key on a cap at its right end; the rest of the button is left for its label.</summary>
-    private Rectangle DrawKeyCap(string key, Rectangle r, Matrix3x2 transform, float opacity)
+    /// <summary>The button's key on a cap at its right end.</summary>
+    private void DrawKeyCap(string key, Rectangle r, Matrix3x2 transform, float opacity)
     {
-        float height = Math.Min(26, r.Height * 0.6f), size = height * 0.62f;
-        float width = Math.Min(r.Width * 0.5f, painter.Measure(key, size).X + height * 0.7f);
-        var cap = new Rectangle(r.X + r.Width - width - 6, r.Y + (r.Height - height) / 2, width, height);
+        var (cap, size, _) = KeyCapPlace(key, r, painter.Measure);
         var toCanvas = Matrix3x2.CreateTranslation(cap.X, cap.Y) * transform;
         vectors.Draw(KeyCap, new Vector2(cap.Width, cap.Height), toCanvas, Painter.ToColor(KeyCap.Colour), opacity, 0);
         DrawText(key, cap, transform, Raylib.Fade(Painter.Light, opacity), size, 0, 0.62f);
-        return new Rectangle(r.X, r.Y, r.Width - width - 6, r.Height);
+    }
+
+    /// <summary>Where a key cap stands at the right end of a button, its text size, and the rest of the button, left for its label.</summary>
+    private static (Rectangle Cap, float Size, Rectangle Beside) KeyCapPlace(string key, Rectangle r, Func<string, float, Vector2> measure)
+    {
+        float height = Math.Min(26, r.Height * 0.6f), size = height * 0.62f;
+        float width = Math.Min(r.Width * 0.5f, measure(key, size).X + height * 0.7f);
+        var cap = new Rectangle(r.X + r.Width - width - 6, r.Y + (r.Height - height) / 2, width, height);
+        return (cap, size, new Rectangle(r.X, r.Y, r.Width - width - 6, r.Height));
     }
 
     private void DrawFocus(Rectangle r, Matrix3x2 transform)
