@@ -238,8 +238,8 @@ public static class DesireDriverScene
         var panel = scene.AddObject("Gadgets").Draw(Shape.Rounded, Panel, 236, 296, 478, 96);
 
         var top = Grid.Row(0, 0, 478, 6, 22, 2);
-        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost MK2 Grand Victory", top.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
-        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost MK2 hidden", top.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
+        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost Mark II Grand Victory", top.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
+        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost Mark II hidden", top.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
         FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", top.Cell(2), "Victory.VictoryData", shown: false);
         SceneKit.Light(panel, "OpenSlot", "Open slot", top.Cell(3), "#7dcea0");
         SceneKit.Light(panel, "VictorySystem", "Victory system", top.Cell(4), FinisherColour);
@@ -271,7 +271,7 @@ public static class DesireDriverScene
 
     private static readonly (string Stem, string Label)[] FinisherKinds =
     [
-        ("Boost", "Boost"), ("BoostMK2", "MK2"), ("Magnum", "Magnum"), ("Hammer", "Hammer"), ("Arrow", "Arrow"), ("Water", "Water"),
+        ("Boost", "Boost"), ("BoostMK2", "Mark II"), ("Magnum", "Magnum"), ("Hammer", "Hammer"), ("Arrow", "Arrow"), ("Water", "Water"),
         ("Shied", "Shield"), ("Zombie", "Zombie"), ("Ninja", "Ninja"), ("ChainArray", "Chain"), ("Claw", "Claw"), ("Drill", "Drill"),
         ("Propeller", "Propeller"), ("Monster", "Monster"), ("Beat", "Beat"), ("Jet", "Jet"), ("Jyamato", "Jyamato"), ("Fantasy", "Fantasy"),
     ];
@@ -327,11 +327,11 @@ public static class DesireDriverScene
             ("Victory_Open_Button", "Victory open", ["VictoryControllerOpen.VictoryOpen"]),
             ("Grand_Victory_Button", "Grand Victory", [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
             ("Card_Slots_Button", "Card slots", ["Drivercontroller.CardsToSkill"]),
-            ("Dual_Set_Button", "Laser + MK2 set", ["SetController.Set_Impact"]),
+            ("Dual_Set_Button", "Laser + Mark II set", ["SetController.Set_Impact"]),
             ("Laser_Set_Button", "Laser set", ["LaserRaiseRiserOnDesireController.Laser_Set"]),
             ("Laser_Trigger_Button", "Laser trigger", ["LaserRaiseRiserOnDesireController.Laser_Trigger"]),
             ("Boost_Time_Button", "Boost Time", ["LaserRaiseRiserOnDesireController.Boost_Time_With_Laser"]),
-            ("Revolve_Button", "MK IX revolve", ["BoostMarkIX_Controller.Revolve_On_Button_Impact"]),
+            ("Revolve_Button", "Mark IX revolve", ["BoostMarkIX_Controller.Revolve_On_Button_Impact"]),
             ("Red_Tail_Button", "Red tail check", ["BoostMarkIX_Controller.Red_Tail_Check"]),
         ];
         var cells = Grid.Fill(4, 24, 322, 2, 24, 1.5f);
@@ -359,26 +359,26 @@ public static class DesireDriverScene
         new("R_Hyper", "Hyper right", "Grand Victory calls Hyper for the buckle in the left slot"),
         new("Set_L", "Left filled", "the left slot holds a buckle; its picker turns it on"),
         new("Set_R", "Right filled", "the right slot holds a buckle; its picker turns it on"),
-        new("BoostMK2_Buckle", "Boost MK2 on belt", "a Boost Mark II is on the belt; picking one turns it on"),
-        new("BoostMK2_Set", "Boost MK2 set", "the Boost Mark II is set: Laser set and Laser trigger do nothing"),
+        new("BoostMK2_Buckle", "Boost Mark II on belt", "a Boost Mark II is on the belt; picking one turns it on"),
+        new("BoostMK2_Set", "Boost Mark II set", "the Boost Mark II is set: Laser set and Laser trigger do nothing"),
         new("Laser_Buckle", "Laser on belt", "a Laser is on the belt; picking one turns it on"),
         new("Laser_Set_On_Belt", "Laser set", "the Laser is set: Boost Time does nothing"),
         new("L_Laser_Set", "Laser set left", "the left Laser is set: the pair's set loop does not start"),
         new("R_Laser_Set", "Laser set right", "the right Laser is set: the pair's set loop does not start"),
-        new("L_BoostMK2_Set", "Boost MK2 set left", "the left Boost Mark II is set: the pair's set loop does not start"),
-        new("R_BoostMK2_Set", "Boost MK2 set right", "the right Boost Mark II is set: the pair's set loop does not start"),
-        new("Boost_MK_IX_L", "Boost MK IX left", "a Boost Mark IX on the left: with one on the right, Revolve lights"),
-        new("Set_Boost_MK_IX_L", "MK IX set left", "the left Mark IX is set: Revolve does nothing"),
-        new("Set_Boost_MK_IX_R", "MK IX set right", "the right Mark IX is set: Revolve does nothing"),
+        new("L_BoostMK2_Set", "Boost Mark II set left", "the left Boost Mark II is set: the pair's set loop does not start"),
+        new("R_BoostMK2_Set", "Boost Mark II set right", "the right Boost Mark II is set: the pair's set loop does not start"),
+        new("Boost_MK_IX_L", "Boost Mark IX left", "a Boost Mark IX on the left: with one on the right, Revolve lights"),
+        new("Set_Boost_MK_IX_L", "Mark IX set left", "the left Mark IX is set: Revolve does nothing"),
+        new("Set_Boost_MK_IX_R", "Mark IX set right", "the right Mark IX is set: Revolve does nothing"),
     ];
 
     // ---- Small helpers ----
 
     private static string KindLabel(string stem) => stem switch
     {
-        "BoostMK2" => "Boost MK2",
-        "BoostMK_III" => "Boost MK III",
-        "BoostMK_IX" => "Boost MK IX",
+        "BoostMK2" => "Boost Mark II",
+        "BoostMK_III" => "Boost Mark III",
+        "BoostMK_IX" => "Boost Mark IX",
         "Super_Buckle" => "Super",
         "Shied" => "Shield",
         _ => stem,

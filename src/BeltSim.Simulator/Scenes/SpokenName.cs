@@ -10,13 +10,20 @@ namespace BeltSim.Simulator.Scenes;
 /// </summary>
 public static partial class SpokenName
 {
-    /// <summary>Name pieces that are said otherwise than they are spelled.</summary>
-    private static readonly Dictionary<string, string> SaidAs = new(StringComparer.Ordinal)
+    /// <summary>Name pieces that the names spell otherwise than a person writes them.</summary>
+    private static readonly Dictionary<string, string> Misspelled = new(StringComparer.Ordinal)
     {
-        ["Shied"] = "Shield", ["MK"] = "Mark", ["III"] = "three", ["IX"] = "nine", ["Xmas"] = "Christmas",
-        ["Extream"] = "Extreme", ["Marroon"] = "Marron", ["Dualer"] = "Dueler", ["Custon"] = "Custom",
-        ["Au"] = "au", ["Lait"] = "lait",
+        ["Shied"] = "Shield", ["Extream"] = "Extreme", ["Marroon"] = "Marron", ["Dualer"] = "Dueler", ["Custon"] = "Custom",
     };
+
+    /// <summary>Name pieces that are said otherwise than they are spelled.</summary>
+    private static readonly Dictionary<string, string> SaidAs = new(Misspelled, StringComparer.Ordinal)
+    {
+        ["MK"] = "Mark", ["III"] = "three", ["IX"] = "nine", ["Xmas"] = "Christmas", ["Au"] = "au", ["Lait"] = "lait",
+    };
+
+    /// <summary>A name piece as a person writes it: `Shied` is "Shield"; any other stays as it is.</summary>
+    public static string Spelled(string piece) => Misspelled.GetValueOrDefault(piece, piece);
 
     private static readonly string[] Ones =
     [

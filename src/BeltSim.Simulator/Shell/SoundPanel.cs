@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Simulator.Shell;
 
@@ -67,7 +68,7 @@ public sealed class SoundPanel : Behaviour
     private string Title(SoundCue cue)
     {
         if (!titles.TryGetValue(cue, out string? title))
-            titles[cue] = title = CueCaption.For(cue);
+            titles[cue] = title = CueCaption.For(cue, SpokenName.Spelled);
         return title;
     }
 }

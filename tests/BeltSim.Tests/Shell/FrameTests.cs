@@ -71,13 +71,13 @@ public class FrameTests
         var cues = scene.Find("Frame_CueList")!.RowList!;
         var captions = scene.Find("Frame_CaptionList")!.RowList!;
         // Frame 30 (0.5 s): both cues half way through their one-second clips.
-        Assert.Equal([new ListRow("\"Ding dong!\"", 0.5), new ListRow("Hum (standby)", 0.5)], cues.Rows);
+        Assert.Equal([new ListRow("\"Ding dong!\"", 0.5), new ListRow("Standby loop: Hum", 0.5)], cues.Rows);
         // Captions: what was heard, in plain words, and the scene it was heard in; a hidden toy is no caption.
-        Assert.Equal(["0.0 s  Fixture Belt", "0.0 s  \"Ding dong!\"", "0.0 s  Hum (standby)"], captions.Rows.TakeLast(3).Select(r => r.Text));
+        Assert.Equal(["0.0 s  Fixture Belt", "0.0 s  \"Ding dong!\"", "0.0 s  Standby loop: Hum"], captions.Rows.TakeLast(3).Select(r => r.Text));
 
         for (int i = 0; i < 36; i++)
             engine.RunFrame();
-        Assert.Equal([new ListRow("Hum (standby)", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
+        Assert.Equal([new ListRow("Standby loop: Hum", 0.1)], cues.Rows);   // 1.1 s: Ding has ended, Hum goes round
 
         // Only the newest captions stay, as many as the list has lines.
         engine.RunFrame(() => { for (int i = 0; i < 10; i++) scene.Cue("Ding")!.Play(); });
