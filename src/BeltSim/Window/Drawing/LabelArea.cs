@@ -29,15 +29,21 @@ internal static class LabelArea
     private static Rectangle Centred(Rectangle r, float w, float h) =>
         new(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
 
-    /// <summary>The band across the polygon's middle, as wide as the polygon is at its top, middle and bottom (a convex polygon is narrowest at one of its edges).</summary>
+    /// <summary>
+    /// The band across the polygon where its middle column is solid, as wide as the polygon is all
+    /// along it around that column: the words of a hexagon stand in its middle, those of a bow on
+    /// the bow itself, not over the hollow inside it. Checking the band's top, middle and bottom is
+    /// enough for the shapes a look draws, whose sides are straight between those lines.
+    /// </summary>
     private static Rectangle InPolygon(IReadOnlyList<Vector2> points, Rectangle r)
     {
-        float top = points.Min(p => p.Y), bottom = points.Max(p => p.Y);
+        float middleX = (points.Min(p => p.X) + points.Max(p => p.X)) / 2;
+        var (top, bottom) = Span(points.Select(p => new Vector2(p.Y, p.X)).ToList(), middleX, (points.Min(p => p.Y) + points.Max(p => p.Y)) / 2);
         float middle = (top + bottom) / 2, half = (bottom - top) * Band / 2;
         float left = float.MinValue, right = float.MaxValue;
         foreach (float y in (ReadOnlySpan<float>)[middle - half, middle, middle + half])
         {
-            var (from, to) = Across(points, y);
+            var (from, to) = Span(points, y, middleX);
             (left, right) = (Math.Max(left, from), Math.Min(right, to));
         }
         if (right <= left)
@@ -45,19 +51,32 @@ internal static class LabelArea
         return new Rectangle(r.X + left * r.Width, r.Y + (middle - half) * r.Height, (right - left) * r.Width, 2 * half * r.Height);
     }
 
-    /// <summary>Where a horizontal line at <paramref name="y"/> enters and leaves the polygon.</summary>
-    private static (float From, float To) Across(IReadOnlyList<Vector2> points, float y)
+    /// <summary>
+    /// Where the horizontal line at <paramref name="y"/> runs inside the polygon around
+    /// <paramref name="near"/>: the stretch between two of its crossings that holds that point, or
+    /// else the longest stretch (a hollow shape's line may miss the point).
+    /// </summary>
+    private static (float From, float To) Span(IReadOnlyList<Vector2> points, float y, float near)
     {
-        float from = float.MaxValue, to = float.MinValue;
+        var crossings = new List<float>();
         for (int i = 0; i < points.Count; i++)
         {
             var a = points[i];
             var b = points[(i + 1) % points.Count];
-            if ((a.Y - y) * (b.Y - y) > 0 || a.Y == b.Y)
-                continue;
-            float x = a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
-            (from, to) = (Math.Min(from, x), Math.Max(to, x));
+            // Half-open at each edge's lower end, so that a line through a corner counts it once.
+            if ((a.Y <= y && y < b.Y) || (b.Y <= y && y < a.Y))
+                crossings.Add(a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y));
         }
-        return from <= to ? (from, to) : (0, 0);
+        crossings.Sort();
+        (float From, float To) best = (0, 0);
+        for (int i = 0; i + 1 < crossings.Count; i += 2)
+        {
+            var stretch = (crossings[i], crossings[i + 1]);
+            if (stretch.Item1 <= near && near <= stretch.Item2)
+                return stretch;
+            if (stretch.Item2 - stretch.Item1 > best.To - best.From)
+                best = stretch;
+        }
+        return best;
     }
 }
