@@ -34,7 +34,8 @@ public sealed class KitSoundPlayer
 
     internal void Pressed(Button button)
     {
-        if (button.Kit is { } sound)
+        // A button that is drawn but does nothing moves nothing either.
+        if (button is { Kit: { } sound, Interactable: true })
             Play(sound);
     }
 
