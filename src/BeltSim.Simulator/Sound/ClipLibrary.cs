@@ -108,6 +108,7 @@ public sealed class ClipLibrary : IClipSource
     public void Prepare(string sceneName, IReadOnlyList<SoundCue> cues)
     {
         TellNotices();
+        KitClips.MakeAhead();
         if (folder is null && !MakeAhead)
             return;
         var list = cues.Select(c => c.Sound).ToArray();

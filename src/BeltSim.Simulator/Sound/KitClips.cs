@@ -9,4 +9,13 @@ public static class KitClips
         Enum.GetValues<KitSound>().Select(s => new Lazy<AudioClip>(() => new AudioClip(KitSynthesizer.Make(s)))).ToArray();
 
     public static AudioClip For(KitSound sound) => Clips[(int)sound].Value;
+
+    /// <summary>Makes them all on a spare thread, once, so that the first press does not wait for its sound to be made.</summary>
+    public static void MakeAhead()
+    {
+        if (Interlocked.Exchange(ref madeAhead, 1) == 0)
+            Task.Run(() => Array.ForEach(Clips, clip => _ = clip.Value));
+    }
+
+    private static int madeAhead;
 }
