@@ -29,9 +29,6 @@ public sealed class KitSoundPlayer
             engine.Mixer.Play(Voice(scene, sound));
     }
 
-    /// <summary>True while the scene's fill sound fills a pause.</summary>
-    public bool IsFilling => filling is not null;
-
     internal void Pressed(Button button)
     {
         // A button that is drawn but does nothing moves nothing either.
