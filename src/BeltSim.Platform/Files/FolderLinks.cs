@@ -1,9 +1,10 @@
 namespace BeltSim.Platform.Files;
 
 /// <summary>
-/// Whether a file named inside a folder the user gave (scene files, sound files) stays inside it:
-/// a link, or a linked folder on the way, that leads elsewhere is refused, so a folder cannot make
-/// the app read `/dev/zero` or `/etc/passwd`; a link that cannot be followed (a loop) is refused too.
+/// Whether a file named inside a folder the user gave (scene files, sound files, pictures) stays
+/// inside it: the file's real path, with every link on the way resolved (a linked folder as well as
+/// the file's own links), must lie inside the folder's real path, so a folder cannot make the app
+/// read `/dev/zero` or `/etc/passwd`; a link that cannot be followed (a loop) is refused too.
 /// </summary>
 public static class FolderLinks
 {
@@ -12,29 +13,30 @@ public static class FolderLinks
     {
         try
         {
-            string inside = Resolved(new DirectoryInfo(root)) + Path.DirectorySeparatorChar;
-            string folder = Resolved(new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path))!));
-            var file = new FileInfo(path);
-            string target = file.LinkTarget is null ? Path.Combine(folder, file.Name) : Path.GetFullPath(file.ResolveLinkTarget(true)!.FullName);
-            bool within = target.StartsWith(inside, StringComparison.Ordinal)
-                && (folder + Path.DirectorySeparatorChar).StartsWith(inside, StringComparison.Ordinal);
-            return within ? null : "it is a link that leads outside the folder";
+            string inside = NativeFiles.RealPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+            return NativeFiles.RealPath(path).StartsWith(inside, StringComparison.Ordinal) ? null : "it is a link that leads outside the folder";
+        }
+        catch (IOException e) when (NativeFiles.IsMissing(e))
+        {
+            // Nothing is there to read, inside or out; the reader says so.
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The system's reason names the path, which the caller names already.
-            return $"its link cannot be followed: {e.Message.Replace($" in '{path}'", "").TrimEnd('.')}";
+            return $"its link cannot be followed: {e.Message}";
         }
     }
 
-    /// <summary>The final target of <paramref name="path"/> when it is a link, else the path itself.</summary>
+    /// <summary>The real path of <paramref name="path"/> (every link on the way resolved), else its full path when it does not exist.</summary>
     public static string Target(string path)
     {
-        var file = new FileInfo(path);
-        return file.LinkTarget is null ? file.FullName : file.ResolveLinkTarget(true)!.FullName;
+        try
+        {
+            return NativeFiles.RealPath(path);
+        }
+        catch (IOException)
+        {
+            return Path.GetFullPath(path);
+        }
     }
-
-    private static string Resolved(DirectoryInfo directory) =>
-        Path.GetFullPath(directory.LinkTarget is null ? directory.FullName : directory.ResolveLinkTarget(true)!.FullName)
-            .TrimEnd(Path.DirectorySeparatorChar);
 }

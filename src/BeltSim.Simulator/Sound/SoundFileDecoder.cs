@@ -31,14 +31,8 @@ public static class SoundFileDecoder
     {
         try
         {
-            // The size is the linked file's, not the link's; a pipe or a device shows none and is not opened.
-            var info = new FileInfo(FolderLinks.Target(path));
-            if (!info.Exists)
-                return (null, "the file does not exist");
-            if (info.Length == 0)
-                return (null, "the file is empty, or not a regular file");
-            if (BoundedFile.ReadAll(info.FullName, MaxFileBytes) is not { } bytes)
-                return (null, $"the file is larger than {MaxFileBytes >> 20} MB");
+            if (BoundedFile.Read(path, MaxFileBytes, out _, out string? problem) is not { } bytes)
+                return (null, problem);
             var audio = Path.GetExtension(path).ToLowerInvariant() switch
             {
                 ".wav" => WavReader.Read(bytes),

@@ -165,7 +165,7 @@ public sealed class SoundFolderTests : IDisposable
         },
         { "a link to /dev/zero", dir => File.CreateSymbolicLink(Path.Combine(dir, "Magnum_On.wav"), "/dev/zero"), "it is a link that leads outside the folder" },
         { "a link to nothing", dir => File.CreateSymbolicLink(Path.Combine(dir, "Magnum_On.wav"), "gone.wav"), "the file does not exist" },
-        { "a pipe", dir => Assert.Equal(0, mkfifo(Path.Combine(dir, "Magnum_On.wav"), 0x1b6)), "the file is empty, or not a regular file" },
+        { "a pipe", dir => Assert.Equal(0, mkfifo(Path.Combine(dir, "Magnum_On.wav"), 0x1b6)), "the file is empty, or not a regular file (a pipe or a device)" },
     };
 
     [Theory]

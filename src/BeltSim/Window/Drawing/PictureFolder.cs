@@ -7,7 +7,8 @@ namespace BeltSim.Window.Drawing;
 /// A person's pictures that replace objects' drawings: `DIR/&lt;scene name&gt;/&lt;object&gt;.png|jpg|jpeg`,
 /// else `DIR/&lt;object&gt;.*`, only files inside DIR (<see cref="MediaFolder"/>). A scene's pictures
 /// become textures when it is first drawn and are let go when another scene is. A file that cannot
-/// be read as a picture gets one log line, and the object keeps its own drawing.
+/// be read as a picture, or that would take the scene's pictures past <see cref="MostDecodedBytes"/>,
+/// gets one log line (once a run, however often its scene opens), and the object keeps its own drawing.
 /// </summary>
 internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDisposable
 {
@@ -17,10 +18,15 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
     /// <summary>Larger pictures are refused: no object is drawn larger than a big screen.</summary>
     public const int MostPixels = 8192;
 
+    /// <summary>What a scene's pictures may take once decoded (four bytes a pixel): a few large pictures, never gigabytes.</summary>
+    public const long MostDecodedBytes = 256L << 20;
+
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
     private readonly Dictionary<SceneObject, Texture2D> textures = [];
+    private readonly HashSet<string> told = [];
     private Scene? scene;
+    private long decodedBytes;
 
     /// <summary>The folder of `--pictures` (else BELTSIM_PICTURES); null when neither names one, with a log line when it does not exist.</summary>
     public static PictureFolder? From(string? directory, Action<string> log)
@@ -48,6 +54,7 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
             return;
         Unload();
         scene = current;
+        decodedBytes = 0;
         Version++;
         foreach (var obj in current.Objects)
             if (obj.Rect is not null && files.Find(current.Name, obj.Name, out string? problem) is { } path
@@ -59,14 +66,17 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
     {
         try
         {
-            long length = new FileInfo(path).Length;
-            if (length > MostBytes)
-                return Refuse(path, $"it is larger than {MostBytes >> 20} MB");
-            byte[] bytes = File.ReadAllBytes(path);
+            if (BoundedFile.Read(path, MostBytes, out _, out string? problem) is not { } bytes)
+                return Refuse(path, problem!);
             if (PictureSize.Of(bytes) is not var (width, height))
                 return Refuse(path, "it is not a PNG or JPEG picture");
             if (width is <= 0 or > MostPixels || height is <= 0 or > MostPixels)
                 return Refuse(path, $"its size {width}×{height} is outside 1×1 to {MostPixels}×{MostPixels}");
+            long decoded = 4L * width * height;
+            if (decodedBytes + decoded > MostDecodedBytes)
+                return Refuse(path, $"the scene's pictures would take more than {MostDecodedBytes >> 20} MB decoded: "
+                    + $"{decodedBytes >> 20} MB already, and this one's {width}×{height} is {decoded >> 20} MB");
+            decodedBytes += decoded;
             var image = Raylib.LoadImageFromMemory(Path.GetExtension(path).ToLowerInvariant(), bytes);
             if (image.Width <= 0 || image.Height <= 0)
             {
@@ -78,11 +88,7 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
         }
-        catch (IOException e)
-        {
-            return Refuse(path, e.Message);
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refuse(path, e.Message);
         }
@@ -90,7 +96,8 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
 
     private Texture2D? Refuse(string path, string why)
     {
-        log($"picture '{path}' not used ({why}); the object keeps its own drawing");
+        if (told.Add($"{path}\n{why}"))
+            log(Echo.Line($"picture '{path}' not used: {why}; the object keeps its own drawing"));
         return null;
     }
 
