@@ -59,6 +59,8 @@ public sealed class SceneFileReader
                     nameLine = YamlValues.Line(value);
                     if (name is "")
                         values.Error(value, "the scene's name is empty");
+                    else if (name is not null && SceneNameRule.Problem(name) is { } unsayable)
+                        values.Error(value, $"the scene's name '{Echo.Short(name)}' {unsayable}, so no scenario could open it or replay its recordings");
                     break;
                 case "kit":
                     kit = value;

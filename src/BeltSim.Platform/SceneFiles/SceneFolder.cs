@@ -9,15 +9,16 @@ public static class SceneFolder
     /// Adds every good scene of the folder to the registry (a file scene replaces a registered scene
     /// of its name) and returns the problems of the others, each naming the scene it keeps from
     /// opening; a broken file changes nothing. A folder that cannot be listed is one problem.
+    /// <paramref name="names"/> keeps which file gave each name, for the saves that follow.
     /// </summary>
-    public static IReadOnlyList<SceneError> AddTo(SceneRegistry registry, string folder, BehaviourCatalog catalog)
+    public static IReadOnlyList<SceneError> AddTo(SceneRegistry registry, string folder, BehaviourCatalog catalog, SceneFileNames? names = null)
     {
         if (!Directory.Exists(folder))
             return [new SceneError(folder, 0, "no such scene folder")];
         if (SceneFiles(folder, out var listProblem) is not { } files)
             return [listProblem!];
         var errors = new List<SceneError>();
-        var fileOf = new Dictionary<string, string>();
+        names ??= new SceneFileNames();
         foreach (string path in files)
         {
             var read = SceneFile.Load(path, catalog, folder);
@@ -26,12 +27,11 @@ public static class SceneFolder
             errors.AddRange(read.Errors.Select(e => e with { SceneName = sceneName }));
             if (read.Good is not { } scene)
                 continue;
-            if (fileOf.TryGetValue(scene.Name, out string? first))
+            if (names.Claim(scene.Name, path) is { } taken)
             {
-                errors.Add(new SceneError(path, read.SceneLine, $"scene '{scene.Name}' is already in {first}") { SceneName = scene.Name });
+                errors.Add(new SceneError(path, read.SceneLine, taken) { SceneName = scene.Name });
                 continue;
             }
-            fileOf[scene.Name] = path;
             registry.Add(scene.Name, () => scene);
         }
         return errors;

@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Platform.SceneFiles;
 
 namespace BeltSim.Window;
@@ -6,9 +7,10 @@ namespace BeltSim.Window;
 /// <summary>
 /// Live reload of a scene folder: a saved scene file replaces its scene in the registry, and when
 /// the window shows that scene it opens again from its start. A file with problems changes
-/// nothing; its problems stay on screen until the next good save.
+/// nothing; its problems stay on screen until the next good save. A file that gives the name of a
+/// scene another file of the folder holds is refused, as at first load.
 /// </summary>
-internal sealed class LiveReload(SceneFileWatch watch, string folder, Func<SceneRegistry, string?> refreshMenu) : IDisposable
+internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileNames names, Func<SceneRegistry, string?> refreshMenu) : IDisposable
 {
     private readonly SortedDictionary<string, List<string>> problemsOf = new(StringComparer.Ordinal);
 
@@ -26,6 +28,8 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, Func<Scene
     private void Load(Engine engine, string path)
     {
         var read = SceneFile.Load(path, engine.Catalog, folder);
+        if (read.Good is { } good && names.Claim(good.Name, path) is { } taken)
+            read = read with { Errors = [new SceneError(path, read.SceneLine, taken)] };
         if (read.Good is not { } scene)
         {
             problemsOf[path] = read.Errors.Select(e => e.ToString()).ToList();

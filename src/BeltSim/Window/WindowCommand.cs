@@ -22,8 +22,9 @@ public static class WindowCommand
             return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
-        string? folderNotice = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, errorOutput) : null;
-        using var reload = options.ScenesDirectory is { } watched ? Watch(watched) : null;
+        var names = new SceneFileNames();
+        string? folderNotice = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, names, errorOutput) : null;
+        using var reload = options.ScenesDirectory is { } watched ? Watch(watched, names) : null;
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
@@ -76,11 +77,11 @@ public static class WindowCommand
     }
 
     /// <summary>Live reload of the scene folder; null when the folder cannot be watched.</summary>
-    private static LiveReload? Watch(string folder)
+    private static LiveReload? Watch(string folder, SceneFileNames names)
     {
         var watch = new SceneFileWatch(folder);
         if (watch.Watching)
-            return new LiveReload(watch, folder, MenuWithFileScenes);
+            return new LiveReload(watch, folder, names, MenuWithFileScenes);
         watch.Dispose();
         return null;
     }
@@ -90,9 +91,9 @@ public static class WindowCommand
     /// new one (unless a file brings its own menu); a broken file is reported and left out.
     /// Returns the window's notice of what was left out, or null when nothing was.
     /// </summary>
-    private static string? AddSceneFiles(SceneRegistry registry, string folder, TextWriter errorOutput)
+    private static string? AddSceneFiles(SceneRegistry registry, string folder, SceneFileNames names, TextWriter errorOutput)
     {
-        var problems = SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog());
+        var problems = SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog(), names);
         foreach (var problem in problems)
             errorOutput.WriteLine(problem);
         MenuWithFileScenes(registry);
