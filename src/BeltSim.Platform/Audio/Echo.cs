@@ -17,9 +17,20 @@ public static class Echo
     /// <summary>How many characters of a message line are written.</summary>
     public const int LineLength = 400;
 
-    /// <summary>A line of a message as it is written: escaped, and cut after <see cref="LineLength"/> characters.</summary>
-    public static string Line(string text) =>
-        text.Length <= LineLength ? Escape(text) : Escape(text[..LineLength]) + "...";
+    /// <summary>
+    /// A line of a message as it is written: escaped, and at most about <see cref="LineLength"/>
+    /// characters, cut in the middle so that both the file it names and the reason at its end stay.
+    /// </summary>
+    public static string Line(string text) => Cut(text, LineLength);
+
+    /// <summary>The text escaped and, when longer than <paramref name="most"/> characters, cut in its middle, saying how much.</summary>
+    public static string Cut(string text, int most)
+    {
+        if (text.Length <= most)
+            return Escape(text);
+        int head = most * 3 / 5, tail = most - head;
+        return $"{Escape(text[..head])}...({text.Length - head - tail} characters)...{Escape(text[^tail..])}";
+    }
 
     /// <summary>The text with every control character escaped (`\t`, `\n`, `\r`, else `\uXXXX`).</summary>
     public static string Escape(string text)

@@ -44,8 +44,9 @@ public static class SoundFileDecoder
             double seconds = (double)audio.Interleaved.Length / audio.Channels / audio.SampleRate;
             if (audio.Interleaved.Length == 0)
                 return (null, "the file holds no sound");
+            // Reading stops a little past the limit, so a longer recording's length is not known, only that it is longer.
             if (seconds > MaxSeconds)
-                return (null, $"the recording lasts {seconds:0.#} s, more than {MaxSeconds} s");
+                return (null, $"the recording lasts more than {MaxSeconds} s (the longest a recording may be)");
             if (audio.Interleaved.Length >= MaxDecodedSamples)
                 return (null, $"the recording holds more than {MaxDecodedSamples >> 20} M samples");
             return (Resampler.ToMono48k(audio), null);
@@ -59,6 +60,9 @@ public static class SoundFileDecoder
     private static DecodedAudio ReadVorbis(byte[] bytes)
     {
         using var reader = new VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+        CheckFormat(reader.Channels, reader.SampleRate);
+        if (reader.TotalTime.TotalSeconds > MaxSeconds)
+            throw new InvalidDataException($"the recording lasts {Length(reader.TotalTime)}, more than {MaxSeconds} s (the longest a recording may be)");
         return ReadAll(reader.Channels, reader.SampleRate, (buffer, count) => reader.ReadSamples(buffer, 0, count));
     }
 
@@ -67,6 +71,9 @@ public static class SoundFileDecoder
         using var reader = new MpegFile(new MemoryStream(bytes));
         return ReadAll(reader.Channels, reader.SampleRate, (buffer, count) => reader.ReadSamples(buffer, 0, count));
     }
+
+    private static string Length(TimeSpan time) =>
+        time.TotalHours >= 1 ? $"{(int)time.TotalHours} h {time.Minutes} min" : time.TotalMinutes >= 1 ? $"{(int)time.TotalMinutes} min {time.Seconds} s" : $"{time.TotalSeconds:0.#} s";
 
     /// <summary>Refuses a stream of more channels, or a rate further out, than any format may have.</summary>
     public static void CheckFormat(int channels, int rate)

@@ -34,13 +34,19 @@ public static class WavReader
             }
             else if (id.SequenceEqual("data"u8))
             {
+                // A writer that streams leaves the size unknown: the data runs to the end of the file.
+                if (size == uint.MaxValue)
+                    size = (uint)(file.Length - body);
                 if (format == 0)
                     throw new InvalidDataException("data before its format chunk");
                 if (body + (long)size > file.Length)
                     throw new InvalidDataException($"cut short: the data chunk says {size} bytes, the file holds {file.Length - body}");
                 return Decode(file.Slice(body, (int)size), format, channels, rate, bits);
             }
-            at = body + (int)Math.Min(size + (size & 1), int.MaxValue - body);
+            long next = body + (long)size + (size & 1);
+            if (next > file.Length)
+                throw new InvalidDataException($"cut short: the '{Echo.Short(System.Text.Encoding.ASCII.GetString(id))}' chunk says {size} bytes, the file holds {file.Length - body}, and no data chunk came before it");
+            at = (int)next;
         }
         throw new InvalidDataException("no data chunk");
     }

@@ -20,6 +20,8 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileN
     /// <summary>Takes in what was saved since the last frame; call in the frame's input phase.</summary>
     public void Apply(Engine engine)
     {
+        while (watch.TakeNews() is { } news)
+            engine.Log(news);
         foreach (string path in watch.TakeSaved())
             if (File.Exists(path))
                 Load(engine, path);

@@ -457,6 +457,9 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         }
     }
 
+    /// <summary>The most characters of a problem line drawn: about as many as the box holds at its size.</summary>
+    private const int MostProblemCharacters = 130;
+
     /// <summary>The problems of a scene file that was saved with errors, over the top of the picture until a good save.</summary>
     public void DrawProblems(IReadOnlyList<string> problems)
     {
@@ -466,7 +469,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         painter.Fill(Shape.Rounded, box, new Color(60, 16, 20, 240));
         painter.TextLeft("The scene file has problems; the scene runs as it was:", new Rectangle(36, 72, box.Width - 32, line), Painter.Light, 20);
         for (int i = 0; i < shown; i++)
-            painter.TextLeft(problems[i], new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
+            // A long problem keeps its file and its reason, and the words stay large enough to read.
+            painter.TextLeft(Echo.Cut(problems[i], MostProblemCharacters), new Rectangle(36, 100 + i * line, box.Width - 32, line), new Color(255, 170, 160, 255), 18);
     }
 
     private static readonly Color CardFace = new(238, 232, 214, 255);
