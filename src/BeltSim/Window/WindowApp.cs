@@ -53,7 +53,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             OpenFirst(firstScene);
             StartPlayAndRecord(firstScene);
         });
-        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibLog.ToStandardError(options.Log);
         // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");

@@ -35,7 +35,7 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
             string text = result.Tokens is [var token] ? token.Value : "";
             if (WindowSize.Parse(text) is { } parsed)
                 return parsed;
-            result.AddError($"--size {text}: give the width and height in pixels, as 1280x720, from {WindowSize.Smallest} up");
+            result.AddError($"--size {text}: give the width and height in pixels, as 1280x720, from {WindowSize.Smallest} to {WindowSize.Largest} (the largest window, an 8K screen)");
             return null;
         },
     };

@@ -8,14 +8,17 @@ public readonly record struct WindowSize(int Width, int Height)
     /// <summary>The smallest window the canvas is still usable in.</summary>
     public static readonly WindowSize Smallest = new(320, 180);
 
-    /// <summary>"1920x1080" (or with ×); null when it is not two whole numbers at least the smallest size, at most 16384.</summary>
+    /// <summary>The largest: an 8K screen. A larger window would take gigabytes and many seconds before its first frame.</summary>
+    public static readonly WindowSize Largest = new(7680, 4320);
+
+    /// <summary>"1920x1080" (or with ×); null when it is not two whole numbers from the smallest size to the largest.</summary>
     public static WindowSize? Parse(string text)
     {
         string[] parts = text.Split('x', '×', 'X');
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < Smallest.Width || h < Smallest.Height || w > 16384 || h > 16384)
+            || w < Smallest.Width || h < Smallest.Height || w > Largest.Width || h > Largest.Height)
             return null;
         return new WindowSize(w, h);
     }

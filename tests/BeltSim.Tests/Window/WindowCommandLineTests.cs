@@ -18,7 +18,9 @@ public class WindowCommandLineTests
     [InlineData(":4711", "--screenshot /etc/passwd/shot.png", 2, "--screenshot /etc/passwd/shot.png: a part of the path is a file, not a folder")]
     [InlineData(":4711", "--screenshot <empty>", 2, "--screenshot : the path is empty")]
     [InlineData(":4711", "--screenshot /tmp", 2, "--screenshot /tmp: it is a folder")]
-    [InlineData(":4711", "--size 100x100", 2, "--size 100x100: give the width and height in pixels, as 1280x720, from 320x180 up")]
+    [InlineData(":4711", "--size 100x100", 2, "--size 100x100: give the width and height in pixels, as 1280x720, from 320x180 to 7680x4320 (the largest window, an 8K screen)")]
+    [InlineData(":4711", "--size 16384x16384", 2, "--size 16384x16384: give the width and height in pixels, as 1280x720, from 320x180 to 7680x4320")]
+    [InlineData(":4711", "--size 7681x4320", 2, "--size 7681x4320: give the width and height in pixels, as 1280x720, from 320x180 to 7680x4320")]
     [InlineData(":4711", "--size wide", 2, "--size wide: give the width and height in pixels")]
     [InlineData(":4711", "--size 99999x720", 2, "--size 99999x720: give the width and height in pixels")]
     public void Bad_input_and_a_missing_display_give_one_line_and_an_exit_code(string display, string args, int exit, string line)
