@@ -1,6 +1,7 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Platform.SceneFiles;
+using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 
 namespace BeltSim;
@@ -21,8 +22,12 @@ public static class WiringCommand
         string? folder = options.ScenesDir;
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (folder is not null && SceneFolder.AddTo(registry, folder, catalog) is { Count: > 0 } fileErrors)
-            return Fail(fileErrors.Select(e => e.ToString()), errorOutput);
+        // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being built.
+        var blocking = new List<string>();
+        if (folder is not null)
+            SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [sceneName], blocking, errorOutput);
+        if (blocking.Count > 0)
+            return Fail(blocking, errorOutput);
         if (!registry.Contains(sceneName))
             return Fail([$"unknown scene '{sceneName}'"], errorOutput);
 
@@ -84,7 +89,7 @@ public static class WiringCommand
     private static int Fail(IEnumerable<string> lines, TextWriter errorOutput)
     {
         foreach (string line in lines)
-            errorOutput.WriteLine(line);
+            errorOutput.WriteLine(Echo.Line(line));
         return AppCommandLine.UsageError;
     }
 }

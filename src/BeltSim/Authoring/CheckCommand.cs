@@ -26,8 +26,8 @@ internal static class CheckCommand
             var definition = registry.Make(name);
             var review = new SceneReview(definition, SceneBuilder.Build(definition, catalog, engine));
             foreach (string warning in review.Warnings())
-                output.WriteLine(warning);
-            summaries.Add(review.Summary());
+                output.WriteLine(Echo.Line(warning));
+            summaries.Add(Echo.Line(review.Summary()));
         }
         foreach (var error in errors)
             output.WriteLine(error);
@@ -36,7 +36,7 @@ internal static class CheckCommand
         foreach (string summary in summaries)
             output.WriteLine(summary);
         if (summaries.Count == 0)
-            output.WriteLine($"{folder}: no scene files");
+            output.WriteLine(Echo.Line($"{folder}: no scene files"));
         return 0;
     }
 }

@@ -1,4 +1,5 @@
 using BeltSim.Platform.SceneFiles;
+using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Authoring;
@@ -13,15 +14,18 @@ internal static class ExportCommand
     {
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        if (options.ScenesDir is { } folder && SceneFolder.AddTo(registry, folder, catalog) is { Count: > 0 } errors)
+        // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being written.
+        var errors = new List<string>();
+        if (options.ScenesDir is { } folder)
+            SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [options.Scene], errors, errorOutput);
+        if (errors.Count > 0)
         {
-            foreach (var error in errors)
-                errorOutput.WriteLine(error);
+            errors.ForEach(errorOutput.WriteLine);
             return 2;
         }
         if (!registry.Contains(options.Scene))
         {
-            errorOutput.WriteLine($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})");
+            errorOutput.WriteLine(Echo.Line($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})"));
             return 2;
         }
         var writer = new SceneFileWriter(catalog);

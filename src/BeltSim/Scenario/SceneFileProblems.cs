@@ -10,9 +10,13 @@ namespace BeltSim.Scenario;
 internal static class SceneFileProblems
 {
     public static void Sort(IReadOnlyList<SceneError> problems, IReadOnlyList<ScenarioStep> steps, string firstScene,
-        List<string> errors, TextWriter warnings)
+        List<string> errors, TextWriter warnings) =>
+        Sort(problems, steps.Where(s => s.Verb == "scene").Select(s => s.Argument).Append(firstScene), errors, warnings);
+
+    /// <summary>The same for a command that opens the scenes <paramref name="openedScenes"/> (`wiring`, `export`: the one it names).</summary>
+    public static void Sort(IReadOnlyList<SceneError> problems, IEnumerable<string> openedScenes, List<string> errors, TextWriter warnings)
     {
-        var opened = steps.Where(s => s.Verb == "scene").Select(s => s.Argument).Append(firstScene).ToHashSet(StringComparer.Ordinal);
+        var opened = openedScenes.ToHashSet(StringComparer.Ordinal);
         var blocking = new List<string>();
         foreach (var problem in problems)
         {

@@ -126,15 +126,19 @@ public class WiringReportTests
         Assert.Equal(firstError, errors.Lines()[0]);
     }
 
-    [Fact]
-    public void A_broken_scene_file_exits_2_with_its_problems()
+    /// <summary>A broken file keeps its own scene from being reported; of another scene it is a warning, as in the runner.</summary>
+    [Theory]
+    [InlineData("Fixture", 2, "bad.yaml:26: LongPressButton needs a button on its object 'Lists'")]
+    [InlineData("Main Menu", 0, "warning: bad.yaml:26: LongPressButton needs a button on its object 'Lists'")]
+    public void A_broken_scene_file_stops_its_own_scene_and_warns_for_the_others(string scene, int expectedExit, string expectedError)
     {
         using var folder = new TempSceneFolder().With("bad.yaml", SceneFileFixtures.Example);
 
-        var (exit, _, errors) = Wiring("Main Menu", "--scenes", folder.Path);
+        var (exit, output, errors) = Wiring(scene, "--scenes", folder.Path);
 
-        Assert.Equal(2, exit);
-        Assert.Equal(["bad.yaml:26: LongPressButton needs a button on its object 'Lists'"], folder.Relative(errors));
+        Assert.Equal(expectedExit, exit);
+        Assert.Equal([expectedError], folder.Relative(errors));
+        Assert.Equal(expectedExit == 0, output.Length > 0);
     }
 
     private static (int Exit, string Output, string Errors) Wiring(params string[] args) => AppCommand.Run(["wiring", .. args]);
