@@ -17,13 +17,13 @@ public static class PngFile
         header[9] = 2;   // red, green, blue
         Chunk(file, "IHDR", header);
         var rows = new MemoryStream();
+        // Every row is the same: no filter, then the colour across.
+        var row = new byte[1 + 3 * width];
+        for (int x = 0; x < width; x++)
+            (row[1 + 3 * x], row[2 + 3 * x], row[3 + 3 * x]) = (colour.R, colour.G, colour.B);
         using (var packed = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
             for (int y = 0; y < height; y++)
-            {
-                packed.WriteByte(0);   // no filter
-                for (int x = 0; x < width; x++)
-                    packed.Write([colour.R, colour.G, colour.B]);
-            }
+                packed.Write(row);
         Chunk(file, "IDAT", rows.ToArray());
         Chunk(file, "IEND", []);
     }

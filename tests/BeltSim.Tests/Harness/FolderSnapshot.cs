@@ -1,0 +1,21 @@
+namespace BeltSim.Tests.Harness;
+
+/// <summary>
+/// What a folder tree holds, links not followed: every entry's path, kind, size, last write and
+/// link target, so that a test can show a run left everything it was given as it was.
+/// </summary>
+public static class FolderSnapshot
+{
+    public static List<string> Of(params string[] roots) =>
+        roots.SelectMany(root => new DirectoryInfo(root).EnumerateFileSystemInfos("*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }).Prepend(new DirectoryInfo(root)))
+            .Select(Describe)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    private static string Describe(FileSystemInfo entry) => entry switch
+    {
+        { LinkTarget: { } target } => $"{entry.FullName} -> {target}",
+        FileInfo file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks} {file.UnixFileMode}",
+        _ => $"{entry.FullName}/ {entry.LastWriteTimeUtc.Ticks}",
+    };
+}
