@@ -85,12 +85,47 @@ public sealed class SoundFolderTests : IDisposable
         { "Magnum_On.wav", Wav(Ramp(1000))[..1000], "cut short" },
         { "Magnum_On.wav", "RIFF1234WAVEjunkjunkjunkjunk"u8.ToArray(), "no data chunk" },
         { "Magnum_On.wav", Wav(Ramp(100), format: 7, bits: 8), "not supported" },
-        { "Magnum_On.wav", Wav(new short[8_000 * 61], rate: 8_000), "more than 60" },
+        { "Magnum_On.wav", Wav(new short[8_000 * 61], rate: 8_000), "the recording lasts more than 60 s (the longest a recording may be)" },
+        { "Magnum_On.wav", WithChunkFirst(Wav(Ramp(100)), "LIST", uint.MaxValue), "cut short: the 'LIST' chunk says 4294967295 bytes, the file holds 232, and no data chunk came before it" },
+        { "Magnum_On.wav", WithChunkFirst(Wav(Ramp(100)), "\u001b[2J", 0x7FFFFFFF), "cut short: the '\\u001b[2J' chunk says 2147483647 bytes" },
         { "Magnum_On.ogg", "OggS and then nothing a decoder can use"u8.ToArray(), "" },
         { "Magnum_On.mp3", new byte[4096], "" },
         { "Sound Fixture/Magnum_On.flac", "fLaC but no stream info"u8.ToArray(), "" },
         { "Magnum_On.flac", FlacAtRate(500_000), "a rate of 500000 Hz is not supported" },
     };
+
+    /// <summary>A WAV file with a chunk before its format chunk that says it holds <paramref name="size"/> bytes.</summary>
+    private static byte[] WithChunkFirst(byte[] wav, string id, uint size)
+    {
+        var chunk = new byte[8];
+        System.Text.Encoding.Latin1.GetBytes(id.PadRight(4)[..4]).CopyTo(chunk, 0);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(chunk.AsSpan(4), size);
+        return [.. wav[..12], .. chunk, .. wav[12..]];
+    }
+
+    [Fact]
+    public void A_wav_whose_data_size_is_unknown_is_read_to_its_end()
+    {
+        // A writer that streams puts 0xFFFFFFFF where it cannot know the size.
+        var wav = Wav(Ramp(300));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), uint.MaxValue);
+        folder.File("Magnum_On.wav", wav);
+        var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
+        Assert.Empty(log);
+        Assert.Equal(300, samples.Length);
+        Assert.Equal(200 / 32768f, samples[2], 6);
+    }
+
+    [NeedsFact("sox")]
+    public void A_long_ogg_recording_is_told_its_whole_length()
+    {
+        string ogg = Path.Combine(folder.Path, "Magnum_On.ogg");
+        var sox = System.Diagnostics.Process.Start("sox", ["-n", "-r", "8000", "-c", "1", ogg, "synth", "150", "sine", "440"])!;
+        Assert.True(sox.WaitForExit(TimeSpan.FromSeconds(60)) && sox.ExitCode == 0, "sox did not make the recording");
+        var samples = Bounded.Run(() => Library().ClipFor(SceneName, "Magnum_On", false).Samples, seconds: 10, megabytes: 64);
+        Assert.Equal(Made("Magnum_On"), samples);
+        Assert.Equal([$"sound file '{ogg}' not used: the recording lasts 2 min 30 s, more than 60 s (the longest a recording may be); the made clip plays"], log);
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]
