@@ -7,10 +7,16 @@ namespace BeltSim.Tests.Harness;
 public static class FolderSnapshot
 {
     public static List<string> Of(params string[] roots) =>
-        roots.SelectMany(root => new DirectoryInfo(root).EnumerateFileSystemInfos("*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }).Prepend(new DirectoryInfo(root)))
+        roots.SelectMany(root => Entries(new DirectoryInfo(root)))
             .Select(Describe)
             .Order(StringComparer.Ordinal)
             .ToList();
+
+    /// <summary>The folder and everything under it; a linked folder is an entry, not gone into.</summary>
+    private static IEnumerable<FileSystemInfo> Entries(DirectoryInfo folder) =>
+        folder.EnumerateFileSystemInfos("*", new EnumerationOptions { AttributesToSkip = 0 })
+            .SelectMany(entry => entry is DirectoryInfo { LinkTarget: null } inner ? Entries(inner) : [entry])
+            .Prepend(folder);
 
     private static string Describe(FileSystemInfo entry) => entry switch
     {
