@@ -20,9 +20,11 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileN
     /// <summary>Takes in what was saved since the last frame; call in the frame's input phase.</summary>
     public void Apply(Engine engine)
     {
+        // The saves first: taking them follows a folder made again, whose news then comes before its files.
+        var saved = watch.TakeSaved();
         while (watch.TakeNews() is { } news)
             engine.Log(news);
-        foreach (string path in watch.TakeSaved())
+        foreach (string path in saved)
             if (File.Exists(path))
                 Load(engine, path);
     }
@@ -37,6 +39,7 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileN
             problemsOf[path] = read.Errors.Select(e => e.ToString()).ToList();
             Problems = problemsOf.Values.SelectMany(p => p).ToList();
             engine.Log($"scene file not reloaded: {problemsOf[path].Count} problem(s) in {path}");
+            problemsOf[path].ForEach(engine.Log);
             return;
         }
         if (problemsOf.Remove(path))

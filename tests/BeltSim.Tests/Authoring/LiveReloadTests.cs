@@ -61,7 +61,53 @@ public class LiveReloadTests
         }
     }
 
-    private static Process Start(string[] args, BlockingCollection<string> lines)
+    /// <summary>
+    /// A save that would give a second file the running scene's name is refused as at first load;
+    /// the folder deleted and made again is followed, its files read again, and --log's lines,
+    /// Raylib's too, go to standard error, never into the trace.
+    /// </summary>
+    [WindowFact]
+    public void A_second_file_of_a_name_is_refused_and_a_folder_made_again_is_followed()
+    {
+        string top = Directory.CreateTempSubdirectory("beltsim-reload-").FullName, folder = Path.Combine(top, "scenes");
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "fixture.yaml"), second = Path.Combine(folder, "second.yaml");
+        File.WriteAllText(file, Fixture("#c04040"));
+        var trace = new BlockingCollection<string>();
+        var errors = new BlockingCollection<string>();
+        using var app = Start(["--scene", "Reload Fixture", "--scenes", folder, "--trace", "--log", "--interstitial-unit", "", "--frames", "100000"], trace, errors);
+        try
+        {
+            Next(trace, " scene Reload Fixture", TimeSpan.FromSeconds(60));
+            Thread.Sleep(500);
+
+            File.WriteAllText(second, Fixture("#4040c0"));
+            Next(trace, " log scene file not reloaded: 1 problem(s) in " + second, TimeSpan.FromSeconds(3));
+            Next(trace, $" log {second}:1: scene 'Reload Fixture' is already in {file}", TimeSpan.FromSeconds(1));
+
+            Directory.Delete(folder, recursive: true);
+            Next(trace, $" log scene folder {folder} is gone; live reload goes on when it is made again", TimeSpan.FromSeconds(3));
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(file, Fixture("#40c040"));
+            Next(trace, $" log scene folder {folder} is back; live reload reads its files again", TimeSpan.FromSeconds(3));
+            Next(trace, " log scene file reloaded: " + file, TimeSpan.FromSeconds(3));
+            Next(trace, " scene Reload Fixture", TimeSpan.FromSeconds(1));
+
+            app.Kill(entireProcessTree: true);
+            app.WaitForExit();
+            var all = trace.ToList();
+            Assert.DoesNotContain(all, l => l.Contains("INFO:", StringComparison.Ordinal) || l.StartsWith("raylib", StringComparison.Ordinal));
+            Assert.Contains(errors.ToList(), l => l.StartsWith("raylib Info: ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (!app.HasExited)
+                app.Kill(entireProcessTree: true);
+            Directory.Delete(top, recursive: true);
+        }
+    }
+
+    private static Process Start(string[] args, BlockingCollection<string> lines, BlockingCollection<string>? errorLines = null)
     {
         var app = new Process
         {
@@ -71,6 +117,11 @@ public class LiveReloadTests
         {
             if (e.Data is { } line)
                 lines.Add(line);
+        };
+        app.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                errorLines?.Add(line);
         };
         app.Start();
         app.BeginOutputReadLine();
