@@ -11,6 +11,6 @@ public static class Program
         // takes a whole piece of trace in one system call (Console.Out's own holds 256 characters).
         using var standardOutput = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false), 1 << 16) { AutoFlush = true };
         Console.SetOut(standardOutput);
-        return AppCommandLine.Run(args, Console.Out, Console.Error);
+        return AppCommandLine.Run(RawArguments.Recover(args), Console.Out, Console.Error);
     }
 }

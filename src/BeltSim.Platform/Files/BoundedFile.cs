@@ -11,7 +11,7 @@ public enum FileRefusal
 
 /// <summary>
 /// Reads a whole file that the user named, never more than a cap, and only a regular file: it is
-/// opened at its real path without following a last link and without waiting for a pipe's writer,
+/// opened without waiting for a pipe's writer,
 /// its size is checked before anything is read (a pipe or a device shows none), and the reading
 /// stops one byte past the size it showed, so a file that grows while it is read cannot fill memory.
 /// </summary>
@@ -24,10 +24,9 @@ public static class BoundedFile
         problem = null;
         try
         {
-            string real = NativeFiles.RealPath(path);
-            if (Directory.Exists(real))
+            if (Directory.Exists(path))
                 return Refuse(FileRefusal.Unreadable, "it is a folder, not a file", out refusal, out problem);
-            using var handle = NativeFiles.OpenToRead(real);
+            using var handle = NativeFiles.OpenToRead(path);
             long length = NativeFiles.Length(handle);
             if (length == 0)
                 return Refuse(FileRefusal.Empty, "the file is empty, or not a regular file (a pipe or a device)", out refusal, out problem);

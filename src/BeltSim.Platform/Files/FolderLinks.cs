@@ -13,8 +13,8 @@ public static class FolderLinks
     {
         try
         {
-            string inside = NativeFiles.RealPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
-            return NativeFiles.RealPath(path).StartsWith(inside, StringComparison.Ordinal) ? null : "it is a link that leads outside the folder";
+            byte[] inside = [.. NativeFiles.RealPathBytes(root).AsSpan().TrimEnd((byte)'/'), (byte)'/'];
+            return NativeFiles.RealPathBytes(path).AsSpan().StartsWith(inside) ? null : "it is a link that leads outside the folder";
         }
         catch (IOException e) when (NativeFiles.IsMissing(e))
         {

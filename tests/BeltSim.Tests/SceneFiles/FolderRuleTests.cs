@@ -122,4 +122,25 @@ public sealed class FolderRuleTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Equal(["Kept: 0 objects, 0 cues, 0 behaviours, 0 references"], output.Lines());
     }
+
+    /// <summary>A folder whose name is Latin-1, not UTF-8: .NET alone could not even name it.</summary>
+    [Fact]
+    public void A_folder_whose_name_is_not_utf8_is_used()
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
+        const string Script = """
+            dir="$(printf '%s/sc\351nes' "$1")"
+            mkdir "$dir" && printf 'scene: Latin\n' > "$dir/a.yaml" && printf 'scene Latin\n' > "$1/open.scenario" || exit 99
+            dotnet "$2" check "$dir" && dotnet "$2" scenario "$1/open.scenario" --scenes "$dir"
+            ran=$?
+            rm -r "$dir"   # .NET could not name it to delete it either
+            exit $ran
+            """;
+
+        var (exit, output, errors) = Window.ExternalProcess.Run("sh", ["-c", Script, "sh", root, app], TimeSpan.FromSeconds(60));
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal("Latin: 0 objects, 0 cues, 0 behaviours, 0 references", output.Lines()[0]);
+        Assert.Contains("0.000 scene Latin", output.Lines());
+    }
 }
