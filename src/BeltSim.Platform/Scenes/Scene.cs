@@ -24,6 +24,14 @@ public sealed class Scene
     }
 
     public Engine Engine { get; }
+
+    /// <summary>
+    /// Counts the changes to what the scene's objects look like (flags, scales, texts, colours,
+    /// values, buttons, turns), so that a frame in which nothing changed costs nothing per object.
+    /// </summary>
+    public long Changes { get; private set; }
+
+    internal void Changed() => Changes++;
     public string Name { get; }
 
     /// <summary>The toy's quiet sound of waiting, which fills a pause after a press (see <see cref="KitSoundPlayer"/>); null for none.</summary>
@@ -70,14 +78,24 @@ public sealed class Scene
     public SceneObject? ButtonAt(float x, float y)
     {
         // Later objects are drawn over earlier ones, so the last hit is the topmost.
-        for (int i = objects.Count - 1; i >= 0; i--)
+        var buttons = Buttons;
+        for (int i = buttons.Count - 1; i >= 0; i--)
         {
-            var o = objects[i];
-            if (o.Button is not null && o.CanvasRect is { } r && r.Contains(x, y) && o.ActiveInScene)
+            var o = buttons[i];
+            if (o.CanvasRect is { } r && r.Contains(x, y) && o.ActiveInScene)
                 return o;
         }
         return null;
     }
+
+    /// <summary>
+    /// The objects that carry a button, in scene order: what a pointer or a key can press, looked
+    /// through every frame, so a scene of many other objects costs nothing for them. Widgets are
+    /// given while the scene is built and never after, so the list is made once, when first asked for.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Buttons => buttons ??= objects.Where(o => o.Button is not null).ToList();
+
+    private List<SceneObject>? buttons;
 
     /// <summary>Creation steps for every behaviour active in the scene that has not been created yet.</summary>
     internal void CreateActiveBehaviours()

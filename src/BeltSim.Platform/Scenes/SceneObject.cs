@@ -22,6 +22,8 @@ public sealed class SceneObject
     }
 
     public Scene Scene { get; }
+
+    private Look? look;
     public string Name { get; }
     public SceneObject? Parent { get; }
     public IReadOnlyList<SceneObject> Children => children;
@@ -43,7 +45,16 @@ public sealed class SceneObject
     }
 
     /// <summary>What is drawn; a change is not traced, as drawing is not an effect of the toy (the window's own controls restyle themselves).</summary>
-    public Look? Look { get; set; }
+    public Look? Look
+    {
+        get => look;
+        set
+        {
+            if (look != value)
+                Scene.Changed();
+            look = value;
+        }
+    }
     public LayoutRect? Rect { get; internal set; }
     public Button? Button { get; internal set; }
     public Slider? Slider { get; internal set; }
@@ -57,6 +68,8 @@ public sealed class SceneObject
         get => scale;
         set
         {
+            if (scale != value)
+                Scene.Changed();
             scale = value;
             if (Scene.Engine.Tracing)
                 Scene.Engine.Trace("scale", Name,
@@ -68,6 +81,8 @@ public sealed class SceneObject
     public void SetActive(bool on)
     {
         bool shown = on && !ActiveSelf;
+        if (ActiveSelf != on)
+            Scene.Changed();
         ActiveSelf = on;
         Scene.Engine.Trace(on ? "show" : "hide", Name, null);
         if (on)

@@ -31,5 +31,11 @@ public sealed class Animator
         }
     }
 
-    internal void Advance(double seconds) => Angle = (Angle + Spin * speed * seconds) % 360.0;
+    internal void Advance(double seconds)
+    {
+        double angle = (Angle + Spin * speed * seconds) % 360.0;
+        if (angle != Angle)
+            Owner.Scene.Changed();
+        Angle = angle;
+    }
 }

@@ -3,17 +3,39 @@ namespace BeltSim.Platform.Widgets;
 /// <summary>A button widget: a label, an interactable flag and the calls bound to its click.</summary>
 public sealed class Button
 {
+    private string text;
+    private bool interactable, pressed;
+
     internal Button(SceneObject owner, string text, bool interactable)
     {
         Owner = owner;
-        Text = text;
-        Interactable = interactable;
+        this.text = text;
+        this.interactable = interactable;
         OnClick = new SceneEvent([]);
     }
 
     public SceneObject Owner { get; }
-    public string Text { get; set; }
-    public bool Interactable { get; set; }
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (!ReferenceEquals(text, value))
+                Owner.Scene.Changed();
+            text = value;
+        }
+    }
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable != value)
+                Owner.Scene.Changed();
+            interactable = value;
+        }
+    }
     public SceneEvent OnClick { get; internal set; }
 
     /// <summary>The keyboard key that presses this button (one of <see cref="ButtonKeys.Names"/>), shown on it; null for none.</summary>
@@ -23,7 +45,16 @@ public sealed class Button
     public KitSound? Kit { get; internal set; }
 
     /// <summary>True while the pointer is held down on this button (the window draws it pressed).</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => pressed;
+        internal set
+        {
+            if (pressed != value)
+                Owner.Scene.Changed();
+            pressed = value;
+        }
+    }
 
     /// <summary>A click fires the bound calls in order when the button is interactable.</summary>
     public void Click()

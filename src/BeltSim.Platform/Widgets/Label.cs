@@ -18,6 +18,9 @@ public sealed class Label
         get => text;
         set
         {
+            // Texts are told apart by identity, as the window's digest of a frame takes them.
+            if (!ReferenceEquals(text, value))
+                Owner.Scene.Changed();
             text = value;
             Owner.Scene.Engine.Trace("text", Owner.Name, value);
         }

@@ -18,6 +18,8 @@ public sealed class Picture
         get => colour;
         set
         {
+            if (colour != value)
+                Owner.Scene.Changed();
             colour = value;
             if (Owner.Scene.Engine.Tracing)
                 Owner.Scene.Engine.Trace("colour", Owner.Name,

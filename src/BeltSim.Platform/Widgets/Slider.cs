@@ -22,7 +22,10 @@ public sealed class Slider
         get => value;
         set
         {
-            this.value = Math.Clamp(value, Min, Max);
+            float clamped = Math.Clamp(value, Min, Max);
+            if (clamped != this.value)
+                Owner.Scene.Changed();
+            this.value = clamped;
             if (Owner.Scene.Engine.Tracing)
                 Owner.Scene.Engine.Trace("value", Owner.Name, TraceNumber.Format(this.value));
         }

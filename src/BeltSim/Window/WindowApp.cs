@@ -120,6 +120,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     }
 
     private readonly CanvasCache over = new(seeThrough: true);
+    private (Vector2, Scene?, long) hoveredAt;
     private Action? inputPhase;
     private Vector2 frameMouse;
     private long frameStart;
@@ -197,7 +198,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>A press is a click when released over the button it went down on (the engine's pointer protocol).</summary>
     private void PointerInput(Vector2 mouse)
     {
-        hovered = engine.Scene!.ButtonAt(mouse.X, mouse.Y);
+        // The button under a still pointer changes only with the scene: it is looked for again then.
+        var scene = engine.Scene!;
+        if ((mouse, scene, scene.Changes) != hoveredAt)
+            (hovered, hoveredAt) = (scene.ButtonAt(mouse.X, mouse.Y), (mouse, scene, scene.Changes));
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && hovered is not null)
             clicked |= engine.PointerDown(hovered);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && engine.Input.Held is not null)

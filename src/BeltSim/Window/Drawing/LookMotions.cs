@@ -39,6 +39,9 @@ internal sealed class LookMotions
     /// <summary>The shown objects whose pose changes from frame to frame, in scene order.</summary>
     public IReadOnlyList<SceneObject> Moving => moving;
 
+    /// <summary>A digest of which cues sound since when, as of the last <see cref="Update"/>: the lights of looks follow it.</summary>
+    public int Sounding { get; private set; }
+
     public void Update(Scene current)
     {
         if (scene != current)
@@ -47,8 +50,13 @@ internal sealed class LookMotions
         nowSample = current.Engine.Mixer.NowSample;
         current.Engine.Mixer.Sounding(voices);
         soundingSince.Clear();
+        var sounding = new HashCode();
         foreach (var voice in voices)
+        {
             soundingSince[voice.Cue] = Math.Max(voice.StartSample, soundingSince.GetValueOrDefault(voice.Cue, long.MinValue));
+            sounding.Add((voice.Cue, voice.StartSample));
+        }
+        Sounding = sounding.ToHashCode();
         moving.Clear();
         foreach (var t in tracked)
         {

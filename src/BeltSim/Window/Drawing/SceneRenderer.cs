@@ -162,6 +162,11 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         marks = (hovered, focused);
         if (orderOf != scene)
             NoteOrder(scene);
+        // Nothing moves and nothing changed since the last digest: it stands, whatever the number of objects.
+        var state = (scene, scene.Changes, motions.Sounding, hovered, focused, pictures?.Version, painter.Font.Texture.Id);
+        if (motions.Moving.Count == 0 && !HasMoving && state == digested)
+            return lastSignature;
+        digested = state;
         live = LivePart(scene);
         var whole = new HashCode();
         whole.Add((pictures?.Version, scene, hovered, focused, painter.Font.Texture.Id, live));
@@ -178,8 +183,11 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         UnderlaySignature = (HasMoving ? under : whole).ToHashCode();
         HasOver = HasMoving && live.To < scene.Objects.Count;
         OverSignature = over.ToHashCode();
-        return whole.ToHashCode();
+        return lastSignature = whole.ToHashCode();
     }
+
+    private (Scene, long, int, SceneObject?, SceneObject?, int?, uint) digested;
+    private long lastSignature;
 
     /// <summary>The digest of what <see cref="DrawOver"/> draws, as of the last <see cref="Signature"/>.</summary>
     public long OverSignature { get; private set; }

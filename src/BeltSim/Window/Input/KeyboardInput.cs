@@ -54,9 +54,9 @@ internal sealed class KeyboardInput
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
                 Focus.Move(scene, step);
         // Indexed loops: this runs every frame, and an interface's enumerator would be allocated.
-        for (int i = 0; i < scene.Objects.Count; i++)
+        for (int i = 0; i < scene.Buttons.Count; i++)
         {
-            var obj = scene.Objects[i];
+            var obj = scene.Buttons[i];
             if (obj.Button?.Key is { } name && Raylib.IsKeyPressed(Codes[name]) && obj.Button.Interactable && obj.ActiveInScene)
             {
                 Hold(engine, Codes[name], obj);
