@@ -3,11 +3,16 @@
 # prints for each the exit code, the wall time and the peak memory (RSS), beside a plain run of
 # the same scenario in the same session as the baseline. Each case should cost about what the
 # baseline costs: refused at once, not after eating the machine.
-#   bench/hostile-inputs.sh
+# A case that runs past two minutes is stopped (exit 124): a hang, not an answer.
+#   bench/hostile-inputs.sh                         this tree, built in Release
+#   APP=/path/to/BeltSim.dll bench/hostile-inputs.sh  another build (a base revision), under dotnet
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build src/BeltSim -c Release -v q -nologo >/dev/null
-app=(dotnet src/BeltSim/bin/Release/net10.0/BeltSim.dll)
+if [ -z "${APP:-}" ]; then
+    dotnet build src/BeltSim -c Release -v q -nologo >/dev/null
+    APP=src/BeltSim/bin/Release/net10.0/BeltSim.dll
+fi
+app=(dotnet "$(realpath "$APP")")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -28,7 +33,7 @@ run() {
     local label=$1
     shift
     local code seconds kilobytes
-    /usr/bin/time -o "$work/time" -f '%e %M' "${app[@]}" "$@" >/dev/null 2>&1 && code=0 || code=$?
+    /usr/bin/time -o "$work/time" -f '%e %M' timeout -k 5 120 "${app[@]}" "$@" >/dev/null 2>&1 && code=0 || code=$?
     read -r seconds kilobytes < <(tail -n 1 "$work/time")
     printf '%-34s exit %d  %6.2f s  %5d MB\n' "$label" "$code" "$seconds" $((kilobytes / 1024))
 }
