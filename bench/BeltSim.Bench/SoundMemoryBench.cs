@@ -29,7 +29,8 @@ public class SoundMemoryBench
         for (int i = 0; i < 100; i++)
             foreach (string form in Forms)
                 scene.AddCue(string.Format(System.Globalization.CultureInfo.InvariantCulture, form, i));
-        return [.. ShippedCueSounds.Apply(scene).Cues.Select(c => c.SoundIn(scene.Name))];
+        var everyToysRules = CueRules.Join([.. ShippedScenes.Toys.Select(t => t.Cues)]);
+        return [.. ShippedCueSounds.Apply(scene, everyToysRules).Cues.Select(c => c.SoundIn(scene.Name))];
     }
 
     [IterationSetup]

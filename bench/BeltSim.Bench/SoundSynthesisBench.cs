@@ -23,7 +23,9 @@ public class SoundSynthesisBench
     [GlobalSetup]
     public void Setup()
     {
-        var scene = new SceneDef("Desire Driver");
+        // The cue as the shipped toy that has it makes it.
+        var toy = ShippedScenes.Toys.First(t => t.Make().Cues.Any(c => c.Name == Cue));
+        var scene = new SceneDef(toy.Name);
         scene.AddCue(Cue, loop: Cue.Contains("Loop"));
         var sound = ShippedCueSounds.Apply(scene).Cues[0].SoundIn(scene.Name);
         profile = CueProfile.Of(sound, WordPack.Shipped, InstalledSpeech.OnPath);

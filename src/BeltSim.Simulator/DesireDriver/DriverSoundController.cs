@@ -224,9 +224,10 @@ public sealed class DriverSoundController : Behaviour
     /// Stage 2: if both flags are set, stop the set cues, play the opening cue (when there is one),
     /// wait, play the first announcement, and, when there is a second one, wait and play it.
     /// </summary>
+    /// <param name="Announcer">The kind whose first announcement the block plays first, when it plays one.</param>
     private sealed record PairBlock(
         FlagOf Flag, FlagOf Partner, CueOf[] Stops, CueOf? Opening,
-        Wait FirstWait, CueOf First, Wait? SecondWait, CueOf? Second);
+        Wait FirstWait, CueOf First, Wait? SecondWait, CueOf? Second, PairKind? Announcer = null);
 
     /// <summary>Stage 3: a kind set beside a Super buckle plays its bare cue and stops its set cue.</summary>
     private sealed record SuperBuckleBlock(FlagOf Kind, FlagOf Super, CueOf Reaction, CueOf SetCue);
@@ -268,35 +269,36 @@ public sealed class DriverSoundController : Behaviour
 
     /// <summary>One buckle kind as the pair blocks see it.</summary>
     /// <param name="Combination">The cue that replaces both announcements when this kind meets a Boost.</param>
+    /// <param name="Announces">The stem X of its first announcement `L_X_On`.</param>
     private sealed record PairKind(
-        FlagOf Left, FlagOf Right, CueOf SetCue, CueOf First, CueOf Second,
+        FlagOf Left, FlagOf Right, CueOf SetCue, CueOf First, CueOf Second, string Announces,
         bool IsBoost = false, CueOf? Combination = null);
 
     /// <summary>A pair that announces in its own way: its two kinds, then each announcement after its wait.</summary>
-    private sealed record IrregularPair(PairKind Left, PairKind Right, double FirstWait, CueOf First, double SecondWait, CueOf Second);
+    private sealed record IrregularPair(PairKind Left, PairKind Right, double FirstWait, PairKind First, double SecondWait, CueOf Second);
 
     private static class Kinds
     {
-        public static readonly PairKind Magnum = new(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum_On, b => b.L_Magnum_On, b => b.R_Magnum_On, Combination: b => b.BoostAndMagnum_On);
-        public static readonly PairKind Boost = new(b => b.L_Boost, b => b.R_Boost, b => b.Boost_On, b => b.L_Boost_On, b => b.R_Boost_On, IsBoost: true);
-        public static readonly PairKind Zombie = new(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie_On, b => b.L_Zombie_On, b => b.R_Zombie_On, Combination: b => b.ZombieAndBoost_On);
-        public static readonly PairKind Hammer = new(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer_On, b => b.L_Hammer_On, b => b.R_Hammer_On);
-        public static readonly PairKind Arrow = new(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow_On, b => b.L_Arrow_On, b => b.R_Arrow_On);
-        public static readonly PairKind Water = new(b => b.L_Water, b => b.R_Water, b => b.Water_On, b => b.L_Water_On, b => b.R_Water_On);
-        public static readonly PairKind Shied = new(b => b.L_Shied, b => b.R_Shied, b => b.Shied_On, b => b.L_Shied_On, b => b.R_Shied_On);
-        public static readonly PairKind Ninja = new(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja_On, b => b.L_Ninja_On, b => b.R_Ninja_On, Combination: b => b.NinjaAndBoost_On);
-        public static readonly PairKind Chain = new(b => b.L_Chain, b => b.R_Chain, b => b.Chain_On, b => b.L_Chain_On, b => b.R_Chain_On);
-        public static readonly PairKind Claw = new(b => b.L_Claw, b => b.R_Claw, b => b.Claw_On, b => b.L_Claw_On, b => b.R_Claw_On);
-        public static readonly PairKind Drill = new(b => b.L_Drill, b => b.R_Drill, b => b.Drill_On, b => b.L_Drill_On, b => b.R_Drill_On);
-        public static readonly PairKind Propeller = new(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller_On, b => b.L_Propeller_On, b => b.R_Propeller_On);
-        public static readonly PairKind Monster = new(b => b.L_Monster, b => b.R_Monster, b => b.Monster_On, b => b.L_Monster_On, b => b.R_Monster_On, Combination: b => b.MonsterAndBoost_On);
-        public static readonly PairKind Beat = new(b => b.L_Beat, b => b.R_Beat, b => b.Beat_On, b => b.L_Beat_On, b => b.R_Beat_On, Combination: b => b.BeatAndBoost_On);
-        public static readonly PairKind Jet = new(b => b.L_Jet, b => b.R_Jet, b => b.Jet_On, b => b.L_Jet_On, b => b.R_Jet_On);
-        public static readonly PairKind Jyamato = new(b => b.L_Jyamato, b => b.R_Jyamato, b => b.Jyamato_On, b => b.L_Jyamato_On, b => b.R_Jyamato_On);
-        public static readonly PairKind BoostMK2 = new(b => b.L_BoostMK2, b => b.R_BoostMK2, b => b.BoostMK2_On, b => b.L_BoostMK2_On, b => b.R_BoostMK2_On, IsBoost: true);
+        public static readonly PairKind Magnum = new(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum_On, b => b.L_Magnum_On, b => b.R_Magnum_On, "Magnum", Combination: b => b.BoostAndMagnum_On);
+        public static readonly PairKind Boost = new(b => b.L_Boost, b => b.R_Boost, b => b.Boost_On, b => b.L_Boost_On, b => b.R_Boost_On, "Boost", IsBoost: true);
+        public static readonly PairKind Zombie = new(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie_On, b => b.L_Zombie_On, b => b.R_Zombie_On, "Zombie", Combination: b => b.ZombieAndBoost_On);
+        public static readonly PairKind Hammer = new(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer_On, b => b.L_Hammer_On, b => b.R_Hammer_On, "Hammer");
+        public static readonly PairKind Arrow = new(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow_On, b => b.L_Arrow_On, b => b.R_Arrow_On, "Arrow");
+        public static readonly PairKind Water = new(b => b.L_Water, b => b.R_Water, b => b.Water_On, b => b.L_Water_On, b => b.R_Water_On, "Water");
+        public static readonly PairKind Shied = new(b => b.L_Shied, b => b.R_Shied, b => b.Shied_On, b => b.L_Shied_On, b => b.R_Shied_On, "Shied");
+        public static readonly PairKind Ninja = new(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja_On, b => b.L_Ninja_On, b => b.R_Ninja_On, "Ninja", Combination: b => b.NinjaAndBoost_On);
+        public static readonly PairKind Chain = new(b => b.L_Chain, b => b.R_Chain, b => b.Chain_On, b => b.L_Chain_On, b => b.R_Chain_On, "Chain");
+        public static readonly PairKind Claw = new(b => b.L_Claw, b => b.R_Claw, b => b.Claw_On, b => b.L_Claw_On, b => b.R_Claw_On, "Claw");
+        public static readonly PairKind Drill = new(b => b.L_Drill, b => b.R_Drill, b => b.Drill_On, b => b.L_Drill_On, b => b.R_Drill_On, "Drill");
+        public static readonly PairKind Propeller = new(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller_On, b => b.L_Propeller_On, b => b.R_Propeller_On, "Propeller");
+        public static readonly PairKind Monster = new(b => b.L_Monster, b => b.R_Monster, b => b.Monster_On, b => b.L_Monster_On, b => b.R_Monster_On, "Monster", Combination: b => b.MonsterAndBoost_On);
+        public static readonly PairKind Beat = new(b => b.L_Beat, b => b.R_Beat, b => b.Beat_On, b => b.L_Beat_On, b => b.R_Beat_On, "Beat", Combination: b => b.BeatAndBoost_On);
+        public static readonly PairKind Jet = new(b => b.L_Jet, b => b.R_Jet, b => b.Jet_On, b => b.L_Jet_On, b => b.R_Jet_On, "Jet");
+        public static readonly PairKind Jyamato = new(b => b.L_Jyamato, b => b.R_Jyamato, b => b.Jyamato_On, b => b.L_Jyamato_On, b => b.R_Jyamato_On, "Jyamato");
+        public static readonly PairKind BoostMK2 = new(b => b.L_BoostMK2, b => b.R_BoostMK2, b => b.BoostMK2_On, b => b.L_BoostMK2_On, b => b.R_BoostMK2_On, "BoostMK2", IsBoost: true);
         // The Mark III sits in the left slot only and announces with the Boost's cues.
-        public static readonly PairKind BoostMK_III = new(b => b.L_BoostMK_III, _ => null, b => b.BoostMK_III_On, b => b.L_Boost_On, b => b.R_Boost_On, IsBoost: true);
-        public static readonly PairKind Fantasy = new(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy_On, b => b.L_Fantasy_On, b => b.R_Fantasy_On, Combination: b => b.FantasyAndBoost_On);
+        public static readonly PairKind BoostMK_III = new(b => b.L_BoostMK_III, _ => null, b => b.BoostMK_III_On, b => b.L_Boost_On, b => b.R_Boost_On, "Boost", IsBoost: true);
+        public static readonly PairKind Fantasy = new(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy_On, b => b.L_Fantasy_On, b => b.R_Fantasy_On, "Fantasy", Combination: b => b.FantasyAndBoost_On);
 
         /// <summary>The order in which a family tests the right slot.</summary>
         public static readonly PairKind[] RightOrder =
@@ -309,13 +311,16 @@ public sealed class DriverSoundController : Behaviour
         /// <summary>The five pairs that announce in their own way, with their waits and cues.</summary>
         public static readonly IrregularPair[] Irregular =
         [
-            new(Arrow, Magnum, 2.3, Magnum.First, 6.0, Arrow.Second),
-            new(Beat, Jet, 0.8, Jet.First, 4.4, Beat.Second),
-            new(Jet, Boost, 2.3, Jet.First, 0.8, Boost.First),
-            new(Jet, BoostMK2, 2.3, Jet.First, 4.4, BoostMK2.Second),
-            new(BoostMK2, Jet, 2.3, Jet.First, 8.2, BoostMK2.Second),
+            new(Arrow, Magnum, 2.3, Magnum, 6.0, Arrow.Second),
+            new(Beat, Jet, 0.8, Jet, 4.4, Beat.Second),
+            new(Jet, Boost, 2.3, Jet, 0.8, Boost.First),
+            new(Jet, BoostMK2, 2.3, Jet, 4.4, BoostMK2.Second),
+            new(BoostMK2, Jet, 2.3, Jet, 8.2, BoostMK2.Second),
         ];
     }
+
+    /// <summary>The wait from the dual-on cue to a pair's first announcement, where the pair keeps to the rule.</summary>
+    public static Wait DualOnWait { get; } = Wait.Seconds(2.3);
 
     // Stage 2: one family per left flag with its announcement time; the two Laser blocks sit
     // between the Jet and the Boost Mark II families.
@@ -364,22 +369,31 @@ public sealed class DriverSoundController : Behaviour
         foreach (var irregular in Kinds.Irregular)
             if (irregular.Left == left && irregular.Right == right)
                 return new(left.Left, right.Right, stops, dualOn,
-                    Wait.Seconds(irregular.FirstWait), irregular.First, Wait.Seconds(irregular.SecondWait), irregular.Second);
+                    Wait.Seconds(irregular.FirstWait), irregular.First.First, Wait.Seconds(irregular.SecondWait), irregular.Second, irregular.First);
 
         var combination = left.IsBoost ? right.Combination : right.IsBoost ? left.Combination : null;
         if (combination is not null)
-            return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), combination, null, null);
+            return new(left.Left, right.Right, stops, dualOn, DualOnWait, combination, null, null);
 
         if (right == Kinds.Jet && left != Kinds.Jet)
-            return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), Kinds.Jet.First, Wait.Seconds(0.8), left.Second);
+            return new(left.Left, right.Right, stops, dualOn, DualOnWait, Kinds.Jet.First, Wait.Seconds(0.8), left.Second, Kinds.Jet);
 
-        return new(left.Left, right.Right, stops, dualOn, Wait.Seconds(2.3), left.First, announcementWait, right.Second);
+        return new(left.Left, right.Right, stops, dualOn, DualOnWait, left.First, announcementWait, right.Second, left);
     }
 
     /// <summary>A Laser with a Boost Mark II in the other slot: no opening cue, one second, then the pair's cue.</summary>
     private static PairBlock LaserBlock(FlagOf laser, FlagOf boostMk2) =>
         new(laser, boostMk2, [b => b.LaserBoostMK_Loop_Sound, b => b.BoostMK2_On], null,
             Wait.Seconds(1), b => b.LaserAndBoost_On, null, null);
+
+    /// <summary>
+    /// The longest wait after each kind's first announcement `L_X_On` that is followed by a second
+    /// one, by X: the clip of the announcement fills it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, double> FirstAnnouncementWaits { get; } = PairBlocks
+        .Where(block => block.Announcer is not null && block.SecondWait is not null)
+        .GroupBy(block => block.Announcer!.Announces)
+        .ToDictionary(kind => kind.Key, kind => kind.Max(block => block.SecondWait!.Duration), StringComparer.Ordinal);
 
     // Stage 3, Boost before Magnum; neither block waits.
     private static readonly SuperBuckleBlock[] SuperBuckleBlocks =

@@ -28,7 +28,8 @@ public sealed class VisionDriverController : Behaviour
     public SoundCue? Glare_Active;
     public SoundCue? Glare2_Active;
 
-    private static readonly Wait ActiveCallWait = Wait.Seconds(1);
+    /// <summary>The wait from the install sound to the variant's active sound.</summary>
+    public static Wait ActiveCallWait { get; } = Wait.Seconds(1);
 
     /// <summary>A variant: its presence flag, its three screens and its active cue.</summary>
     private sealed record VariantRow(FlagOf Variant, FlagOf InstallScreen, FlagOf HackingScreen, FlagOf DeleteScreen, CueOf Active);

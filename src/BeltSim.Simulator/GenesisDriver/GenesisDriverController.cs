@@ -421,7 +421,8 @@ public sealed class GenesisDriverController : Behaviour
     public SoundCue? LS_Drive_Sparking;
 
     private static readonly Wait ZipWait = Wait.Seconds(1);
-    private static readonly Wait StandbyWait = Wait.Seconds(4.3);
+    /// <summary>The wait from the lock-on sound to the standby loop.</summary>
+    public static Wait StandbyWait { get; } = Wait.Seconds(4.3);
     private static readonly Wait FinisherWait = Wait.Seconds(1.5);
 
     /// <summary>
@@ -455,6 +456,13 @@ public sealed class GenesisDriverController : Behaviour
         ["ELS_HEX"] = new("ELS_Red_Liquid", 4.7),
         ["LS_Golden"] = new("ELS_Liquid", 0.75, PlaysZip: true),
     };
+
+    /// <summary>
+    /// The seconds a liquid takes to pour before the transformation sound: the wait of the pours
+    /// that show it, the clear pour's for the clear liquid that LS_Golden pours early too.
+    /// </summary>
+    public static double PourSeconds(string liquid) =>
+        liquid == ClearPour.Liquid ? ClearPour.Wait : OwnPours.Values.First(pour => pour.Liquid == liquid).Wait;
 
     /// <summary>The one accepted seed without finisher cues.</summary>
     private const string SeedWithoutFinishers = "LS_00";

@@ -78,7 +78,7 @@ public static class GenesisDriverScene
         // A liquid fills the tank over the wait before the transformation sound.
         foreach (var (name, colour) in Liquids)
             tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "").Glowing(8)
-                .FillsUp(name == "ELS_Liquid" ? 3.5f : 4.7f);
+                .FillsUp((float)GenesisDriverController.PourSeconds(name));
         // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
         belt.AddChild("Liquid_Caption").Draw(Shape.Text, KitColours.Caption, 30, 26, 120, 26, "liquid");
         belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, KitColours.Caption, 180, 10, 200, 26, "seed slot");

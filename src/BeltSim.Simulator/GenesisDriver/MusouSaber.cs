@@ -231,14 +231,17 @@ public sealed class MusouSaber : Behaviour
         public Wait Wait { get; } = Wait.Seconds(Seconds);
     }
 
+    /// <summary>The wait from the DJ Ju's lock-on sound to its standby loop, with or without the saber joined.</summary>
+    public const double DJJuStandbySeconds = 3.25;
+
     private static readonly StandbyBlock[] StandbyBlocks =
     [
         new(SaberSeparated, [c => c.Finisher_header, c => c.Charge_Trigger], [c => c.Power_Trigger], 3, c => c.Loop_1),
         new(SaberConnected, [c => c.Finisher_header, c => c.Charge_Trigger], [c => c.Power_Trigger], 3, c => c.Loop_2),
-        new(DJJuWithKachidoki, [c => c.DJ_JU_Finisher_Trigger_header, c => c.DJ_JU_Charge_Trigger], [c => c.DJ_JU_Power_Trigger], 3.25, c => c.DJ_JU_Loop_Standby_1),
-        new(DJJuWithoutKachidoki, [c => c.DJ_JU_Finisher_Trigger_header, c => c.DJ_JU_Charge_Trigger], [c => c.DJ_JU_Power_Trigger], 3.25, c => c.DJ_JU_Loop_Standby_2),
-        new(JoinedWithKachidoki, [c => c.DJ_JU_MusouSaber_Connect_Finisher_Trigger_header, c => c.DJ_JU_MusouSaber_Connect_Charge_Trigger], [c => c.DJ_JU_MusouSaber_Connect_Power_Trigger], 3.25, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_1),
-        new(JoinedWithoutKachidoki, [c => c.DJ_JU_MusouSaber_Connect_Finisher_Trigger_header, c => c.DJ_JU_MusouSaber_Connect_Charge_Trigger], [c => c.DJ_JU_MusouSaber_Connect_Power_Trigger], 3.25, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_2),
+        new(DJJuWithKachidoki, [c => c.DJ_JU_Finisher_Trigger_header, c => c.DJ_JU_Charge_Trigger], [c => c.DJ_JU_Power_Trigger], DJJuStandbySeconds, c => c.DJ_JU_Loop_Standby_1),
+        new(DJJuWithoutKachidoki, [c => c.DJ_JU_Finisher_Trigger_header, c => c.DJ_JU_Charge_Trigger], [c => c.DJ_JU_Power_Trigger], DJJuStandbySeconds, c => c.DJ_JU_Loop_Standby_2),
+        new(JoinedWithKachidoki, [c => c.DJ_JU_MusouSaber_Connect_Finisher_Trigger_header, c => c.DJ_JU_MusouSaber_Connect_Charge_Trigger], [c => c.DJ_JU_MusouSaber_Connect_Power_Trigger], DJJuStandbySeconds, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_1),
+        new(JoinedWithoutKachidoki, [c => c.DJ_JU_MusouSaber_Connect_Finisher_Trigger_header, c => c.DJ_JU_MusouSaber_Connect_Charge_Trigger], [c => c.DJ_JU_MusouSaber_Connect_Power_Trigger], DJJuStandbySeconds, c => c.DJ_JU_Musou_Saber_Connect_Loop_Standby_2),
         new(ArrowSet, [c => c.Sonic_Arrow_Finisher_header, c => c.Sonic_Arrow_Charge_Trigger], [], 3.5, c => c.Sonic_Arrow_Loop),
     ];
 

@@ -65,8 +65,10 @@ public sealed class PoweredBuilderController : Behaviour
     public SoundCue? Deploy_Power_Systems_Gigant_Breaker_Sound;
     public SoundCue? Deploy_Power_Systems_Gigant_Arms_Sound;
 
-    private static readonly Wait NameCallWait = Wait.Seconds(1.4);
-    private static readonly Wait ModeCallWait = Wait.Seconds(1.1);
+    /// <summary>The wait from the set sound or a group's lead to a Gigant buckle's name.</summary>
+    public static Wait NameCallWait { get; } = Wait.Seconds(1.4);
+    /// <summary>The wait from the Hybrid or All Mighty call to the Gigant buckle's name.</summary>
+    public static Wait ModeCallWait { get; } = Wait.Seconds(1.1);
     private static readonly Wait AnnouncementWait = Wait.Seconds(2);
 
     /// <summary>A Gigant buckle: the flag that says it is set and its three cues.</summary>

@@ -3,7 +3,7 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// The kind a shipped cue belongs to (its music plays that kind's motif), read from its name by
 /// taking off the slot prefixes and the role words: `L_Magnum_On`, `Magnum_S` and `R_Magnum_V` are all `Magnum`; `LS_Gaim_Jinba_Squash_Sound`
-/// is `LS_Gaim`. The fruit words of the Jinba cues name the same seeds as the `ELS_` keys.
+/// is `LS_Gaim`. A toy may say that some names are of another name's kind (its <see cref="CueRules.SameKind"/>).
 /// </summary>
 public static class CueKind
 {
@@ -15,15 +15,8 @@ public static class CueKind
         "_Power", "_Set", "_Loading", "_Fever", "_Creation",
     ];
 
-    private static readonly Dictionary<string, string> SameKind = new(StringComparer.Ordinal)
-    {
-        ["ChainArray"] = "Chain",
-        ["Jinba_Lemon"] = "ELS_01", ["Jinba_Cherry"] = "ELS_02", ["Jinba_Peach"] = "ELS_03",
-        ["Jinba_Melon"] = "ELS_04", ["Jinba_Matsubokkuri"] = "ELS_05", ["Jinba_Marroon"] = "ELS_06",
-        ["Jinba_DragonFruits"] = "ELS_HEX",
-    };
-
-    public static string Of(string cueName)
+    /// <param name="sameKind">The toy's names that belong to another name's kind.</param>
+    public static string Of(string cueName, IReadOnlyDictionary<string, string> sameKind)
     {
         string stem = cueName;
         foreach (string prefix in Prefixes)
@@ -40,6 +33,6 @@ public static class CueKind
                     changed = true;
                 }
         }
-        return SameKind.GetValueOrDefault(stem, stem);
+        return sameKind.GetValueOrDefault(stem, stem);
     }
 }

@@ -1,6 +1,5 @@
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
-using BeltSim.Simulator.DesireDriver;
 using BeltSim.Simulator.Shell;
 using BeltSim.Simulator.Ui;
 
@@ -15,21 +14,6 @@ public static class MainMenuScene
 {
     private const int Columns = 4, Rows = 2, PerPage = Columns * Rows;
     private const float CardW = 280, CardH = 150, Gap = 24, GridTop = 176;
-
-    /// <summary>What the picture on a card shows: a belt, a gadget or a weapon.</summary>
-    private enum Toy { Belt, Gadget, Weapon }
-
-    /// <summary>The picture of each shipped toy: its kind and its colours; a scene of a scene folder gets a grey gadget.</summary>
-    private static readonly Dictionary<string, (Toy Kind, string Body, string Accent)> Pictures = new()
-    {
-        [DesireDriverScene.Name] = (Toy.Belt, "#c0392b", "#f5c542"),
-        ["Sengoku Driver"] = (Toy.Belt, "#2c3e50", "#e67e22"),
-        ["Genesis Driver"] = (Toy.Belt, "#ecf0f1", "#e84393"),
-        ["Musou Saber"] = (Toy.Weapon, "#95a5a6", "#c0392b"),
-        ["Powered Builder"] = (Toy.Gadget, "#7f8c8d", "#f1c40f"),
-        ["Laser Raise Riser"] = (Toy.Gadget, "#2c3e50", "#1abc9c"),
-        ["Vision Driver"] = (Toy.Belt, "#34495e", "#9b59b6"),
-    };
 
     public static SceneDef Make() => Make(ShippedScenes.Belts.Select(b => b.Name));
 
@@ -112,7 +96,7 @@ public static class MainMenuScene
         float y = GridTop + index / Columns * (CardH + Gap);
         var card = scene.AddObject(name, active: shown);
         card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH).AsBody();
-        AddPicture(card, Pictures.GetValueOrDefault(sceneName, (Toy.Gadget, "#5d6d7e", "#aab7b8")));
+        AddPicture(card, ShippedScenes.Toys.FirstOrDefault(t => t.Name == sceneName)?.Picture ?? MenuPicture.Other);
         card.AddButton(sceneName, $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");
         card.AddBehaviour<ShowList>().Set("List_Show", ["Menu_Loading"]);
         card.AddBehaviour<SoundAwake>().Set("run", "Menu_Click");
@@ -123,18 +107,18 @@ public static class MainMenuScene
     }
 
     /// <summary>A small picture of the toy in the top of its card: a strap with a buckle, a gadget with a slot, or a blade.</summary>
-    private static void AddPicture(ObjectDef card, (Toy Kind, string Body, string Accent) picture)
+    private static void AddPicture(ObjectDef card, MenuPicture picture)
     {
         var (kind, body, accent) = picture;
         string name = card.Name + "_Picture";
         switch (kind)
         {
-            case Toy.Belt:
+            case MenuPictureKind.Belt:
                 card.AddChild(name).Draw(Shape.Rounded, "#15181d", 40, 22, 200, 18);
                 card.AddChild(name + "_Buckle").Draw(Shape.Rounded, body, 105, 8, 70, 46).AsPart(0)
                     .AddChild(name + "_Light").Draw(Shape.Circle, accent, 25, 13, 20, 20).Glowing(6);
                 break;
-            case Toy.Gadget:
+            case MenuPictureKind.Gadget:
                 card.AddChild(name).Draw(Shape.Rounded, body, 95, 8, 90, 46).AsPart(3)
                     .AddChild(name + "_Slot").Draw(Shape.Rounded, accent, 20, 14, 50, 18).Glowing(6);
                 break;

@@ -13,17 +13,20 @@ public static class ShippedScenes
 {
     public const string MainMenu = "Main Menu";
 
-    /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
-    public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts =
+    /// <summary>Every shipped toy, in the order the menu shows them: adding a toy adds its line here.</summary>
+    public static readonly IReadOnlyList<Toy> Toys =
     [
-        (DesireDriverScene.Name, DesireDriverScene.Make),
-        ("Sengoku Driver", SengokuDriverScene.Make),
-        ("Genesis Driver", GenesisDriverScene.Make),
-        ("Musou Saber", MusouSaberScene.Make),
-        ("Powered Builder", PoweredBuilderScene.Make),
-        ("Laser Raise Riser", LaserRaiseRiserScene.Make),
-        ("Vision Driver", VisionDriverScene.Make),
+        DesireDriverToy.Definition,
+        SengokuDriverToy.Definition,
+        GenesisDriverToy.Definition,
+        MusouSaberToy.Definition,
+        PoweredBuilderToy.Definition,
+        LaserRaiseRiserToy.Definition,
+        VisionDriverToy.Definition,
     ];
+
+    /// <summary>The belt and gadget scenes, in the order the menu shows them.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<SceneDef> Make)> Belts = [.. Toys.Select(t => (t.Name, t.Make))];
 
     /// <summary>
     /// A registry of every shipped scene, the menu first; every belt scene inside the shared frame,

@@ -1,11 +1,10 @@
 using System.Text.RegularExpressions;
-using BeltSim.Simulator.SengokuDriver;
 
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// A key or a part of a cue name as the announcer says it: `LS_Wizard_Infinity` "Wizard Infinity",
-/// `BoostMK2` "Boost Mark two", `LS_07` "seven", `LS_OOO` "O O O", `ELS_01` its fruit "Lemon".
+/// `BoostMK2` "Boost Mark two", `LS_07` "seven", `LS_OOO` "O O O"; a key the toy says as another word is said as that word.
 /// Words the synthesizer would misread are written as they sound.
 /// </summary>
 public static partial class SpokenName
@@ -33,10 +32,11 @@ public static partial class SpokenName
 
     private static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
-    public static string Of(string key)
+    /// <param name="keysSaidAs">The toy's keys said as another word (<see cref="CueRules.KeysSaidAs"/>).</param>
+    public static string Of(string key, IReadOnlyDictionary<string, string> keysSaidAs)
     {
-        if (key.StartsWith("ELS_", StringComparison.Ordinal) && LockSeedRoster.Seeds.FirstOrDefault(s => s.Key == key)?.Fruit is { } fruit)
-            key = fruit;
+        if (keysSaidAs.TryGetValue(key, out string? word))
+            key = word;
         else if (key.StartsWith("LS_", StringComparison.Ordinal))
             key = key[3..];
         return string.Join(' ', key.Split('_', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces).Select(Said));

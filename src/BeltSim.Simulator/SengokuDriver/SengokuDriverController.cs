@@ -962,13 +962,15 @@ public sealed class SengokuDriverController : Behaviour
     public SoundCue? LS_Drive_Sparking;
     public SoundCue? LS_Kiwami_Sparking;
 
-    private static readonly Wait LoopWait = Wait.Seconds(3.5);
+    /// <summary>The wait from the lock-on sound to the first standby loop, and between the loops.</summary>
+    public static Wait LoopWait { get; } = Wait.Seconds(3.5);
     private static readonly Wait SeedWait = Wait.Seconds(1.5);
     private static readonly Wait ZipWait = Wait.Seconds(0.25);
     private static readonly Wait AfterZipWait = Wait.Seconds(1.25);
     private static readonly Wait JinbaSeedWait = Wait.Seconds(3);
     private static readonly Wait MixWait = Wait.Seconds(1);
-    private static readonly Wait AfterMixWait = Wait.Seconds(8.5);
+    /// <summary>The wait from the mix sound to an energy seed's Jinba transformation cue.</summary>
+    public static Wait AfterMixWait { get; } = Wait.Seconds(8.5);
 
     /// <summary>Lock-on: the lock-on sound, then each set loop flag's standby loop 3.5 s after the one before.</summary>
     public void LockOn_Impact()

@@ -7,9 +7,9 @@ namespace BeltSim.Tests.Sound;
 
 public sealed class ClipSynthesisTests
 {
-    private const string Scene = "Desire Driver";
+    private const string Scene = "Desire Driver", Sengoku = "Sengoku Driver";
 
-    /// <summary>A cue as a shipped scene gives it: role, words, kind and fill from the shipped table.</summary>
+    /// <summary>A cue as a shipped scene gives it: role, words, kind and fill from the rules of that scene's toy.</summary>
     public static CueSound Shipped(string cue, bool loop = false, string scene = Scene)
     {
         var def = new SceneDef(scene);
@@ -32,30 +32,30 @@ public sealed class ClipSynthesisTests
     [InlineData("VicSound", CueRole.Finisher, "Victory!", 4.0)]
     [InlineData("R_Zombie_V", CueRole.Finisher, "", 3.5)]
     [InlineData("L_BoostMK2_On", CueRole.Announcement, "Boost Mark two", 8.05)]
-    [InlineData("LS_Gaim_Au_Lait", CueRole.Finisher, "Gaim au lait!", 5.0)]
-    [InlineData("Jinba_Lemon_Sparking_Sound", CueRole.Finisher, "Jinba Lemon Sparking!", 5.0)]
-    [InlineData("ELS_01_Squash", CueRole.Finisher, "Lemon Squash!", 5.0)]
-    [InlineData("LS_07_Active", CueRole.Transformation, "seven", 4.5)]
-    [InlineData("LS_OOO_Tajador_Active", CueRole.Transformation, "O O O Tajador", 4.5)]
-    [InlineData("Deploy_Power_Systems_Gigant_Sword_Sound", CueRole.Transformation, "Deploy power systems, Gigant Sword", 4.5)]
+    [InlineData("LS_Gaim_Au_Lait", CueRole.Finisher, "Gaim au lait!", 5.0, "Sengoku Driver")]
+    [InlineData("Jinba_Lemon_Sparking_Sound", CueRole.Finisher, "Jinba Lemon Sparking!", 5.0, "Sengoku Driver")]
+    [InlineData("ELS_01_Squash", CueRole.Finisher, "Lemon Squash!", 5.0, "Genesis Driver")]
+    [InlineData("LS_07_Active", CueRole.Transformation, "seven", 4.5, "Sengoku Driver")]
+    [InlineData("LS_OOO_Tajador_Active", CueRole.Transformation, "O O O Tajador", 4.5, "Sengoku Driver")]
+    [InlineData("Deploy_Power_Systems_Gigant_Sword_Sound", CueRole.Transformation, "Deploy power systems, Gigant Sword", 4.5, "Powered Builder")]
     [InlineData("Glare2_Active", CueRole.Transformation, "Glare two", 4.5)]
-    [InlineData("Gigant_Sword_Sound", CueRole.Announcement, "Gigant Sword", 1.25)]
-    [InlineData("Come_On", CueRole.Call, "Come on!", 0.9)]
+    [InlineData("Gigant_Sword_Sound", CueRole.Announcement, "Gigant Sword", 1.25, "Powered Builder")]
+    [InlineData("Come_On", CueRole.Call, "Come on!", 0.9, "Sengoku Driver")]
     [InlineData("Magnum", CueRole.Reaction, "", 1.4)]
-    [InlineData("Lock_On", CueRole.LockOn, "", 3.35)]
-    [InlineData("ELS_Lock_On", CueRole.LockOn, "", 4.15)]
-    [InlineData("KLS_Lock_Off", CueRole.LockOff, "", 0.8)]
+    [InlineData("Lock_On", CueRole.LockOn, "", 3.35, "Sengoku Driver")]
+    [InlineData("ELS_Lock_On", CueRole.LockOn, "", 4.15, "Genesis Driver")]
+    [InlineData("KLS_Lock_Off", CueRole.LockOff, "", 0.8, "Sengoku Driver")]
     [InlineData("Magnum_On", CueRole.Set, "", 0.9)]
     [InlineData("L_Magnum_Fever_On", CueRole.Set, "", 0.9)]
-    [InlineData("Zip", CueRole.Zip, "", 0.45)]
-    [InlineData("OOO_Knife", CueRole.Knife, "", 0.6)]
+    [InlineData("Zip", CueRole.Zip, "", 0.45, "Sengoku Driver")]
+    [InlineData("OOO_Knife", CueRole.Knife, "", 0.6, "Sengoku Driver")]
     [InlineData("Warning_Loop_Shot", CueRole.Effect, "", 1.0)]
     [InlineData("Beat_1", CueRole.Effect, "", 1.0)]
-    public void The_shipped_table_gives_each_cue_its_role_words_and_the_time_it_fills(string cue, CueRole role, string say, double seconds)
+    public void The_shipped_table_gives_each_cue_its_role_words_and_the_time_it_fills(string cue, CueRole role, string say, double seconds, string scene = Scene)
     {
-        var sound = Shipped(cue);
+        var sound = Shipped(cue, scene: scene);
         Assert.Equal((role, say, false), (sound.Role, sound.Say, sound.Loop));
-        Assert.Equal((int)Math.Round(seconds * 48_000), Make(cue).Length);
+        Assert.Equal((int)Math.Round(seconds * 48_000), Make(cue, scene: scene).Length);
     }
 
     [Theory]
@@ -75,15 +75,15 @@ public sealed class ClipSynthesisTests
     [InlineData("R_Jet_V", "Jet")]
     [InlineData("L_Jet_S", "Jet")]
     [InlineData("ChainArray_On", "Chain")]
-    [InlineData("LS_Gaim_Jinba_Squash_Sound", "LS_Gaim")]
-    [InlineData("LS_Sliver_Au_Lait", "LS_Sliver")]
-    [InlineData("Jinba_Lemon_Sound", "ELS_01")]
-    [InlineData("Jinba_DragonFruits_Squash_Sound", "ELS_HEX")]
-    [InlineData("Active_Gigant_Sword_Sound", "Gigant_Sword")]
-    [InlineData("Deploy_Power_Systems_Gigant_Dueler_Sound", "Gigant_Dueler")]
-    [InlineData("Premium_Kekera_Loading", "Premium_Kekera")]
+    [InlineData("LS_Gaim_Jinba_Squash_Sound", "LS_Gaim", "Sengoku Driver")]
+    [InlineData("LS_Sliver_Au_Lait", "LS_Sliver", "Sengoku Driver")]
+    [InlineData("Jinba_Lemon_Sound", "ELS_01", "Sengoku Driver")]
+    [InlineData("Jinba_DragonFruits_Squash_Sound", "ELS_HEX", "Sengoku Driver")]
+    [InlineData("Active_Gigant_Sword_Sound", "Gigant_Sword", "Powered Builder")]
+    [InlineData("Deploy_Power_Systems_Gigant_Dueler_Sound", "Gigant_Dueler", "Powered Builder")]
+    [InlineData("Premium_Kekera_Loading", "Premium_Kekera", "Laser Raise Riser")]
     [InlineData("ZombieAndBoost_On", "Zombie Boost")]
-    public void Cues_of_one_kind_play_one_motif(string cue, string kind) => Assert.Equal(kind, Shipped(cue).Kind);
+    public void Cues_of_one_kind_play_one_motif(string cue, string kind, string scene = Scene) => Assert.Equal(kind, Shipped(cue, scene: scene).Kind);
 
     [Fact]
     public void A_made_clip_is_the_same_every_time_and_belongs_to_its_scene()
@@ -93,19 +93,19 @@ public sealed class ClipSynthesisTests
         Assert.NotEqual(Make("Lock_On", scene: "Sengoku Driver"), Make("Lock_On", scene: "Musou Saber"));
     }
 
-    public static TheoryData<string, bool> OneOfEachRole => new()
+    public static TheoryData<string, bool, string> OneOfEachRole => new()
     {
-        { "Magnum_On", false }, { "Dual_On", false }, { "L_Magnum_On", false }, { "BoostAndMagnum_On", false },
-        { "LS_Gaim_Active", false }, { "Loop_1", true }, { "L_Magnum_V", false }, { "LS_Gaim_Squash", false },
-        { "Lock_On", false }, { "Lock_Off", false }, { "Hyper", false }, { "Zip", false }, { "Splash", false },
-        { "W_Knife", false }, { "Suiya", false }, { "Magnum", false }, { "Beat_1", false },
+        { "Magnum_On", false, Scene }, { "Dual_On", false, Scene }, { "L_Magnum_On", false, Scene }, { "BoostAndMagnum_On", false, Scene },
+        { "LS_Gaim_Active", false, Sengoku }, { "Loop_1", true, Scene }, { "L_Magnum_V", false, Scene }, { "LS_Gaim_Squash", false, Sengoku },
+        { "Lock_On", false, Sengoku }, { "Lock_Off", false, Sengoku }, { "Hyper", false, Scene }, { "Zip", false, Sengoku }, { "Splash", false, Sengoku },
+        { "W_Knife", false, Sengoku }, { "Suiya", false, Sengoku }, { "Magnum", false, Scene }, { "Beat_1", false, Scene },
     };
 
     [Theory]
     [MemberData(nameof(OneOfEachRole))]
-    public void Every_clip_keeps_under_the_ceiling_and_but_a_loop_fades_in_and_out_over_a_few_milliseconds(string cue, bool loop)
+    public void Every_clip_keeps_under_the_ceiling_and_but_a_loop_fades_in_and_out_over_a_few_milliseconds(string cue, bool loop, string scene)
     {
-        var s = Make(cue, loop);
+        var s = Make(cue, loop, scene);
         Assert.InRange(s.Max(Math.Abs), 0.01f, ClipSynthesizer.Ceiling + 1e-6f);
         if (loop)
             return;
@@ -133,18 +133,18 @@ public sealed class ClipSynthesisTests
     [InlineData("L_Magnum_On", "R_Magnum_On")]
     [InlineData("L_Magnum_On", "L_Ninja_On")]
     [InlineData("L_Zombie_On", "L_Hammer_On")]
-    [InlineData("Lock_On", "Lock_Off")]
-    [InlineData("LS_Gaim_Active", "LS_Baron_Active")]
-    [InlineData("LS_Gaim_Squash", "LS_Gaim_Sparking")]
-    [InlineData("LS_Gaim_Squash", "LS_Gaim_Au_Lait")]
-    [InlineData("LS_Gaim_Squash", "LS_Gaim_Jinba_Squash_Sound")]
-    [InlineData("LS_Gaim_Charge", "LS_Gaim_Power")]
+    [InlineData("Lock_On", "Lock_Off", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Active", "LS_Baron_Active", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Sparking", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Au_Lait", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Squash", "LS_Gaim_Jinba_Squash_Sound", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Charge", "LS_Gaim_Power", "Musou Saber")]
     [InlineData("L_Magnum_V", "R_Magnum_V")]
-    [InlineData("V1_Knife", "W_Knife")]
-    public void Two_cues_never_sound_the_same(string a, string b)
+    [InlineData("V1_Knife", "W_Knife", "Sengoku Driver")]
+    public void Two_cues_never_sound_the_same(string a, string b, string scene = Scene)
     {
-        var x = Make(a);
-        var y = Make(b);
+        var x = Make(a, scene: scene);
+        var y = Make(b, scene: scene);
         int n = Math.Min(x.Length, y.Length);
         double dot = 0, xx = 0, yy = 0;
         for (int i = 0; i < n; i++)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BeltSim.Simulator.DesireDriver;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Tests.Harness;
 using static BeltSim.Tests.Sound.SoundFixtures;
@@ -22,7 +23,7 @@ public sealed class SpokenNamesTests
     public void A_recogniser_hears_the_right_name_in_at_least_14_of_the_16_first_announcements_as_mixed()
     {
         using var folder = new TempFolder();
-        var names = Kinds.ToDictionary(k => k, k => SpokenName.Of(k).ToLowerInvariant());
+        var names = Kinds.ToDictionary(k => k, k => SpokenName.Of(k, DesireDriverToy.Definition.Cues.KeysSaidAs).ToLowerInvariant());
         string grammar = folder.File("names.gram", System.Text.Encoding.ASCII.GetBytes(
             $"#JSGF V1.0;\ngrammar names;\npublic <name> = {string.Join(" | ", names.Values)};\n"));
         var heard = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();

@@ -1,0 +1,45 @@
+using BeltSim.Simulator.PoweredBuilder;
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim.Simulator.DesireDriver;
+
+/// <summary>
+/// The Desire Driver as the app lists it: its scene, a red belt on its menu card, and its cues,
+/// with the Gigant cues of the Powered Builder that its gadget slot plays. The announcements fill
+/// the waits of <see cref="DriverSoundController"/>.
+/// </summary>
+public static class DesireDriverToy
+{
+    private const double Gap = CueRule.GapBeforeNext;
+
+    private static readonly CueRules Own = new()
+    {
+        Named =
+        [
+            new("Dual_On", CueRole.Opening, "Dual on!", DriverSoundController.DualOnWait.Duration - Gap),
+            new("Hyper", CueRole.Hyper, "", 1.2),
+            new("WouldYourLikeACustomSelection", CueRole.Announcement, "Would you like a custom selection?", 2.6),
+            new("VicSound", CueRole.Finisher, "Victory!", 4.0),
+            new("GVicSound", CueRole.Finisher, "Grand victory!", 4.5),
+            new("GrandStrike_Sound", CueRole.Finisher, "Grand strike!", 4.5),
+        ],
+        Patterns =
+        [
+            // The kinds' parts of the Victory finisher sound with its call ("Victory!"), all at once: they say nothing over it.
+            new(@"[LR]_(.+)_V", CueRole.Finisher, "", 3.5),
+            new(@"(?:[LR]_)?(.+)_S", CueRole.Finisher, "{1} strike!", 5.0),
+            new(@"([A-Z][A-Za-z0-9]*)And([A-Z][A-Za-z0-9]*)_On", CueRole.Combination, "{1} and {2}!", 7.5),
+            new(@"L_(.+)_Fever_On|R_(.+)_Fever_On", CueRole.Set, "", 0.9),
+            new(@"L_(.+)_On", CueRole.Announcement, "{1}", 4.0 - Gap, DriverSoundController.FirstAnnouncementWaits),
+            new(@"R_(.+)_On", CueRole.Announcement, "{1}", 3.0),
+            new(@"Gigant_(.+)_Active", CueRole.Transformation, "Gigant {1}!", 4.5),
+            new(@"Gigant_(.+)_Creation", CueRole.Transformation, "Gigant {1}, creation!", 4.5),
+            new(@".+_Creation", CueRole.Transformation, "Creation!", 4.5),
+            new(@"Magnum|Boost|Zombie|Hammer|Arrow|Water|Shied|Ninja|Chain|Claw|Drill|Propeller|Monster|Beat|Jet|Fantasy", CueRole.Reaction, "", 1.4),
+        ],
+        SameKind = new Dictionary<string, string>(StringComparer.Ordinal) { ["ChainArray"] = "Chain" },
+    };
+
+    public static readonly Toy Definition = new(DesireDriverScene.Name, DesireDriverScene.Make,
+        new(MenuPictureKind.Belt, "#c0392b", "#f5c542"), CueRules.Join(Own, PoweredBuilderToy.GigantCues));
+}

@@ -1,0 +1,40 @@
+using BeltSim.Simulator.Scenes;
+
+namespace BeltSim.Simulator.SengokuDriver;
+
+/// <summary>
+/// The Sengoku Driver as the app lists it: its scene, a dark belt with an orange light on its menu
+/// card, and its cues: the lock-seed rules with the waits of <see cref="SengokuDriverController"/>,
+/// the cutting blade, the Jinba cues and the seeds' openings.
+/// </summary>
+public static class SengokuDriverToy
+{
+    private static readonly CueRules Own = new()
+    {
+        Named =
+        [
+            new("Mix_Sound", CueRole.Combination, "Mix!", SengokuDriverController.AfterMixWait.Duration - CueRule.GapBeforeNext),
+            new("Splash", CueRole.Splash, "", 1.0),
+            new("Suiya", CueRole.Call, "Suiya!", 0.8),
+            new("Come_On", CueRole.Call, "Come on!", 0.9),
+            new("Hai", CueRole.Call, "Hai!", 0.6),
+            new("Rock_Guitar", CueRole.Effect, "", 1.6),
+        ],
+        Patterns =
+        [
+            new(@".*_Knife", CueRole.Knife, "", 0.6),
+            new(@"(?:LS_)?(.+?)_Jinba_(Squash|Au_Lait|Sparking)_Sound", CueRole.Finisher, "Jinba {1} {2}!", 5.0),
+            new(@"Jinba_(.+?)_(Squash|Au_Lait|Sparking)_Sound", CueRole.Finisher, "Jinba {1} {2}!", 5.0),
+            new(@"(?:LS_)?(.+?)_Jinba_Active_Sound", CueRole.Transformation, "Jinba {1}!", 6.0),
+            new(@"Jinba_([A-Za-z]+)_Sound", CueRole.Transformation, "Jinba {1}!", 6.0),
+            new(@"LS_(.+)_On", CueRole.Opening, "{1}!", 1.3),
+        ],
+    };
+
+    /// <summary>The wait from the Sengoku Driver's lock-on sound to its first standby loop.</summary>
+    public static readonly IReadOnlyDictionary<string, double> LockOnWaits =
+        new Dictionary<string, double>(StringComparer.Ordinal) { ["Lock_On"] = SengokuDriverController.LoopWait.Duration };
+
+    public static readonly Toy Definition = new(SengokuDriverScene.Name, SengokuDriverScene.Make,
+        new(MenuPictureKind.Belt, "#2c3e50", "#e67e22"), CueRules.Join(LockSeedCues.With(LockOnWaits), Own));
+}
