@@ -84,12 +84,12 @@ public class EngineBenchmarks
         var sequencer = s.AddObject("Sequencer");
         sequencer.AddBehaviour<Sleeper>();
         sequencer.AddBehaviour<Ticker>();
-        sequencer.AddBehaviour<DestroyObj>();
+        sequencer.AddBehaviour("DestroyObj");
         string[] classes =
         [
-            nameof(HideAndShowUI), nameof(HideObject), nameof(ShowList), nameof(ShowAndHideList), nameof(ShowAndHideBuckleList),
-            nameof(RandomList), nameof(RandomSlot), nameof(CreateObj), nameof(CreateObj_1S), nameof(Createfang),
-            nameof(DestroyObj), nameof(DestroyObj_1S), nameof(LongPressButton), nameof(ColorModify), nameof(StopAnim),
+            nameof(HideAndShowUI), nameof(HideObject), nameof(ShowList), nameof(ShowAndHideList), ShowAndHideList.BuckleList,
+            nameof(RandomList), nameof(RandomSlot), "CreateObj", "CreateObj_1S", "Createfang",
+            "DestroyObj", "DestroyObj_1S", nameof(LongPressButton), nameof(ColorModify), nameof(StopAnim),
             nameof(SoundAwake), nameof(FlagWatcher), nameof(FlagWatcher), nameof(FlagWatcher), nameof(FlagWatcher),
         ];
         int objects = 1, behaviours = 3;

@@ -49,15 +49,14 @@ public static class WiringCommand
     /// <summary>The report's lines, behaviours in scene order and fields in declaration order.</summary>
     public static IEnumerable<string> Report(Scene scene)
     {
-        var classCounts = scene.Behaviours.CountBy(b => b.GetType()).ToDictionary();
-        return scene.Behaviours.SelectMany(behaviour => FieldLines(behaviour, classCounts[behaviour.GetType()] > 1));
+        var classCounts = scene.Behaviours.CountBy(b => b.ClassName).ToDictionary();
+        return scene.Behaviours.SelectMany(behaviour => FieldLines(behaviour, classCounts[behaviour.ClassName] > 1));
     }
 
     private static IEnumerable<string> FieldLines(Behaviour behaviour, bool named)
     {
-        var type = behaviour.GetType();
-        string prefix = named ? $"{behaviour.Self.Name}/{type.Name}" : type.Name;
-        return BehaviourType.Of(type).Fields.Select(field =>
+        string prefix = named ? $"{behaviour.Self.Name}/{behaviour.ClassName}" : behaviour.ClassName;
+        return BehaviourType.Of(behaviour.GetType()).Fields.Select(field =>
             $"{prefix}.{field.Name} {field.Kind.ToString().ToLowerInvariant()} {Describe(field.Field.GetValue(behaviour))}");
     }
 

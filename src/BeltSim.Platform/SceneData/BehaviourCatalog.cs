@@ -4,7 +4,8 @@ using System.Reflection;
 namespace BeltSim.Platform.SceneData;
 
 /// <summary>
-/// The behaviour classes a scene may name, found by their class name in the given assemblies.
+/// The behaviour classes a scene may name, found by their class name (or a name they are
+/// <see cref="AlsoNamedAttribute"/>) in the given assemblies.
 /// The native build keeps the app's behaviour assemblies whole (TrimmerRootAssembly in
 /// BeltSim.csproj), so listing their types finds every class; Behaviour's own annotation keeps
 /// the members of each.
@@ -20,10 +21,17 @@ public sealed class BehaviourCatalog
             foreach (var type in assembly.GetTypes())
                 if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && HasParameterlessConstructor(type))
                 {
-                    if (!byName.TryGetValue(type.Name, out var list))
-                        byName[type.Name] = list = [];
-                    list.Add(type);
+                    Add(type.Name, type);
+                    foreach (var alias in type.GetCustomAttributes(typeof(AlsoNamedAttribute), inherit: false).Cast<AlsoNamedAttribute>())
+                        Add(alias.Name, type);
                 }
+    }
+
+    private void Add(string name, Type type)
+    {
+        if (!byName.TryGetValue(name, out var list))
+            byName[name] = list = [];
+        list.Add(type);
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only called on behaviour classes, whose annotation keeps their constructor.")]

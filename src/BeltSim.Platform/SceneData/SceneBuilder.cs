@@ -216,6 +216,7 @@ public sealed class SceneBuilder
             return;
         }
         var behaviour = (Behaviour)Activator.CreateInstance(type)!;
+        behaviour.ClassName = bdef.ClassName;
         behaviour.Attach(owner);
         owner.AddBehaviour(behaviour);
         scene.Add(behaviour);

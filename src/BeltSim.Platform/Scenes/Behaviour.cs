@@ -15,11 +15,22 @@ namespace BeltSim.Platform.Scenes;
 public abstract class Behaviour
 {
     private SceneObject? self;
+    private string? className;
 
     /// <summary>The scene object this behaviour is attached to.</summary>
     public SceneObject Self => self ?? throw new InvalidOperationException("the behaviour is not attached to a scene object");
 
     internal void Attach(SceneObject owner) => self = owner;
+
+    /// <summary>
+    /// The name the scene gave the behaviour's class: its own, or one of its
+    /// <see cref="AlsoNamedAttribute"/> names. Bindings, calls and fault lines use it.
+    /// </summary>
+    public string ClassName
+    {
+        get => className ??= GetType().Name;
+        internal set => className = value;
+    }
 
     internal bool IsCreated { get; set; }
     internal bool IsStarted { get; set; }

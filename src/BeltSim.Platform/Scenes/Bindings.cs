@@ -30,8 +30,8 @@ public static class Bindings
         if (info is null)
         {
             problem = argument is null
-                ? $"{target.GetType().Name} has no public parameterless method '{method}'"
-                : $"{target.GetType().Name} has no public method '{method}' taking one text";
+                ? $"{target.ClassName} has no public parameterless method '{method}'"
+                : $"{target.ClassName} has no public method '{method}' taking one text";
             return null;
         }
         Action call;
@@ -65,7 +65,7 @@ public static class Bindings
         }
         else
             candidates = scene.Behaviours;
-        var found = candidates.Where(b => b.GetType().Name == className).Take(2).ToList();
+        var found = candidates.Where(b => b.ClassName == className).Take(2).ToList();
         switch (found.Count)
         {
             case 0:

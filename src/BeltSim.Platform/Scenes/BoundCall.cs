@@ -18,7 +18,7 @@ public sealed class BoundCall
     public string? Argument { get; }
 
     /// <summary>The binding as scene files write it: `OBJECT/Class.Method[ ARG]`.</summary>
-    public string Text => $"{Target.Self.Name}/{Target.GetType().Name}.{Method}{(Argument is null ? "" : " " + Argument)}";
+    public string Text => $"{Target.Self.Name}/{Target.ClassName}.{Method}{(Argument is null ? "" : " " + Argument)}";
 
     /// <summary>Runs the call behind the fault boundary of an impact handler.</summary>
     public void Invoke() => Target.Self.Scene.Engine.Guard(Target, Method, call);

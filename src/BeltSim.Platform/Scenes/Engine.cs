@@ -206,7 +206,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            WriteFault(behaviour.GetType().Name, member, e);
+            WriteFault(behaviour.ClassName, member, e);
         }
     }
 

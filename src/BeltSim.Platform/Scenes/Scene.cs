@@ -160,7 +160,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Engine.WriteFault(b.GetType().Name, "OnFrame", e);
+                Engine.WriteFault(b.ClassName, "OnFrame", e);
             }
         }
     }

@@ -22,7 +22,7 @@ internal sealed class Scheduler(Engine engine)
         if (!double.IsFinite(seconds) || seconds < 0)
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a delay is a finite number of seconds, 0 or more");
         var method = BehaviourType.Of(target.GetType()).FindCallable(methodName)
-            ?? throw new MissingMethodException($"{target.GetType().Name} has no parameterless method '{methodName}' to call by name");
+            ?? throw new MissingMethodException($"{target.ClassName} has no parameterless method '{methodName}' to call by name");
         calls.Add((target, method), engine.Frame, engine.Time, seconds);
     }
 
@@ -76,7 +76,7 @@ internal sealed class Scheduler(Engine engine)
         }
         catch (Exception e)
         {
-            engine.WriteFault(sequence.Owner.GetType().Name, sequence.MethodName, e);
+            engine.WriteFault(sequence.Owner.ClassName, sequence.MethodName, e);
             return;
         }
         switch (yielded)
@@ -88,7 +88,7 @@ internal sealed class Scheduler(Engine engine)
                 sequences.Add(sequence, engine.Frame, engine.Time, wait.Duration);
                 break;
             default:
-                engine.WriteFault(sequence.Owner.GetType().Name, sequence.MethodName,
+                engine.WriteFault(sequence.Owner.ClassName, sequence.MethodName,
                     new InvalidOperationException($"a sequence may yield only a Wait or null, not {yielded.GetType().Name}"));
                 break;
         }

@@ -143,7 +143,7 @@ public static class DesireDriverScene
         SceneKit.Light(core, "Red_Tail_Set", "Tail", lamps.Cell(6), "#c0392b", shown: true);
         SceneKit.Light(core, "Boost_MK_IX_Revolve_On_Button", "Revolve", lamps.Cell(7), "#f1948a");
 
-        var effects = Grid.Row(4, 204, 470, LightEffects.Length, 22, 2);
+        var effects = Grid.Fill(4, 204, 470, LightEffects.Length, 22, 2);
         for (int i = 0; i < LightEffects.Length; i++)
             SceneKit.Light(belt, LightEffects[i], LightLabels[i], effects.Cell(i), LightColour);
     }
@@ -203,7 +203,7 @@ public static class DesireDriverScene
                 hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
             parts.Add(new($"Pick_{side}_{kinds[i].Stem}", KindLabel(kinds[i].Stem), KindColour(kinds[i].Stem), show, hide, []));
         }
-        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells, parts, [picker.Name]);
+        PartPicker.AddParts(picker, cells, parts, [picker.Name], ShowAndHideList.BuckleList);
         SceneKit.Button(picker, $"Pick_{side}_Empty", "Empty", "#555555", cells.Cell(kinds.Count), EmptySlot(side));
     }
 
@@ -237,7 +237,7 @@ public static class DesireDriverScene
     {
         var panel = scene.AddObject("Gadgets").Draw(Shape.Rounded, Panel, 236, 296, 478, 96);
 
-        var top = Grid.Row(0, 0, 478, 6, 22, 2);
+        var top = Grid.Fill(0, 0, 478, 6, 22, 2);
         FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost Mark II Grand Victory", top.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
         FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost Mark II hidden", top.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
         FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", top.Cell(2), "Victory.VictoryData", shown: false);
@@ -249,16 +249,16 @@ public static class DesireDriverScene
 
         string[] row2 = ["Data_Library", "Fight_Library", "LaserRaiseRiser_Fight", "SetLRemove"];
         string[] row2Labels = ["Data library", "Fight library", "Laser Riser fight", "Removal anim"];
-        var second = Grid.Row(0, 24, 478, row2.Length, 22, 2);
+        var second = Grid.Fill(0, 24, 478, row2.Length, 22, 2);
         for (int i = 0; i < row2.Length; i++)
             SceneKit.Light(panel, row2[i], row2Labels[i], second.Cell(i), i == 2 ? FightColour : GadgetColour);
 
-        var builder = Grid.Row(0, 48, 478, PoweredBuilderDisplays.Length, 22, 2);
+        var builder = Grid.Fill(0, 48, 478, PoweredBuilderDisplays.Length, 22, 2);
         for (int i = 0; i < PoweredBuilderDisplays.Length; i++)
             SceneKit.Light(panel, PoweredBuilderDisplays[i], PoweredBuilderLabels[i], builder.Cell(i), GadgetColour,
                 shown: PoweredBuilderDisplays[i] is "PoweredBuilder_First_Buckle" or "PoweredBuilder_Buckle");
 
-        var weapons = Grid.Row(0, 72, 478, GigantWeapons.Length, 22, 2);
+        var weapons = Grid.Fill(0, 72, 478, GigantWeapons.Length, 22, 2);
         for (int i = 0; i < GigantWeapons.Length; i++)
             SceneKit.Light(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i].Name}", GigantWeapons[i].Label, weapons.Cell(i), GadgetColour);
     }

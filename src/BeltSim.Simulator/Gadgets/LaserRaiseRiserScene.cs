@@ -49,13 +49,13 @@ public static class LaserRaiseRiserScene
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Set", .. Cards.Select(c => $"{c.Card}_Set")]);
         AddCardPicker(scene, [ClearAll(CardLights), .. silence]);
         var actions = Panel(scene, "Actions", "Actions", 470, 134, 480, 90);
-        var row = Grid.Row(10, 36, 460, 2, 46, 8);
+        var row = Grid.Fill(10, 36, 460, 2, 46, 8);
         Button(actions, "Action_Set", "Set", KitColours.MainButton, row.Cell(0), "LaserRaiseRiserController.Set_Impact");
         Button(actions, "Action_LaserOn", "Laser On", KitColours.MainButton, row.Cell(1), "LaserRaiseRiserController.LaserOn_Impact");
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Row(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
+        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Fill(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
         return scene;
     }
 
@@ -79,7 +79,7 @@ public static class LaserRaiseRiserScene
         // The lens lights while a card loads: the laser firing.
         GadgetLooks.Lens(body, "Laser_Lens", "#902828", new LayoutRect(304, 46, 92, 92), Cards.Select(c => $"{c.Card}_Loading"));
 
-        var sockets = Grid.Row(30, 152, 370, LedCards.Length, 30, 10);
+        var sockets = Grid.Fill(30, 152, 370, LedCards.Length, 30, 10);
         var plates = body.AddChild("Card_Light_Plates");
         plates.Rect = new LayoutRect(0, 0, 430, 380);
         for (int i = 0; i < LedCards.Length; i++)
@@ -115,7 +115,7 @@ public static class LaserRaiseRiserScene
         var picker = Panel(scene, "Card_Picker", "Cards", 20, 452, 430, 212);
         var flags = Cards.Select(c => $"{c.Card}_Card").ToArray();
         var cells = Grid.Fill(10, 36, 410, 2, 38, 8);
-        PartPicker.AddParts<ShowAndHideList>(picker, cells,
+        PartPicker.AddParts(picker, cells,
             [.. Cards.Select((c, i) => new PartPicker.Part($"Pick_{c.Card}", c.Text, KitColours.Button, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
             [picker.Name]);
         Clear(picker, "Remove_Card", "Remove card", cells.Span(Cards.Length, 2), "Card_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);

@@ -67,7 +67,7 @@ public static class VisionDriverScene
         }
 
         // Each column is a screen, dark while off; a screen that comes on glows and fades in.
-        var columns = Grid.Row(26, 118, 558, Variants.Length, 168, 6);
+        var columns = Grid.Fill(26, 118, 558, Variants.Length, 168, 6);
         var bezels = body.AddChild("Vision_Screens_Back");
         bezels.Rect = new LayoutRect(0, 0, 610, 330);
         for (int v = 0; v < Variants.Length; v++)
@@ -88,8 +88,8 @@ public static class VisionDriverScene
         var picker = Panel(scene, "Variant_Picker", "Variants", 20, 402, 610, 90);
         var flags = Variants.Select(v => $"{v.Variant}_Controller").ToArray();
         var hacks = Variants.Select(v => HackButton(v.Variant)).ToArray();
-        var cells = Grid.Row(10, 36, 590, Variants.Length + 1, 44, 8);
-        PartPicker.AddParts<ShowAndHideList>(picker, cells,
+        var cells = Grid.Fill(10, 36, 590, Variants.Length + 1, 44, 8);
+        PartPicker.AddParts(picker, cells,
             [.. Variants.Select((v, i) => new PartPicker.Part($"Pick_{v.Variant}", v.Text, v.Colour, [flags[i], hacks[i]],
                 [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], [ClearAll(AllScreens)]))],
             [picker.Name]);

@@ -85,7 +85,7 @@ public static class GenesisDriverScene
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, KitColours.Slot, 180, 40, 200, 180, "");
         SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed), CuesOf);
 
-        var headers = Grid.Row(4, 4, 402, Headers.Length, 26);
+        var headers = Grid.Fill(4, 4, 402, Headers.Length, 26);
         SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, KitColours.Slot, 10, 372, 410, 34), HeaderLights,
             new LayoutRect(0, 0, 410, 34), headers, Headers, "#e0a030");
         string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
@@ -98,7 +98,7 @@ public static class GenesisDriverScene
         SceneKit.Mechanics(scene, KitSound.Bubble, ("Press_LockOn_Impact", KitSound.Snap), ("Press_Henshin_Impact", KitSound.Pour),
             ("Press_Squash_Impact", KitSound.Pour), ("Press_Sparking_Impact", KitSound.Pour));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Row(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
+        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Fill(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
         return scene;
     }
 

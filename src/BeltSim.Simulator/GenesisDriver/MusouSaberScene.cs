@@ -172,7 +172,7 @@ public static class MusouSaberScene
     private static void AddActions(SceneDef scene, string[] silence)
     {
         var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 412, 510, 44);
-        var cells = Grid.Row(4, 5, 502, Actions.Length, 34);
+        var cells = Grid.Fill(4, 5, 502, Actions.Length, 34);
         for (int i = 0; i < Actions.Length; i++)
         {
             var (caption, binding) = Actions[i];
@@ -186,10 +186,10 @@ public static class MusouSaberScene
         var panel = scene.AddObject("Set_Up_Picker").Draw(Shape.Rounded, KitColours.Panel, 10, 466, 510, 130, "");
         panel.AddChild("Set_Up_Heading").Draw(Shape.Text, KitColours.Caption, 10, 4, 490, 26, "Weapon set-up");
         var cells = Grid.Fill(6, 36, 498, 3, 36, 6);
-        PartPicker.AddParts<ShowAndHideBuckleList>(panel, cells,
+        PartPicker.AddParts(panel, cells,
             [.. SetUps.Select(s => new PartPicker.Part("Set_Up_" + s.Caption.Replace(" + ", "_").Replace(' ', '_'), s.Caption, KitColours.Button,
                 s.Shown, [.. SetUpFlags.Except(s.Shown)], silence))],
-            [panel.Name]);
+            [panel.Name], ShowAndHideList.BuckleList);
         SceneKit.Button(panel, "Set_Up_None", "No weapon", KitColours.RemoveButton, cells.Cell(SetUps.Length),
             [$"{Weapons}/HideObject.Hide_Impact", .. silence, PartPicker.ClearMarks(panel.Name)]);
     }

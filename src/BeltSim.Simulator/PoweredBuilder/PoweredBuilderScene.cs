@@ -125,7 +125,7 @@ public static class PoweredBuilderScene
                 .Shows([$"Gigant_{gigant}_Sound", $"Active_Gigant_{gigant}_Sound", $"Deploy_Power_Systems_Gigant_{gigant}_Sound"]);
         }
         // The power lights light up with the mode calls and the finishers.
-        GadgetLooks.PowerLights(body, "Power_Lights", Grid.Row(115, 168, 200, 5, 12, 8), 5, "#b08020",
+        GadgetLooks.PowerLights(body, "Power_Lights", Grid.Fill(115, 168, 200, 5, 12, 8), 5, "#b08020",
             ["Hybrid_Sound", "AllMighty_Sound", "Gigant_AllMighty_Sound", "Gigant_Strike_Sound", "Gigant_Victory_Sound", "Gigant_Finisher_Sound"]);
 
         var warning = new LayoutRect(14, 50, 64, 200);
@@ -157,7 +157,7 @@ public static class PoweredBuilderScene
         var holder = rack.AddBehaviour<PoweredBuilderHolderController>();
         foreach (string gigant in HeldGigants)
             holder.Set(BuckleFlag(gigant), BuckleFlag(gigant));
-        var places = Grid.Row(10, 36, 410, HeldGigants.Length, 56, 6);
+        var places = Grid.Fill(10, 36, 410, HeldGigants.Length, 56, 6);
         for (int i = 0; i < HeldGigants.Length; i++)
             GadgetLooks.Place(rack, $"Gigant_{HeldGigants[i]}_Place", places.Cell(i), HeldGigants[i]);
         // A held buckle slides up into its place.
@@ -172,9 +172,9 @@ public static class PoweredBuilderScene
         var picker = Panel(scene, "Gigant_Picker", "Gigant buckles", 20, 478, 430, 186);
         var flags = Gigants.Select(g => BuckleFlag(g.Gigant)).ToArray();
         var cells = Grid.Fill(10, 36, 410, 4, 40, 8);
-        PartPicker.AddParts<ShowAndHideBuckleList>(picker, cells,
+        PartPicker.AddParts(picker, cells,
             [.. Gigants.Select((g, i) => new PartPicker.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, g.Colour, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
-            [picker.Name]);
+            [picker.Name], ShowAndHideList.BuckleList);
         Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);
     }
 

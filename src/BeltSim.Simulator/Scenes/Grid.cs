@@ -4,19 +4,15 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// Cells of equal size laid out in rows, left to right and then top to bottom, from a corner with a
-/// gap between cells. A row is a grid of one row, a column a grid of one column; scenes place their
+/// gap between cells. A row is a grid of as many columns as cells, a column a grid of one column; scenes place their
 /// parts by cell number instead of working out strides by hand.
 /// </summary>
 internal readonly record struct Grid(float X, float Y, int Columns, float CellW, float CellH, float Gap = 4)
 {
-    /// <summary>A single row of <paramref name="count"/> cells filling <paramref name="width"/>.</summary>
-    public static Grid Row(float x, float y, float width, int count, float cellH, float gap = 4) =>
-        new(x, y, count, (width - gap * (count - 1)) / count, cellH, gap);
-
     /// <summary>A single column of cells.</summary>
     public static Grid Column(float x, float y, float cellW, float cellH, float gap = 4) => new(x, y, 1, cellW, cellH, gap);
 
-    /// <summary>Columns of cells filling <paramref name="width"/>.</summary>
+    /// <summary>Columns of cells filling <paramref name="width"/>; a single row when there are as many columns as cells.</summary>
     public static Grid Fill(float x, float y, float width, int columns, float cellH, float gap = 4) =>
         new(x, y, columns, (width - gap * (columns - 1)) / columns, cellH, gap);
 

@@ -68,7 +68,7 @@ internal static class ModeDrawer
         // A row: the label, the explanation, and the on and off buttons at its right end.
         float width = at.W - 32, label = Math.Min(170, width / 5);
         var rows = Grid.Column(16, 46, width, RowH, 2);
-        var buttons = Grid.Row(width - 134, 0, 134, 2, RowH, 6);
+        var buttons = Grid.Fill(width - 134, 0, 134, 2, RowH, 6);
         for (int i = 0; i < modes.Count; i++)
         {
             var row = drawer.AddChild($"Mode_{modes[i].Flag}_Row");

@@ -30,16 +30,16 @@ internal static class PartPicker
     /// Adds the part buttons to <paramref name="page"/> on <paramref name="cells"/>, and over them the
     /// marks. <paramref name="pages"/> names every page of the picker, whose marks each button puts
     /// out. A part that hides nothing carries a <see cref="ShowList"/>, any other a
-    /// <typeparamref name="TList"/>.
+    /// <see cref="ShowAndHideList"/> under <paramref name="listClass"/>, the name its scene knows it by.
     /// </summary>
-    public static void AddParts<TList>(ObjectDef page, Grid cells, IReadOnlyList<Part> parts, IReadOnlyList<string> pages) where TList : Behaviour
+    public static void AddParts(ObjectDef page, Grid cells, IReadOnlyList<Part> parts, IReadOnlyList<string> pages, string listClass = nameof(ShowAndHideList))
     {
         for (int i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
             var button = page.AddChild(part.Name).Draw(Shape.Rounded, part.Colour, cells.Cell(i), part.Text);
             string mark = part.Name + "_Chosen";
-            string list = part.Hidden.Count == 0 ? nameof(ShowList) : typeof(TList).Name;
+            string list = part.Hidden.Count == 0 ? nameof(ShowList) : listClass;
             string method = part.Hidden.Count == 0 ? nameof(ShowList.Show_Impact) : "ListImpact";
             button.AddButton(part.Text, [.. part.ClearFirst, .. pages.Select(ClearMarks), $"{part.Name}/{list}.{method}"]).Kit = KitSound.Insert;
             var behaviour = button.AddBehaviour(list).Set("List_Show", [.. part.Shown, mark]);

@@ -29,7 +29,7 @@ internal static class SeedPicker
         Func<LockSeed, IEnumerable<string>> modesOf)
     {
         panel.AddChild("Seed_Picker_Heading").Draw(Shape.Text, KitColours.Caption, 0, 0, width, 26, "Lock seeds");
-        var tabs = Grid.Row(2, 30, width - 4, pages.Count, TabHeight);
+        var tabs = Grid.Fill(2, 30, width - 4, pages.Count, TabHeight);
         AddTabs(panel, tabs, pages, ["Page_"]);
         AddPageSet(panel, new LayoutRect(0, 66, width, (ButtonHeight + 4) * RowsOf(pages, columns) + 8), tabs, pages, "Page_", columns,
             seed => new PartPicker.Part("Pick_" + seed.Key, SeedLook.Caption(seed), SeedLook.ColourOf(seed.Family), [seed.Key, .. modesOf(seed)], [], clearBindings),
@@ -61,7 +61,7 @@ internal static class SeedPicker
         {
             var page = holder.AddChild(prefix + pages[i].Id, active: i == 0).Draw(Shape.Rect, KitColours.Panel, at);
             PartPicker.TabBar(page, tabs.Cell(i), at.Y);
-            PartPicker.AddParts<ShowAndHideList>(page, cells, [.. pages[i].Seeds.Select(partOf)], allPages);
+            PartPicker.AddParts(page, cells, [.. pages[i].Seeds.Select(partOf)], allPages);
         }
     }
 

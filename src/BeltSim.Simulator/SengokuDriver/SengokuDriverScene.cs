@@ -190,9 +190,9 @@ public static class SengokuDriverScene
         // A finisher button swings the blade down across the seed for a second.
         var cut = belt.AddChild(BladeCut, active: false).Draw(Shape.Rect, "#f4f6f6", 374, 40, 20, 118).Glowing(10)
             .TurnsIn(40, new System.Numerics.Vector2(0.5f, 0), 0.25f).Restyle(l => l with { Rotation = -40 });
-        cut.AddBehaviour<DestroyObj>();
+        cut.AddBehaviour("DestroyObj");
 
-        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Row(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
+        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Fill(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
 
         belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#34495e", 150, 40, 200, 80, "no seed");
         belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
@@ -227,7 +227,7 @@ public static class SengokuDriverScene
         headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
 
         var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
-        var knifeCells = Grid.Row(0, 0, 480, KnifeFlagsBySeed.Length, 24);
+        var knifeCells = Grid.Fill(0, 0, 480, KnifeFlagsBySeed.Length, 24);
         for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
             knives.AddChild(KnifeFlagsBySeed[i].Flag, active: false)
                 .Draw(Shape.Rounded, "#7f8c8d", knifeCells.Cell(i), KnifeFlagsBySeed[i].Text).Glowing(6);
@@ -287,7 +287,7 @@ public static class SengokuDriverScene
 
         var pages = Families.Select(f => new SeedPicker.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family)])).ToList();
         string[] prefixes = ["Page_", "Jinba_Page_"];
-        var tabs = Grid.Row(4, 4, 536, Families.Length, SeedPicker.TabHeight);
+        var tabs = Grid.Fill(4, 4, 536, Families.Length, SeedPicker.TabHeight);
         SeedPicker.AddTabs(picker, tabs, pages, prefixes);
         var allPages = SeedPicker.PageNames(pages, prefixes);
         var at = new LayoutRect(0, 0, 710, 314);
@@ -301,7 +301,7 @@ public static class SengokuDriverScene
         // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
         string[] clearAll =
         [
-            HideAll(LockSeeds), HideAll(JinbaSeeds), HideAll(EnergySeeds), HideAll(KnifeFlags), HideAll(LockState),
+            ClearAll(LockSeeds), ClearAll(JinbaSeeds), ClearAll(EnergySeeds), ClearAll(KnifeFlags), ClearAll(LockState),
             .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
         ];
         var off = picker.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, ButtonColour, 548, 4, 158, 30);
@@ -347,7 +347,7 @@ public static class SengokuDriverScene
     /// </summary>
     private static PartPicker.Part PartOf(string name, string text, LockSeed seed, Pick pick, string[] silence)
     {
-        List<string> clear = [.. pick.Clear.Select(HideAll)];
+        List<string> clear = [.. pick.Clear.Select(ClearAll)];
         if (pick.NewLockOn)
             clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
         return new(name, text, SeedLook.ColourOf(seed.Family), pick.Set, [], clear);
@@ -361,6 +361,4 @@ public static class SengokuDriverScene
             switches.AddChild($"Show_{button}").AddBehaviour<ShowAndHideList>()
                 .Set("List_Show", [button]).Set("List_Hide", LockOnButtons.Where(b => b != button));
     }
-
-    private static string HideAll(string container) => $"{container}/HideObject.Hide_Impact";
 }

@@ -2,9 +2,13 @@ using BeltSim.Platform;
 
 namespace BeltSim.Simulator.Ui;
 
-/// <summary>Shows the objects of one list and hides those of the other.</summary>
+/// <summary>Shows the objects of one list and hides those of the other. The buckle pickers know it by their own name.</summary>
+[AlsoNamed(BuckleList)]
 public sealed class ShowAndHideList : Behaviour
 {
+    /// <summary>The name the buckle pickers give it.</summary>
+    public const string BuckleList = "ShowAndHideBuckleList";
+
     public List<SceneObject>? List_Show;
     public List<SceneObject>? List_Hide;
 

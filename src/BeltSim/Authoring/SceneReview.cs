@@ -29,7 +29,7 @@ internal sealed class SceneReview(SceneDef definition, Scene scene)
         var definitions = definition.AllObjects().ToDictionary(o => o.Name);
         foreach (var (behaviour, field, value) in Fields())
             if (value is null)
-                yield return $"{File}:{LineOf(behaviour, definitions)}: warning: {behaviour.GetType().Name}.{field.Name} on '{behaviour.Self.Name}' is left empty";
+                yield return $"{File}:{LineOf(behaviour, definitions)}: warning: {behaviour.ClassName}.{field.Name} on '{behaviour.Self.Name}' is left empty";
         foreach (var cue in definition.Cues)
             if (scene.Cue(cue.Name) is { } live && !held.Contains(live))
                 yield return $"{File}:{cue.Line}: warning: cue '{cue.Name}' is played by nothing (no behaviour holds it)";
@@ -64,6 +64,6 @@ internal sealed class SceneReview(SceneDef definition, Scene scene)
 
     private static int LineOf(Behaviour behaviour, Dictionary<string, ObjectDef> definitions) =>
         definitions.TryGetValue(behaviour.Self.Name, out var obj)
-            ? obj.Behaviours.FirstOrDefault(b => b.ClassName == behaviour.GetType().Name)?.Line ?? obj.Line
+            ? obj.Behaviours.FirstOrDefault(b => b.ClassName == behaviour.ClassName)?.Line ?? obj.Line
             : 0;
 }

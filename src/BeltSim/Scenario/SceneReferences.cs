@@ -27,7 +27,7 @@ internal static class SceneReferences
         if (field is null || field.Kind is not (ReferenceKind.Object or ReferenceKind.Button or ReferenceKind.Slider
                 or ReferenceKind.Label or ReferenceKind.Picture))
         {
-            problem = $"{behaviour.GetType().Name} has no object field '{fieldName}'";
+            problem = $"{behaviour.ClassName} has no object field '{fieldName}'";
             return null;
         }
         // A widget field is wired from an object too: the reference is the object that carries it.

@@ -72,4 +72,29 @@ public class DelayedShowHideTests
         Assert.Equal(["0.000 show Obj", "0.200 show Obj", "0.500 hide Obj", "0.700 hide Obj"], hide.Lines("show", "hide"));
         Assert.False(hide.Find("Obj").ActiveSelf);
     }
+
+    [Theory]
+    // Each name a scene knows the class by is the name its calls and fault lines give; a name with
+    // no delay of its own refuses the method that waits as long as the name says.
+    [InlineData("CreateObj", "Cre_obj1S", "0.000 fault CreateObj Cre_obj1S InvalidOperationException: CreateObj has no delay of its own; its methods say theirs")]
+    [InlineData("DestroyObj", "Des_obj1S", "0.000 fault DestroyObj Des_obj1S InvalidOperationException: DestroyObj has no delay of its own; its methods say theirs")]
+    public void A_delay_named_by_the_class_name_is_refused_under_a_name_without_one(string className, string method, string fault)
+    {
+        var h = Open(className, shown: false);
+        h.Call($"{className}.{method}").Seconds(2);
+        Assert.Equal([fault], h.Lines("fault"));
+        Assert.Empty(h.Lines("show", "hide"));
+    }
+
+    [Fact]
+    public void The_scene_reaches_each_class_by_the_name_it_was_given()
+    {
+        var s = new SceneDef("Delayed");
+        s.AddObject("A", active: false).AddBehaviour("CreateObj_1S");
+        s.AddObject("B", active: false).AddBehaviour("CreateObj_025S");
+        var h = new EngineHarness(60, 0, s).Open("Delayed");
+        h.Call("A/CreateObj_1S.Cre_obj1S").Call("B/CreateObj_025S.Cre_obj1S").Seconds(2);
+        Assert.Equal(["0.250 show B", "1.000 show A"], h.Lines("show", "hide"));
+        Assert.Empty(h.Lines("fault"));
+    }
 }
