@@ -1,3 +1,5 @@
+using BeltSim.Simulator.Scenes;
+
 namespace BeltSim.Simulator.DesireDriver;
 
 /// <summary>
@@ -14,30 +16,16 @@ public static class RaiseBuckleRoster
         public string RightFlag => "R_" + Stem;
     }
 
+    /// <summary>Every kind, as raise-buckles.roster.txt lists them.</summary>
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        new("Magnum", true, true),
-        new("Boost", true, true),
-        new("Zombie", true, true),
-        new("Hammer", true, true),
-        new("Arrow", true, true),
-        new("Water", true, true),
-        new("Shied", true, true),
-        new("Ninja", true, true),
-        new("Chain", true, true),
-        new("Claw", true, true),
-        new("Drill", true, true),
-        new("Propeller", true, true),
-        new("Monster", true, true),
-        new("Beat", true, true),
-        new("BoostMK2", true, true),
-        new("BoostMK_III", true, false),
-        new("BoostMK_IX", false, true),
-        new("Fantasy", true, true),
-        new("Jet", true, true),
-        new("Jyamato", true, true),
-        new("Laser", true, true),
-        new("Super_Buckle", true, true),
+        .. RosterFile.Lines("raise-buckles.roster.txt").Select(words => words[1] switch
+        {
+            "both" => new Kind(words[0], true, true),
+            "left" => new Kind(words[0], true, false),
+            "right" => new Kind(words[0], false, true),
+            _ => throw new InvalidDataException($"raise buckle '{words[0]}' fits '{words[1]}': a kind fits both slots, the left or the right"),
+        }),
     ];
 
     public static IEnumerable<Kind> LeftKinds => Kinds.Where(k => k.FitsLeft);

@@ -1,3 +1,5 @@
+using BeltSim.Simulator.Scenes;
+
 namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>The groups of lock seed keys, by the shape of their names.</summary>
@@ -83,52 +85,11 @@ public sealed record LockSeed(string Key, LockSeedFamily Family, string? Fruit =
 /// </summary>
 public static class LockSeedRoster
 {
-    private const LockSeedFamily Numbered = LockSeedFamily.Numbered;
-    private const LockSeedFamily Named = LockSeedFamily.Named;
-    private const LockSeedFamily V = LockSeedFamily.V;
-    private const LockSeedFamily Character = LockSeedFamily.Character;
-
-    /// <summary>All 93 seeds, in roster order.</summary>
+    /// <summary>All 93 seeds, in roster order, as lock-seeds.roster.txt lists them.</summary>
     public static readonly IReadOnlyList<LockSeed> Seeds =
     [
-        new("LS_00", Numbered), new("LS_01", Numbered), new("LS_02", Numbered), new("LS_03", Numbered),
-        new("LS_04", Numbered), new("LS_05", Numbered), new("LS_06", Numbered), new("LS_07", Numbered),
-        new("LS_08", Numbered), new("LS_09", Numbered), new("LS_10", Numbered), new("LS_11", Numbered),
-        new("LS_12", Numbered), new("LS_K12", Numbered), new("LS_13", Numbered), new("LS_14", Numbered),
-
-        new("LS_Golden", Named), new("LS_Sliver", Named), new("LS_Darkness", Named), new("LS_Taboo", Named),
-        new("LS_Proto", Named), new("LS_99", Named), new("LS_Hell", Named), new("LS_Blood_07", Named),
-        new("LS_Messian", Named), new("LS_Yomi", Named), new("LS_Fifteen", Named), new("LS_Maja", Named),
-        new("LS_Fake_03", Named), new("LS_Kachidoki", Named), new("LS_Fresh_07", Named), new("LS_Xmas_07", Named),
-
-        new("LS_V1", V), new("LS_V2", V), new("LS_V3", V), new("LS_V4", V), new("LS_V5", V),
-        new("LS_V6", V), new("LS_V7", V), new("LS_V8", V), new("LS_V9", V), new("LS_V10", V),
-
-        new("LS_Black", Character), new("LS_Shadow_Moon", Character), new("LS_Black_RX", Character),
-        new("LS_Shin", Character), new("LS_Zo", Character), new("LS_J", Character),
-        new("LS_Shocker_Rider", Character), new("LS_Shocker_Leader", Character), new("LS_Shocker", Character),
-        new("LS_Kuuga", Character), new("LS_Agito", Character), new("LS_Ryuki", Character),
-        new("LS_Ryuki_Survive", Character), new("LS_Faiz", Character), new("LS_Faiz_Buster", Character),
-        new("LS_Blade", Character), new("LS_Hibiki", Character), new("LS_Kabuto", Character),
-        new("LS_Den_O", Character), new("LS_Den_O_Climax", Character), new("LS_New_Den_O", Character),
-        new("LS_Momotaros", Character), new("LS_Kiva", Character), new("LS_Decade", Character),
-        new("LS_W", Character), new("LS_W_Extream", Character), new("LS_Joker", Character),
-        new("LS_Skull", Character), new("LS_OOO", Character), new("LS_OOO_Tajador", Character),
-        new("LS_OOO_Putotyra", Character), new("LS_Ankh", Character), new("LS_Fourze", Character),
-        new("LS_Fourze_Cosmic", Character), new("LS_Meteor", Character), new("LS_Wizard", Character),
-        new("LS_Wizard_Infinity", Character), new("LS_Beast", Character), new("LS_Gaim", Character),
-        new("LS_Baron", Character), new("LS_Ryugen", Character), new("LS_Zangetsu", Character),
-        new("LS_Drive", Character),
-
-        new("LS_Kiwami", LockSeedFamily.Kiwami),
-
-        new("ELS_01", LockSeedFamily.Energy, "Lemon"),
-        new("ELS_02", LockSeedFamily.Energy, "Cherry"),
-        new("ELS_03", LockSeedFamily.Energy, "Peach"),
-        new("ELS_04", LockSeedFamily.Energy, "Melon"),
-        new("ELS_05", LockSeedFamily.Energy, "Matsubokkuri"),
-        new("ELS_06", LockSeedFamily.Energy, "Marroon"),
-        new("ELS_HEX", LockSeedFamily.Energy, "DragonFruits"),
+        .. RosterFile.Lines("lock-seeds.roster.txt").Select(words =>
+            new LockSeed(words[0], Enum.Parse<LockSeedFamily>(words[1]), words.Length > 2 ? words[2] : null)),
     ];
 
     /// <summary>The three finishers in the order the belt's field list and buttons use.</summary>
