@@ -12,13 +12,14 @@ namespace BeltSim;
 /// </summary>
 public static class AppCommandLine
 {
-    public const int UsageError = 2;
+    public const int UsageError = CommandExit.UsageError;
     private const string AppName = "BeltSim";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errorOutput)
     {
         var root = WindowOptions.Command(WindowCommand.Run);
-        root.Subcommands.Add(ScenarioOptions.Command(ScenarioCommand.Run));
+        root.Subcommands.Add(ScenarioOptions.Command((options, output, errors) =>
+            ScenarioCommand.Run(options, output, errors, (width, height) => new ImageCanvas(width, height))));
         root.Subcommands.Add(WiringOptions.Command(WiringCommand.Run));
         root.Subcommands.Add(Authoring.CheckOptions.Command(Authoring.CheckCommand.Run));
         root.Subcommands.Add(Authoring.ExportOptions.Command(Authoring.ExportCommand.Run));

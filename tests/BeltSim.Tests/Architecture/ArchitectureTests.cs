@@ -12,6 +12,7 @@ public sealed class ArchitectureTests
     private static readonly Assembly Platform = typeof(Behaviour).Assembly;
     private static readonly Assembly Simulator = typeof(ShippedScenes).Assembly;
     private static readonly Assembly Window = typeof(AppCommandLine).Assembly;
+    private static readonly Assembly Tools = typeof(CommandExit).Assembly;
 
     /// <summary>The toys' own namespaces: each holds one toy's (or one family's) controllers and definition.</summary>
     private static readonly string[] Toys =
@@ -25,15 +26,20 @@ public sealed class ArchitectureTests
         string.Join("\n", pairs.Select(p => $"{p.User.FullName} uses {p.Used.FullName}").Order());
 
     [Theory]
-    // The platform knows no belt, no window and no Raylib; the behaviours know the platform only.
+    // The platform knows no belt, no window and no Raylib; the behaviours know the platform only;
+    // the runner, authoring and timeline tools know no window and no Raylib.
     [InlineData("BeltSim.Platform", "BeltSim.Simulator")]
     [InlineData("BeltSim.Platform", "BeltSim")]
+    [InlineData("BeltSim.Platform", "BeltSim.Tools")]
     [InlineData("BeltSim.Platform", "Raylib-cs")]
     [InlineData("BeltSim.Simulator", "BeltSim")]
     [InlineData("BeltSim.Simulator", "Raylib-cs")]
+    [InlineData("BeltSim.Simulator", "BeltSim.Tools")]
+    [InlineData("BeltSim.Tools", "BeltSim")]
+    [InlineData("BeltSim.Tools", "Raylib-cs")]
     public void A_part_references_no_assembly_it_must_not_know(string part, string forbidden)
     {
-        var assembly = new[] { Platform, Simulator, Window }.Single(a => a.GetName().Name == part);
+        var assembly = new[] { Platform, Simulator, Tools, Window }.Single(a => a.GetName().Name == part);
         Assert.DoesNotContain(forbidden, assembly.GetReferencedAssemblies().Select(a => a.Name));
     }
 

@@ -38,7 +38,7 @@ public class HostileScenarioTests
         try
         {
             var errors = new StringWriter();
-            int code = Bounded.Run(() => ScenarioCommand.Run([file, .. options.Select(o => o.Replace(Scenario, file))], new StringWriter(), errors));
+            int code = Bounded.Run(() => AppCommandLine.Run(["scenario", file, .. options.Select(o => o.Replace(Scenario, file))], new StringWriter(), errors));
 
             Assert.True(code == exit, $"{what}: exit {code}\n{errors}");
             Assert.Equal(message.Replace(Scenario, file), errors.ToString().Lines()[^1]);
@@ -76,7 +76,7 @@ public class HostileScenarioTests
         try
         {
             // 64 MB of comments, read in a few megabytes.
-            int code = Bounded.Run(() => ScenarioCommand.Run([file], new StringWriter(), new StringWriter()), megabytes: 48);
+            int code = Bounded.Run(() => AppCommandLine.Run(["scenario", file], new StringWriter(), new StringWriter()), megabytes: 48);
             Assert.Equal(0, code);
         }
         finally

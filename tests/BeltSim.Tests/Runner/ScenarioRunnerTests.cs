@@ -47,6 +47,6 @@ public class ScenarioRunnerTests
         Assert.Equal(2, ScenarioHarness.Run("wait 1", "--fps", "0").Exit);
         Assert.Equal(2, ScenarioHarness.Run("wait 1", "--seed", "x").Exit);
         Assert.Equal(2, ScenarioHarness.Run("wait 1", "--bogus").Exit);
-        Assert.Equal(2, ScenarioCommand.Run(["/no/such/file"], new StringWriter(), new StringWriter()));
+        Assert.Equal(2, AppCommandLine.Run(["scenario", "/no/such/file"], new StringWriter(), new StringWriter()));
     }
 }

@@ -23,7 +23,7 @@ public class TraceRegressionTests
         string scenario = Directory.GetFiles(RepoFiles.PathOf("bench"), name + ".scenario", SearchOption.AllDirectories).Single();
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = ScenarioCommand.Run([scenario], output, errors);
+        int exit = AppCommandLine.Run(["scenario", scenario], output, errors);
 
         Assert.Equal(0, exit);
         Assert.Equal("", errors.ToString());

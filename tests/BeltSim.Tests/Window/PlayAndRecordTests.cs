@@ -95,7 +95,7 @@ public class PlayAndRecordTests
         string session = Assert.Single(Directory.GetFiles(saved, "*.scenario"));
         Assert.StartsWith($"# Belt Simulator session in \"{belt}\", recorded ", File.ReadLines(session).First());
         string rendered = Path.Combine(folder, "rendered.wav");
-        Assert.Equal(0, ScenarioCommand.Run([session, "--wav", rendered], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, AppCommandLine.Run(["scenario", session, "--wav", rendered], TextWriter.Null, TextWriter.Null));
         Assert.Equal(File.ReadAllBytes(rendered), File.ReadAllBytes(Path.ChangeExtension(session, ".wav")));
         // The Record button's own presses are not in the session.
         Assert.Equal([.. toy.Select(b => $"down {b.Name}")], File.ReadAllLines(session).Where(l => l.StartsWith("down ", StringComparison.Ordinal)));

@@ -45,7 +45,7 @@ internal static class SessionFiles
         if (soundsDirectory is not null)
             args.AddRange(["--sounds", soundsDirectory]);
         var errors = new StringWriter();
-        int exit = ScenarioCommand.Run([.. args], TextWriter.Null, errors);
+        int exit = AppCommandLine.Run(["scenario", .. args], TextWriter.Null, errors);
         return exit == 0 ? null : errors.ToString().Trim();
     }
 }

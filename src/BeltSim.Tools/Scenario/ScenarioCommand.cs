@@ -15,11 +15,8 @@ namespace BeltSim;
 /// </summary>
 public static class ScenarioCommand
 {
-    /// <summary>`scenario ARGS` as the command line runs it.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter errorOutput) =>
-        AppCommandLine.Run(["scenario", .. args], output, errorOutput);
-
-    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput)
+    /// <param name="pictures">Makes the canvas of a `--timeline` picture, of a width and height.</param>
+    internal static int Run(ScenarioOptions options, TextWriter output, TextWriter errorOutput, Func<int, int, IPictureCanvas> pictures)
     {
         var errors = new List<string>();
         var registry = ShippedScenes.Registry();
@@ -85,7 +82,7 @@ public static class ScenarioCommand
             errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
             return 1;
         }
-        if (timeline is not null && WriteTimeline(timeline, engine, steps, options) is { } failure)
+        if (timeline is not null && WriteTimeline(timeline, engine, steps, options, pictures) is { } failure)
         {
             errorOutput.WriteLine(failure);
             return 1;
@@ -106,17 +103,17 @@ public static class ScenarioCommand
     private static bool IsTerminal(TextWriter errorOutput) =>
         ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
 
-    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options)
+    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options, Func<int, int, IPictureCanvas> pictures)
     {
         var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
         var timeline = recorder.Finish(engine.Time, commands);
-        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile);
+        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile, pictures);
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
     {
         foreach (string e in errors)
             errorOutput.WriteLine(Echo.Line(e));
-        return AppCommandLine.UsageError;
+        return CommandExit.UsageError;
     }
 }

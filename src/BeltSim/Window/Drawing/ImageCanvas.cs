@@ -1,12 +1,12 @@
 using System.Numerics;
 using BeltSim.Platform;
-using BeltSim.Window;
+using BeltSim.Timeline;
 using Raylib_cs;
 
-namespace BeltSim.Timeline;
+namespace BeltSim.Window.Drawing;
 
 /// <summary>Draws into an image in memory with Raylib's CPU drawing, no window needed, and saves it as a PNG.</summary>
-internal sealed class ImageCanvas : ICanvas, IDisposable
+internal sealed class ImageCanvas : IPictureCanvas
 {
     private Image image;
     private readonly Font? font;
