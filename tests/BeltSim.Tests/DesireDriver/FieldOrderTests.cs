@@ -5,7 +5,7 @@ namespace BeltSim.Tests.DesireDriver;
 
 /// <summary>
 /// The scene contract of every controller: its reference fields, letter for letter, in the
-/// order the scene editor and the wiring listing show them.
+/// order the wiring report (`wiring SCENE`) and an exported scene file list them.
 /// </summary>
 public class FieldOrderTests
 {
