@@ -6,9 +6,10 @@ namespace BeltSim.Generators;
 
 /// <summary>
 /// A controller's reference fields as its .fields file lists them: `class NAMESPACE.CLASS`,
-/// `roster FILE`, then in order one field a line (`TYPE NAME`), one field per lock seed of the
-/// families named (`TYPE TEMPLATE per FAMILY... [except KEY...]`, {Key} and {Fruit} the seed's),
-/// and `//` comments, kept in the made code.
+/// `roster FILE`, then in order one field a line (`TYPE NAME`), one field per roster row of the
+/// groups named (`TYPE TEMPLATE per GROUP... [except KEY...]`, {Key} and {Fruit} the row's: group by
+/// group, each in roster order; `A+B` is the rows of either, in roster order), and `//` comments,
+/// kept in the made code.
 /// </summary>
 internal sealed class FieldLayout
 {
@@ -77,14 +78,14 @@ internal sealed class FieldLayout
             return new[] { words[1] };
         var rest = words.Skip(3).ToList();
         int except = rest.IndexOf("except");
-        var families = except < 0 ? rest : rest.Take(except).ToList();
+        var groups = (except < 0 ? rest : rest.Take(except)).Select(g => g.Split('+')).ToList();
         var left = except < 0 ? new List<string>() : rest.Skip(except + 1).ToList();
-        foreach (string family in families.Where(f => roster.All(s => s.Family != f)))
-            problem = problem ?? $"'{string.Join(" ", words)}': the roster has no family '{family}'";
+        foreach (string group in groups.SelectMany(g => g).Where(g => roster.All(s => !s.Groups.Contains(g))))
+            problem = problem ?? $"'{string.Join(" ", words)}': the roster has no group '{group}'";
         foreach (string key in left.Where(k => roster.All(s => s.Key != k)))
-            problem = problem ?? $"'{string.Join(" ", words)}': the roster has no seed '{key}'";
+            problem = problem ?? $"'{string.Join(" ", words)}': the roster has no row '{key}'";
         string template = words[1];
-        return families.SelectMany(family => roster.Where(s => s.Family == family && !left.Contains(s.Key)))
+        return groups.SelectMany(group => roster.Where(s => s.Groups.Intersect(group).Any() && !left.Contains(s.Key)))
             .Select(seed => template.Replace("{Key}", seed.Key).Replace("{Fruit}", seed.Fruit))
             .ToList();
     }

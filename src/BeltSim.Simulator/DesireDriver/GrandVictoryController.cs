@@ -9,82 +9,9 @@ namespace BeltSim.Simulator.DesireDriver;
 /// Boost meets the other slot's set flag), the voice of every buckle set in either slot, and the
 /// Hyper call for each kind that a Hyper mode meets on the other side.
 /// </summary>
-public sealed class GrandVictoryController : Behaviour
+public sealed partial class GrandVictoryController : Behaviour
 {
-    public SceneObject? GVicObj;
-    public SoundCue? GVicSound;
-    public SceneObject? L_Hyper;
-    public SceneObject? R_Hyper;
-    public SoundCue? Hyper;
-    public SceneObject? Set_L;
-    public SceneObject? Set_R;
-    public SoundCue? GrandStrike_Sound;
-
-    // Slot flags, left then right, and the finisher voices of each slot.
-    public SceneObject? L_Magnum;
-    public SceneObject? L_Boost;
-    public SceneObject? L_Zombie;
-    public SceneObject? L_Hammer;
-    public SceneObject? L_Arrow;
-    public SceneObject? L_Water;
-    public SceneObject? L_Shied;
-    public SceneObject? L_Ninja;
-    public SceneObject? L_Chain;
-    public SceneObject? L_Claw;
-    public SceneObject? L_Drill;
-    public SceneObject? L_Propeller;
-    public SceneObject? L_Monster;
-    public SceneObject? L_Beat;
-    public SceneObject? L_Jet;
-    public SceneObject? L_Fantasy;
-    public SceneObject? R_Magnum;
-    public SceneObject? R_Boost;
-    public SceneObject? R_Zombie;
-    public SceneObject? R_Hammer;
-    public SceneObject? R_Arrow;
-    public SceneObject? R_Water;
-    public SceneObject? R_Shied;
-    public SceneObject? R_Ninja;
-    public SceneObject? R_Chain;
-    public SceneObject? R_Claw;
-    public SceneObject? R_Drill;
-    public SceneObject? R_Propeller;
-    public SceneObject? R_Monster;
-    public SceneObject? R_Beat;
-    public SceneObject? R_Jet;
-    public SceneObject? R_Fantasy;
-    public SoundCue? L_Magnum_V;
-    public SoundCue? L_Boost_V;
-    public SoundCue? L_Zombie_V;
-    public SoundCue? L_Hammer_V;
-    public SoundCue? L_Arrow_V;
-    public SoundCue? L_Water_V;
-    public SoundCue? L_Shied_V;
-    public SoundCue? L_Ninja_V;
-    public SoundCue? L_Chain_V;
-    public SoundCue? L_Claw_V;
-    public SoundCue? L_Drill_V;
-    public SoundCue? L_Propeller_V;
-    public SoundCue? L_Monster_V;
-    public SoundCue? L_Beat_V;
-    public SoundCue? L_Jet_V;
-    public SoundCue? L_Fantasy_V;
-    public SoundCue? R_Magnum_V;
-    public SoundCue? R_Boost_V;
-    public SoundCue? R_Zombie_V;
-    public SoundCue? R_Hammer_V;
-    public SoundCue? R_Arrow_V;
-    public SoundCue? R_Water_V;
-    public SoundCue? R_Shied_V;
-    public SoundCue? R_Ninja_V;
-    public SoundCue? R_Chain_V;
-    public SoundCue? R_Claw_V;
-    public SoundCue? R_Drill_V;
-    public SoundCue? R_Propeller_V;
-    public SoundCue? R_Monster_V;
-    public SoundCue? R_Beat_V;
-    public SoundCue? R_Jet_V;
-    public SoundCue? R_Fantasy_V;
+    // The reference fields are made from GrandVictoryController.fields and the raise buckle roster when the class is built.
 
     /// <summary>Plays the finisher at once; every block whose flags are on runs, in this order.</summary>
     public void GrandVictoryData()

@@ -19,12 +19,12 @@ public static class RaiseBuckleRoster
     /// <summary>Every kind, as raise-buckles.roster.txt lists them.</summary>
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        .. RosterFile.Lines("raise-buckles.roster.txt").Select(words => words[1] switch
+        .. RosterFile.Lines("raise-buckles.roster.txt").Select(words => words[1].Split(',')[0] switch
         {
             "both" => new Kind(words[0], true, true),
             "left" => new Kind(words[0], true, false),
             "right" => new Kind(words[0], false, true),
-            _ => throw new InvalidDataException($"raise buckle '{words[0]}' fits '{words[1]}': a kind fits both slots, the left or the right"),
+            var slots => throw new InvalidDataException($"raise buckle '{words[0]}' fits '{slots}': a kind fits both slots, the left or the right"),
         }),
     ];
 

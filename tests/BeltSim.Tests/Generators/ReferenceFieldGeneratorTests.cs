@@ -8,7 +8,7 @@ namespace BeltSim.Tests.Generators;
 /// <summary>The generator run as the compiler runs it, over a small roster and layouts of our own.</summary>
 public sealed class ReferenceFieldGeneratorTests
 {
-    private const string Roster = "# key family fruit\nLS_01 Numbered\nLS_02 Numbered\n\nLS_V1 V\nELS_01 Energy Lemon\n";
+    private const string Roster = "# key groups fruit\nLS_01 Numbered\nLS_02 Numbered,Twin\n\nLS_V1 V\nELS_01 Energy Lemon\n";
 
     private sealed class Text(string path, string text) : AdditionalText
     {
@@ -24,10 +24,11 @@ public sealed class ReferenceFieldGeneratorTests
             .GetRunResult();
 
     [Fact]
-    public void Fields_follow_the_layout_family_by_family_in_roster_order()
+    public void Fields_follow_the_layout_group_by_group_in_roster_order()
     {
         var result = Run("class Toy.Belt\nroster seeds.roster.txt\n// Flags.\nSceneObject Header\n" +
-            "SoundCue {Key}_On per Energy Numbered except LS_02\nSoundCue Jinba_{Fruit}_Sound per Energy\n");
+            "SoundCue {Key}_On per Energy Numbered except LS_02\nSoundCue Jinba_{Fruit}_Sound per Energy\n" +
+            "SceneObject {Key}_Pair per Energy+Twin+V\n");
         Assert.Empty(result.Diagnostics);
         string made = Assert.Single(result.GeneratedTrees).ToString();
         string[] fields = [.. made.Split('\n').Where(l => l.Contains("public ")).Select(l => l.Trim())];
@@ -37,14 +38,17 @@ public sealed class ReferenceFieldGeneratorTests
                 "public global::BeltSim.Platform.Scenes.SoundCue? ELS_01_On;",
                 "public global::BeltSim.Platform.Scenes.SoundCue? LS_01_On;",
                 "public global::BeltSim.Platform.Scenes.SoundCue? Jinba_Lemon_Sound;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? LS_02_Pair;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? LS_V1_Pair;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? ELS_01_Pair;",
             ], fields);
         Assert.Contains("// Flags.", made);
         Assert.Contains("namespace Toy;", made);
     }
 
     [Theory]
-    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per Kiwami\n", "Belt.fields: 'SoundCue {Key}_On per Kiwami': the roster has no family 'Kiwami'")]
-    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per V except LS_99\n", "Belt.fields: 'SoundCue {Key}_On per V except LS_99': the roster has no seed 'LS_99'")]
+    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per Kiwami\n", "Belt.fields: 'SoundCue {Key}_On per Kiwami': the roster has no group 'Kiwami'")]
+    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per V except LS_99\n", "Belt.fields: 'SoundCue {Key}_On per V except LS_99': the roster has no row 'LS_99'")]
     [InlineData("class Toy.Belt\nroster other.roster.txt\nSoundCue Header\n", "Belt.fields: no roster 'other.roster.txt' among the additional files")]
     [InlineData("class Toy.Belt\nroster seeds.roster.txt\nButton Header\n", "Belt.fields: line 3: 'Button Header' is no field, no per-seed field, no class and no roster")]
     [InlineData("roster seeds.roster.txt\nSoundCue Header\n", "Belt.fields: no 'class NAMESPACE.CLASS' line")]
