@@ -27,7 +27,7 @@ public class SoundMixBench
         registry.Add(scene.Name, () => scene);
         engine = new Engine(registry, ShippedScenes.Catalog(), clips: new ClipLibrary(null, _ => { }) { MakeAhead = false });
         engine.Open(scene.Name);
-        engine.Mixer.HasOutput = true;
+        engine.Mixer.Attach(MixOutput.File);
         foreach (var cue in engine.Scene!.Cues)
         {
             _ = cue.Clip.Samples;

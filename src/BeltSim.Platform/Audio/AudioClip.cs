@@ -32,8 +32,11 @@ public class AudioClip
     /// <summary>The <see cref="Length"/> samples. A clip made on demand makes them here if they are not ready yet.</summary>
     public virtual float[] Samples => ready!;
 
-    /// <summary>True when reading <see cref="Samples"/> takes no time: they are made (a ready clip always is).</summary>
-    public virtual bool IsReady => true;
+    /// <summary>
+    /// The samples if they are made, without making them or waiting for them (null: not yet). The
+    /// audio thread reads only this; a ready clip always has them.
+    /// </summary>
+    public virtual float[]? ReadySamples => ready;
 
     /// <summary>Asks for the samples to be made ahead, off the calling thread (a ready clip has nothing to do).</summary>
     public virtual void Prefetch()

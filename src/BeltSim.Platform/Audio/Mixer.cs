@@ -5,20 +5,24 @@ namespace BeltSim.Platform.Audio;
 
 /// <summary>
 /// Mixes every playing cue at 48 kHz. A cue played at frame time t starts at sample
-/// round(t × 48000) + <see cref="OffsetSamples"/>, so the pauses of a sequence are heard exactly.
+/// round(t × 48000) + the attached output's offset, so the pauses of a sequence are heard exactly.
 /// The mixer knows what is playing whether or not any output renders it.
-/// Play and stop come from the engine's thread, rendering may come from an audio thread: the list
-/// of voices is guarded by a lock, and the samples are added outside it, so a clip that is made on
-/// demand while rendering never holds up a frame.
+/// Play and stop come from the engine's thread, rendering may come from an audio thread. The
+/// voices and the attached output's description are guarded by one lock: an output attaches and
+/// detaches in one call under it, and a block reads, under it, the description and each voice's
+/// stop once, then adds the samples outside it. Nothing on the audio thread makes a clip or waits
+/// for one: a device starts a voice whose clip is not made yet late, or sounds silence in its
+/// place, while only a file (which can wait) has the mix make it.
 /// </summary>
 public sealed class Mixer
 {
     private readonly Engine engine;
     private readonly List<Voice> voices = [];
-    private readonly List<Voice> rendering = [];
-    private readonly List<Voice> speaking = [];
+    private readonly List<VoiceBlock> rendering = [];
+    private readonly List<VoiceBlock> speaking = [];
     private float[] ducked = [];
     private readonly Lock gate = new();
+    private MixOutput? attached;
     private long renderedUntil;
     private long changedFrom = long.MaxValue;
 
@@ -33,27 +37,51 @@ public sealed class Mixer
     /// <summary>No output sample of a limited mix reaches above this.</summary>
     public const float LimitCeiling = 0.88f;
 
-    /// <summary>The constant distance between a frame's time and the sample where its cues start (0 offline).</summary>
-    public long OffsetSamples { get; set; }
+    /// <summary>
+    /// Attaches an output, or tells the mixer new settings of the one attached (a device that has
+    /// measured its lead): from the next block on, everything reads the new description.
+    /// </summary>
+    public void Attach(MixOutput output)
+    {
+        lock (gate)
+            attached = output;
+    }
 
     /// <summary>
-    /// The sample that an output has rendered up to; voices that ended before it (less
-    /// <see cref="RewriteSamples"/>) are dropped.
+    /// Lets go of the output; a render that its writer still makes afterwards renders nothing. Call
+    /// it once the writer has stopped, or when it hangs in its library.
     /// </summary>
-    public long RenderedUntil => Interlocked.Read(ref renderedUntil);
+    public void Detach()
+    {
+        lock (gate)
+        {
+            attached = null;
+            changedFrom = long.MaxValue;
+            Prune();
+        }
+    }
 
-    /// <summary>
-    /// How far back from what it has rendered an output may render the mix again: a device whose
-    /// sound server lets it rewrite what it has not played yet (0: none). With it, the mixer keeps
-    /// track of the earliest sample where the voices changed (<see cref="TakeChangedFrom"/>).
-    /// </summary>
-    public long RewriteSamples { get; set; }
-
-    /// <summary>Told on the engine's thread after the voices change, when an output may rewrite: it can then do so at once.</summary>
-    public Action? Changed { get; set; }
+    /// <summary>The attached output's description; null while none renders the mix.</summary>
+    public MixOutput? Output
+    {
+        get
+        {
+            lock (gate)
+                return attached;
+        }
+    }
 
     /// <summary>True once an output renders the mix; until then voices are dropped by the frame clock.</summary>
-    public bool HasOutput { get; set; }
+    public bool HasOutput => Output is not null;
+
+    /// <summary>The constant distance between a frame's time and the sample where its cues start (0 offline).</summary>
+    public long OffsetSamples => Output?.OffsetSamples ?? 0;
+
+    /// <summary>
+    /// The sample that an output has rendered up to; voices that ended before it (less the
+    /// output's <see cref="MixOutput.RewriteSamples"/>) are dropped.
+    /// </summary>
+    public long RenderedUntil => Interlocked.Read(ref renderedUntil);
 
     /// <summary>How many voices are in the mix, sounding or still to be rendered (no copy is made).</summary>
     public int VoiceCount
@@ -66,45 +94,59 @@ public sealed class Mixer
     }
 
     /// <summary>The sample that corresponds to the current frame's time.</summary>
-    public long NowSample => (long)Math.Round(engine.Time * AudioClip.SampleRate) + OffsetSamples;
+    public long NowSample
+    {
+        get
+        {
+            lock (gate)
+                return NowSampleFor(attached);
+        }
+    }
+
+    private long NowSampleFor(MixOutput? output) => (long)Math.Round(engine.Time * AudioClip.SampleRate) + (output?.OffsetSamples ?? 0);
 
     internal void Play(SoundCue cue)
     {
-        // Asking for the clip here makes a sound folder's verdict on it come at the first play;
-        // with an output, a clip made on demand is got going before the mix reaches it.
+        // Asking for the clip here, on the engine's thread, makes a sound folder's verdict on it
+        // come at the first play; with an output, a clip made on demand is got going before the
+        // mix reaches it.
         var clip = cue.Clip;
-        if (HasOutput)
-            clip.Prefetch();
-        long start = NowSample;
+        Action? changed;
         lock (gate)
         {
+            if (attached is not null)
+                clip.Prefetch();
+            long start = NowSampleFor(attached);
             StopVoicesOf(cue, start);
             Prune();
-            voices.Add(new Voice(cue, start));
-            ChangeFrom(start);
+            voices.Add(new Voice(cue, clip, start));
+            changed = ChangeFrom(start);
         }
-        TellChanged();
+        changed?.Invoke();
     }
 
     internal void Stop(SoundCue cue)
     {
-        long at = NowSample;
+        Action? changed;
         lock (gate)
         {
+            long at = NowSampleFor(attached);
             StopVoicesOf(cue, at);
             Prune();
-            ChangeFrom(at);
+            changed = ChangeFrom(at);
         }
-        TellChanged();
+        changed?.Invoke();
     }
 
     internal bool IsPlaying(SoundCue cue)
     {
-        long now = NowSample;
         lock (gate)
+        {
+            long now = NowSampleFor(attached);
             foreach (var v in voices)
                 if (v.Cue == cue && v.StartSample <= now && now < v.EndSample)
                     return true;
+        }
         return false;
     }
 
@@ -115,26 +157,29 @@ public sealed class Mixer
     public void Sounding(List<Voice> into)
     {
         into.Clear();
-        long now = NowSample;
         lock (gate)
+        {
+            long now = NowSampleFor(attached);
             foreach (var v in voices)
                 if (v.StartSample <= now && now < v.EndSample)
                     into.Add(v);
+        }
     }
 
     /// <summary>Silences every voice of a scene that has ended.</summary>
     internal void EndScene(Scene scene)
     {
-        long now = NowSample;
+        Action? changed;
         lock (gate)
         {
+            long now = NowSampleFor(attached);
             foreach (var v in voices)
                 if (v.Cue.Scene == scene)
                     v.StopSample = Math.Min(v.StopSample, Math.Max(now, v.StartSample));
             Prune();
-            ChangeFrom(now);
+            changed = ChangeFrom(now);
         }
-        TellChanged();
+        changed?.Invoke();
     }
 
     /// <summary>True when the voices changed since <see cref="TakeChangedFrom"/> was last called.</summary>
@@ -161,76 +206,103 @@ public sealed class Mixer
         }
     }
 
-    private void ChangeFrom(long sample)
+    /// <summary>Marks a change at <paramref name="sample"/> for an output that rewrites; returns whom to tell, outside the lock.</summary>
+    private Action? ChangeFrom(long sample)
     {
-        if (RewriteSamples > 0)
-            changedFrom = Math.Min(changedFrom, sample);
-    }
-
-    private void TellChanged()
-    {
-        if (RewriteSamples > 0)
-            Changed?.Invoke();
+        if (attached is not { RewriteSamples: > 0 } output)
+            return null;
+        changedFrom = Math.Min(changedFrom, sample);
+        return output.Changed;
     }
 
     /// <summary>
-    /// Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>. An
-    /// output that cannot wait (a device, whose buffer would run dry) starts a voice late, whole,
-    /// rather than lose its start: one whose start it has already passed (played after the device
-    /// took that block, or due in a gap after a late block) starts at this block, and one that is
-    /// due here but whose clip is not made yet starts in a later block once it is; either at most
-    /// <see cref="LongestStartDelay"/> late. An output that can wait (a file) makes the clip here
-    /// and never skips a sample, so what it holds never depends on the machine's speed.
+    /// Adds the mix of samples [first, first + output.Length) to <paramref name="output"/>, as the
+    /// attached output (nothing while none is attached). An output that cannot wait (a device,
+    /// whose buffer would run dry) starts a voice late, whole, rather than lose its start: one
+    /// whose start it has already passed (played after the device took that block, or due in a gap
+    /// after a late block) starts at this block, and one that is due here but whose clip is not
+    /// made yet starts in a later block once it is; either at most <see cref="LongestStartDelay"/>
+    /// late. Past that, silence stands in for a clip not made yet, and the voice sounds from where
+    /// it has got to once it is. An output that can wait (a file) makes the clip here and never
+    /// skips a sample, so what it holds never depends on the machine's speed.
     /// An output that rewrites may render samples again that it has rendered before: the mix of
     /// a sample depends only on the voices, so what has not changed comes out the same.
     /// </summary>
-    public void Render(Span<float> output, long first, bool canWait = true)
+    public void Render(Span<float> output, long first)
     {
         long last = first + output.Length;
-        // The voices are picked under the lock and mixed outside it; the list is reused by every
-        // render (one output renders at a time), so a device callback allocates nothing.
+        MixOutput? by;
+        // The voices are picked under the lock, each with its stop as it is now, and mixed outside
+        // it; the lists are reused by every render (one output renders at a time, and the next
+        // attaches only once the last one's writer has stopped), so a device allocates nothing.
         lock (gate)
         {
-            rendering.Clear();
-            foreach (var v in voices)
-            {
-                // A voice whose change an output that rewrites has not taken yet is left to that
-                // rewrite, which starts it whole where it was due.
-                if (!v.Heard && v.HeardStart < first && changedFrom <= v.HeardStart)
-                    continue;
-                bool mayStartLate = !canWait && !v.Heard && first - v.StartSample < LongestStartDelay;
-                if (mayStartLate && v.HeardStart < first)
-                    v.HeardStart = first;
-                if (v.HeardStart >= last || v.RenderEndSample <= first)
-                    continue;
-                if (mayStartLate && !v.Cue.Clip.IsReady)
-                {
-                    if (v.HeardStart == v.StartSample)
-                        v.Cue.Clip.Prefetch();   // its clip may have been let go since it was played
-                    v.HeardStart = last;
-                }
-                else
-                {
-                    v.Heard = true;
-                    rendering.Add(v);
-                }
-            }
+            by = attached;
+            if (by is null)
+                return;
+            Pick(first, last, by.CanWait);
         }
+        if (by.CanWait)
+            MakeClips();
         speaking.Clear();
-        foreach (var v in rendering)
-            if (v.Cue.Clip.Speech is not null)
-                speaking.Add(v);
+        foreach (var b in rendering)
+            if (b.Voice.Clip.Speech is not null)
+                speaking.Add(b);
         if (speaking.Count == 0)
-            foreach (var v in rendering)
-                AddVoice(v, output, first);
+            foreach (var b in rendering)
+                AddVoice(b, output, first);
         else
             RenderDucked(output, first);
         lock (gate)
         {
+            if (attached is null)
+                return;
+            if (by.CanWait)
+                foreach (var b in rendering)
+                    b.Voice.Samples = b.Samples;
             if (last > renderedUntil)
                 Interlocked.Exchange(ref renderedUntil, last);
             Prune();
         }
+    }
+
+    /// <summary>The voices that sound in [first, last), each as this block reads it (under the lock).</summary>
+    private void Pick(long first, long last, bool canWait)
+    {
+        rendering.Clear();
+        foreach (var v in voices)
+        {
+            // A voice whose change an output that rewrites has not taken yet is left to that
+            // rewrite, which starts it whole where it was due.
+            if (!v.Heard && v.HeardStart < first && changedFrom <= v.HeardStart)
+                continue;
+            bool mayStartLate = !canWait && !v.Heard && first - v.StartSample < LongestStartDelay;
+            if (mayStartLate && v.HeardStart < first)
+                v.HeardStart = first;
+            if (v.HeardStart >= last || v.RenderEndSample <= first)
+                continue;
+            // A device takes the samples only once they are made: it never makes them, nor waits.
+            var samples = v.Samples ?? (canWait ? null : v.Clip.ReadySamples);
+            if (samples is null && !canWait)
+            {
+                if (v.HeardStart == v.StartSample)
+                    v.Clip.Prefetch();   // its clip may have been let go since it was played
+                if (mayStartLate)
+                    v.HeardStart = last;
+                continue;
+            }
+            v.Heard = true;
+            v.Samples ??= samples;
+            rendering.Add(new VoiceBlock(v, v.StopSample, samples));
+        }
+    }
+
+    /// <summary>A file's render makes the clips of its voices here, outside the lock, and may wait for them.</summary>
+    private void MakeClips()
+    {
+        for (int i = 0; i < rendering.Count; i++)
+            if (rendering[i].Samples is null)
+                rendering[i] = rendering[i] with { Samples = rendering[i].Voice.Clip.Samples };
     }
 
     /// <summary>The speaking voices as they are; the others summed apart and lowered where any of them speaks.</summary>
@@ -240,15 +312,16 @@ public sealed class Mixer
             ducked = new float[output.Length];
         var others = ducked.AsSpan(0, output.Length);
         others.Clear();
-        foreach (var v in rendering)
-            AddVoice(v, speaking.Contains(v) ? output : others, first);
+        foreach (var b in rendering)
+            AddVoice(b, speaking.Contains(b) ? output : others, first);
         for (int i = 0; i < output.Length; i++)
         {
             float gain = 1;
-            foreach (var v in speaking)
+            foreach (var b in speaking)
             {
-                var (from, to) = v.Cue.Clip.Speech!.Value;
-                gain = Math.Min(gain, Ducking.GainAt(first + i, v.HeardStart + from, Math.Min(v.HeardStart + to, v.StopSample)));
+                var (from, to) = b.Voice.Clip.Speech!.Value;
+                long heardStart = b.Voice.HeardStart;
+                gain = Math.Min(gain, Ducking.GainAt(first + i, heardStart + from, Math.Min(heardStart + to, b.Stop)));
             }
             output[i] += others[i] * gain;
         }
@@ -270,14 +343,14 @@ public sealed class Mixer
         }
     }
 
-    private static void AddVoice(Voice v, Span<float> output, long first)
+    private static void AddVoice(VoiceBlock b, Span<float> output, long first)
     {
-        var clip = v.Cue.Clip;
-        if (clip.Length == 0)
+        var v = b.Voice;
+        if (v.Clip.Length == 0)
             return;
-        float[] samples = clip.Samples;
+        float[] samples = b.Samples!;
         float volume = v.Cue.Volume;
-        long stop = v.StopSample;
+        long stop = b.Stop;
         long from = Math.Max(first, v.HeardStart);
         long to = Math.Min(first + output.Length, v.RenderEndFor(stop));
         // The fade-in of its first samples (a loop's first sample need not be silent), the
@@ -334,7 +407,7 @@ public sealed class Mixer
 
     private void Prune()
     {
-        long before = HasOutput ? RenderedUntil - RewriteSamples : NowSample;
+        long before = attached is { } output ? renderedUntil - output.RewriteSamples : NowSampleFor(null);
         voices.RemoveAll(v => v.RenderEndSample <= before);
     }
 }

@@ -57,6 +57,13 @@ public sealed class ClipCache(long budgetBytes)
         return samples;
     }
 
+    /// <summary>A held clip, now the one used last; null when it is not held (nothing is made or waited for).</summary>
+    public float[]? Held(string key)
+    {
+        lock (gate)
+            return TryGet(key);
+    }
+
     public bool Contains(string key)
     {
         lock (gate)

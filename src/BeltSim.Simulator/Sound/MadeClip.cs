@@ -13,7 +13,7 @@ public sealed class MadeClip(string key, int length, Func<float[]> make, ClipCac
 
     public override float[] Samples => cache.GetOrMake(Key, () => Fit(make(), Length));
 
-    public override bool IsReady => cache.Contains(Key);
+    public override float[]? ReadySamples => cache.Held(Key);
 
     public override void Prefetch()
     {

@@ -31,7 +31,7 @@ public sealed class WavRecorder : IDisposable
         this.path = path;
         // Unbuffered, so that every sample counted as written is in the file, and closing has nothing left to fail on.
         file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        mixer.HasOutput = true;
+        mixer.Attach(MixOutput.File);
         TryWrite(new byte[HeaderBytes]);
     }
 

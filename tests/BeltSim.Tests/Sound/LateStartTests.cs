@@ -7,8 +7,9 @@ namespace BeltSim.Tests.Sound;
 /// <summary>
 /// A device (which cannot wait, or its buffer runs dry) never cuts the start of a voice: one whose
 /// clip is still being made starts, whole, once it is made, and one whose start the device has
-/// already passed starts, whole, at the next block; both at most half a second late. A file waits
-/// for the clip and holds every sample where it falls.
+/// already passed starts, whole, at the next block; both at most half a second late. A device
+/// never makes a clip nor waits for one: past that, silence stands in for it. A file waits for
+/// the clip and holds every sample where it falls.
 /// </summary>
 public sealed class LateStartTests
 {
@@ -19,13 +20,13 @@ public sealed class LateStartTests
     {
         var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
         var block = new float[Block];
-        mixer.Render(block, start, canWait: false);
-        mixer.Render(block, start + Block, canWait: false);
+        mixer.Render(block, start);
+        mixer.Render(block, start + Block);
         Assert.All(block, s => Assert.Equal(0, s));
         Assert.False(clip.WasRead);
 
         clip.IsMade = true;
-        mixer.Render(block, start + 2 * Block, canWait: false);
+        mixer.Render(block, start + 2 * Block);
         // Its fade-in from the block's first sample, then the clip's own samples from its first.
         Assert.Equal(0.5f / (Voice.StartFadeSamples + 1), block[0], 6);
         Assert.Equal(0.5f, block[Voice.StartFadeSamples], 6);
@@ -35,7 +36,7 @@ public sealed class LateStartTests
     [Fact]
     public void An_output_that_can_wait_makes_the_clip_and_starts_the_voice_at_its_start_sample()
     {
-        var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
+        var (mixer, clip, start) = PlayedBeforeItsClipIsMade(MixOutput.File);
         var block = new float[Block];
         mixer.Render(block, start);
         Assert.True(clip.WasRead);
@@ -43,14 +44,21 @@ public sealed class LateStartTests
     }
 
     [Fact]
-    public void A_clip_that_is_never_made_is_waited_for_half_a_second_at_most()
+    public void A_clip_not_made_within_half_a_second_has_silence_stand_in_and_sounds_in_time_once_made()
     {
         var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
         var block = new float[Block];
         long first = start;
-        for (; !clip.WasRead; first += Block)
-            mixer.Render(block, first, canWait: false);
-        Assert.InRange(first - start, Mixer.LongestStartDelay, Mixer.LongestStartDelay + 2 * Block);
+        for (; first < start + Mixer.LongestStartDelay + 4 * Block; first += Block)
+        {
+            mixer.Render(block, first);
+            Assert.All(block, s => Assert.Equal(0, s));
+        }
+
+        clip.IsMade = true;
+        mixer.Render(block, first);
+        Assert.All(block, s => Assert.Equal(0.5f, s, 6));   // where it has got to, not a new start
+        Assert.False(clip.WasRead, "the device made the clip");
     }
 
     /// <summary>
@@ -64,10 +72,10 @@ public sealed class LateStartTests
     [InlineData(false, Mixer.LongestStartDelay + 10, Voice.StartFadeSamples + 1)]
     public void A_voice_whose_start_was_passed_starts_whole_at_the_block_on_a_device(bool canWait, long passedBy, int fadeStep)
     {
-        var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
+        var (mixer, clip, start) = PlayedBeforeItsClipIsMade(canWait ? MixOutput.File : null);
         clip.IsMade = true;
         var block = new float[Block];
-        mixer.Render(block, start + passedBy, canWait);
+        mixer.Render(block, start + passedBy);
         Assert.Equal(0.5f * fadeStep / (Voice.StartFadeSamples + 1), block[0], 6);
     }
 
@@ -77,17 +85,20 @@ public sealed class LateStartTests
         var (mixer, clip, start) = PlayedBeforeItsClipIsMade();
         clip.IsMade = true;
         var block = new float[Block];
-        mixer.Render(new float[Block], start, canWait: false);
-        mixer.Render(block, start + 3 * Block, canWait: false);
+        mixer.Render(new float[Block], start);
+        mixer.Render(block, start + 3 * Block);
         Assert.All(block, s => Assert.Equal(0.5f, s, 6));   // the steady part, not a new fade-in
     }
 
-    /// <summary>The fixture's set cue played in frame 1, on an output, with a clip of 1 s of 0.5 that is not made.</summary>
-    private static (Mixer Mixer, SlowClip Clip, long Start) PlayedBeforeItsClipIsMade()
+    /// <summary>
+    /// The fixture's set cue played in frame 1, on an output (a device unless a test gives
+    /// another), with a clip of 1 s of 0.5 that is not made.
+    /// </summary>
+    private static (Mixer Mixer, SlowClip Clip, long Start) PlayedBeforeItsClipIsMade(MixOutput? output = null)
     {
         var clip = new SlowClip(Enumerable.Repeat(0.5f, 48_000).ToArray());
         var h = new EngineHarness(new OneClip(clip), 60, 0, Scene()).Open(SceneName);
-        h.Engine.Mixer.HasOutput = true;
+        h.Engine.Mixer.Attach(output ?? new MixOutput(CanWait: false));
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
         return (h.Engine.Mixer, clip, h.Engine.Mixer.NowSample);
     }
@@ -97,7 +108,7 @@ public sealed class LateStartTests
     {
         public bool IsMade { get; set; }
         public bool WasRead { get; private set; }
-        public override bool IsReady => IsMade;
+        public override float[]? ReadySamples => IsMade ? samples : null;
 
         public override float[] Samples
         {

@@ -28,7 +28,7 @@ public sealed class RewriteTests
         Assert.Equal(long.MaxValue, mixer.TakeChangedFrom());
 
         var again = new float[rendered - start + 10];
-        mixer.Render(again, start - 10, canWait: false);
+        mixer.Render(again, start - 10);
         Assert.Equal(0, again[9]);
         Assert.Equal(Ramp[0] / (Voice.StartFadeSamples + 1), again[10], 6);
     }
@@ -41,12 +41,12 @@ public sealed class RewriteTests
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
         long start = mixer.NowSample;
         var next = new float[Block];
-        mixer.Render(next, rendered, canWait: false);
+        mixer.Render(next, rendered);
         Assert.All(next, s => Assert.Equal(0, s));
 
         long from = mixer.TakeChangedFrom();
         var again = new float[rendered + Block - from];
-        mixer.Render(again, from, canWait: false);
+        mixer.Render(again, from);
         Assert.Equal(Ramp[0] / (Voice.StartFadeSamples + 1), again[0], 6);   // whole, where it was due
     }
 
@@ -62,7 +62,7 @@ public sealed class RewriteTests
         Assert.InRange(stop, rendered - 10 * Block, rendered - 1);
 
         var again = new float[rendered - stop];
-        mixer.Render(again, stop, canWait: false);
+        mixer.Render(again, stop);
         Assert.True(again[0] > 0, "the loop sounds up to its stop");
         Assert.Equal(0, again[Voice.StopFadeSamples]);
     }
@@ -76,14 +76,14 @@ public sealed class RewriteTests
         long end = start + Ramp.Length;
         long first = start;
         for (; first < end + Block; first += Block)
-            mixer.Render(new float[Block], first, canWait: false);
+            mixer.Render(new float[Block], first);
         Assert.Equal(1, mixer.VoiceCount);
         var tail = new float[2 * Block];
-        mixer.Render(tail, end - Block, canWait: false);
+        mixer.Render(tail, end - Block);
         Assert.Equal(Ramp[^Block], tail[0], 6);
 
         for (; first < end + Room + Block; first += Block)
-            mixer.Render(new float[Block], first, canWait: false);
+            mixer.Render(new float[Block], first);
         Assert.Equal(0, mixer.VoiceCount);
     }
 
@@ -91,7 +91,7 @@ public sealed class RewriteTests
     public void Without_a_device_that_rewrites_no_change_is_kept()
     {
         var (h, mixer) = Rendering();
-        mixer.RewriteSamples = 0;
+        mixer.Attach(new MixOutput(CanWait: false));
         h.Call("CuePlayer.Play Magnum_On").Frames(1);
         Assert.False(mixer.HasChanged);
         Assert.Equal(long.MaxValue, mixer.TakeChangedFrom());
@@ -102,7 +102,7 @@ public sealed class RewriteTests
     {
         var h = new EngineHarness(new RampClips(), 60, 0, Scene()).Open(SceneName);
         var mixer = h.Engine.Mixer;
-        (mixer.HasOutput, mixer.RewriteSamples) = (true, Room);
+        mixer.Attach(new MixOutput(CanWait: false, RewriteSamples: Room));
         h.Frames(1);
         return (h, mixer);
     }
@@ -112,7 +112,7 @@ public sealed class RewriteTests
     {
         long first = mixer.NowSample;
         for (int i = 0; i < blocks; i++, first += Block)
-            mixer.Render(new float[Block], first, canWait: false);
+            mixer.Render(new float[Block], first);
         return first;
     }
 

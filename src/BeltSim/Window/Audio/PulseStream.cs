@@ -8,7 +8,7 @@ namespace BeltSim.Window.Audio;
 /// thread of its own. Its buffer is long, so that a busy machine (or a pause of the collector)
 /// does not run it dry, and a change to the mix is still heard at once: the server lets a client
 /// write again over what it holds and has not played yet, and the source renders that part again
-/// from where it changed (<see cref="ISource.RenderAgain"/>). How much the server still holds is
+/// from where it changed (<see cref="IBlockSource.RenderAgain"/>). How much the server still holds is
 /// asked of it fresh before each such write: the latency the library reckons includes what
 /// PipeWire's server has already passed on to its graph, which can no longer be written over.
 /// The thread wakes when told (<see cref="Wake"/>) or after a block's time, and tops the buffer
@@ -16,8 +16,10 @@ namespace BeltSim.Window.Audio;
 /// has, so a server that hangs leaves it waiting, not stuck; a stream that fails (the server went)
 /// ends the thread, and the device then counts as stopped because it asks for no more samples.
 /// The library's own thread only talks to the server; no callback runs this app's code there.
+/// The thread starts when told (<see cref="Start"/>), once the mixer knows the stream, and has
+/// ended when <see cref="Stop"/> returns, before the mixer lets go of it.
 /// </summary>
-internal sealed unsafe partial class PulseStream
+internal sealed unsafe partial class PulseStream : IAudioBackEnd
 {
     private const string Library = "libpulse.so.0";
     private const string LibraryThread = "threaded-ml";   // the name libpulse gives its thread
@@ -50,7 +52,7 @@ internal sealed unsafe partial class PulseStream
     private static readonly long TimingTicks = Stopwatch.Frequency / 20;
 
     private readonly nint loop, context, stream;
-    private readonly ISource source;
+    private readonly IBlockSource source;
     private readonly float[] block = new float[BlockSamples];
     private readonly float[] again;
     private readonly AutoResetEvent wake = new(false);
@@ -58,42 +60,19 @@ internal sealed unsafe partial class PulseStream
     private volatile bool stopping;
     private long timingAskedAt;
 
-    /// <summary>What a stream plays, rendered on its thread.</summary>
-    public interface ISource
-    {
-        /// <summary>True when the mix has changed since it was last rendered again.</summary>
-        bool MixChanged { get; }
-
-        /// <summary>
-        /// Fills the block that plays after everything written so far; <paramref name="unplayed"/>
-        /// samples are written and not played yet, and <paramref name="ranDry"/> is true when the
-        /// server had nothing left to play once the block before was written.
-        /// </summary>
-        void RenderNext(Span<float> block, long unplayed, bool ranDry);
-
-        /// <summary>
-        /// Called when the mix changed: renders again, into the start of <paramref name="room"/>,
-        /// the last samples written if the mix changed among them, and returns how many (0: none).
-        /// Of the last <paramref name="held"/> samples written, which the server holds and has not
-        /// played yet, only those far enough ahead of what plays may be written again.
-        /// </summary>
-        int RenderAgain(long held, Span<float> room);
-    }
-
-    private PulseStream(nint loop, nint context, nint stream, int bufferSamples, ISource source)
+    private PulseStream(nint loop, nint context, nint stream, int bufferSamples, IBlockSource source)
     {
         (this.loop, this.context, this.stream, this.source) = (loop, context, stream, source);
         again = new float[bufferSamples];
         writer = new Thread(Write) { IsBackground = true, Name = "sound" };
-        writer.Start();
     }
 
     /// <summary>
     /// Opens a stream with a buffer of <paramref name="bufferMilliseconds"/> (unless the user set
-    /// PULSE_LATENCY_MSEC, which the library applies itself) and starts writing it; null when
-    /// there is no PulseAudio library or no server to connect to.
+    /// PULSE_LATENCY_MSEC, which the library applies itself), to be written once started; null
+    /// when there is no PulseAudio library or no server to connect to.
     /// </summary>
-    public static PulseStream? TryOpen(int bufferMilliseconds, ISource source)
+    public static PulseStream? TryOpen(int bufferMilliseconds, IBlockSource source)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out _))
             return null;
@@ -151,15 +130,24 @@ internal sealed unsafe partial class PulseStream
     /// <summary>Makes the thread look at once whether the mix changed in what is written.</summary>
     public void Wake() => wake.Set();
 
+    /// <summary>Starts the thread that writes the stream.</summary>
+    public void Start() => writer.Start();
+
     /// <summary>
-    /// Stops the thread and closes the stream. A server that hangs may hold the library's thread,
-    /// and then this too: the caller gives it a time limit.
+    /// Stops the thread: once this returns it renders no more. A server that hangs may hold the
+    /// library's thread, and then this too: the caller gives it a time limit.
     /// </summary>
-    public void Close()
+    public void Stop()
     {
         stopping = true;
         wake.Set();
-        writer.Join();
+        if (writer.IsAlive)
+            writer.Join();
+    }
+
+    /// <summary>Closes the stream once its thread has stopped; this too may hang with the server.</summary>
+    public void Free()
+    {
         FreeAll(loop, context, stream);
         wake.Dispose();
     }
@@ -215,7 +203,7 @@ internal sealed unsafe partial class PulseStream
                 if (count > 0 && !Send(again.AsSpan(0, count), -count))
                     return false;
             }
-            while (room >= BlockSamples)
+            while (room >= BlockSamples && !stopping)
             {
                 source.RenderNext(block, unplayed, ranDry);
                 if (!Send(block, 0) || !Room(out room))
