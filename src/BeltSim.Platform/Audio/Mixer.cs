@@ -366,6 +366,9 @@ public sealed class Mixer
         for (long s = Math.Max(from, stop); s < to; s++)
         {
             float gain = volume * (stop + Voice.StopFadeSamples - s) / Voice.StopFadeSamples;
+            // Stopped while it was still rising: it falls from where it had got to, not from full volume.
+            if (stop < v.HeardStart + Voice.StartFadeSamples)
+                gain = gain * (stop - v.HeardStart + 1) / (Voice.StartFadeSamples + 1);
             output[(int)(s - first)] += samples[(int)((s - v.HeardStart) % samples.Length)] * gain;
         }
     }

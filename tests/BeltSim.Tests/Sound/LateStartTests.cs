@@ -91,6 +91,29 @@ public sealed class LateStartTests
     }
 
     /// <summary>
+    /// A voice a device started late, at a block, and that is stopped 40 samples on, while it still
+    /// rises: it falls from where it had got to rather than leap to full volume and click.
+    /// </summary>
+    [Fact]
+    public void A_voice_stopped_while_it_still_rises_falls_from_where_it_had_got_to()
+    {
+        var h = new EngineHarness(new OneClip(new AudioClip(Enumerable.Repeat(0.5f, 48_000).ToArray())), 60, 0, Scene()).Open(SceneName);
+        var mixer = h.Engine.Mixer;
+        mixer.Attach(new MixOutput(CanWait: false, RewriteSamples: 10 * Block));
+        h.Call("CuePlayer.Play Magnum_On").Frames(2);
+        mixer.TakeChangedFrom();
+        long heardStart = mixer.NowSample - 40;
+        mixer.Render(new float[Block], heardStart);
+        h.Scene.Cue("Magnum_On")!.Stop();
+
+        var block = new float[Block];
+        mixer.Render(block, heardStart);
+        Assert.Equal(0.5f * 40 / (Voice.StartFadeSamples + 1), block[39], 6);
+        Assert.Equal(0.5f * 41 / (Voice.StartFadeSamples + 1), block[40], 6);
+        Assert.All(block[41..], s => Assert.InRange(s, 0, block[40]));
+    }
+
+    /// <summary>
     /// The fixture's set cue played in frame 1, on an output (a device unless a test gives
     /// another), with a clip of 1 s of 0.5 that is not made.
     /// </summary>

@@ -68,9 +68,9 @@ internal sealed class AudioOutput
     {
         long deadline = Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
         var stopped = Task.Run(backEnd.Stop);
-        var closed = stopped.ContinueWith(_ => backEnd.Free(), TaskScheduler.Default);
         stopped.Wait(wait);
         engine.Mixer.Detach();
+        var closed = stopped.ContinueWith(_ => backEnd.Free(), TaskScheduler.Default);
         closed.Wait(TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
         return closed;
     }

@@ -145,12 +145,11 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
             writer.Join();
     }
 
-    /// <summary>Closes the stream once its thread has stopped; this too may hang with the server.</summary>
-    public void Free()
-    {
-        FreeAll(loop, context, stream);
-        wake.Dispose();
-    }
+    /// <summary>
+    /// Closes the stream once its thread has stopped; this too may hang with the server. The wake
+    /// is left to the collector: a frame that played just before the mixer let go may still set it.
+    /// </summary>
+    public void Free() => FreeAll(loop, context, stream);
 
     /// <summary>
     /// Waits, with the loop locked, for a state to become <paramref name="ready"/>; false when it
