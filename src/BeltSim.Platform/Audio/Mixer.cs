@@ -111,11 +111,11 @@ public sealed class Mixer
         // come at the first play; with an output, a clip made on demand is got going before the
         // mix reaches it.
         var clip = cue.Clip;
+        if (HasOutput)
+            clip.Prefetch();
         Action? changed;
         lock (gate)
         {
-            if (attached is not null)
-                clip.Prefetch();
             long start = NowSampleFor(attached);
             StopVoicesOf(cue, start);
             Prune();

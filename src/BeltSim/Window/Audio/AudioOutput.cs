@@ -66,12 +66,13 @@ internal sealed class AudioOutput
     /// </summary>
     public Task Close(TimeSpan wait)
     {
-        long deadline = Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
+        var timer = Stopwatch.StartNew();
         var stopped = Task.Run(backEnd.Stop);
         stopped.Wait(wait);
         engine.Mixer.Detach();
         var closed = stopped.ContinueWith(_ => backEnd.Free(), TaskScheduler.Default);
-        closed.Wait(TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
+        var left = wait - timer.Elapsed;
+        closed.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero);
         return closed;
     }
 
@@ -92,5 +93,4 @@ internal sealed class AudioOutput
             ? "audio: the device's thread runs at raised priority"
             : "audio: the device's thread could not be raised, so a busy machine may make the sound drop out");
     }
-
 }
