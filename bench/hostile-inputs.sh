@@ -50,8 +50,6 @@ line="# $(head -c $((1 << 20)) /dev/zero | tr '\0' 'c')"
 run "scenario: baseline" scenario "$work/plain.scenario"
 run "scenario: 100,000 day waits" scenario "$work/long.scenario"
 run "scenario: 1 GB of comments" scenario "$work/comments.scenario"
-run "--wav onto the scenario" scenario "$work/plain.scenario" --wav "$work/plain.scenario"
-run "--wav /dev/full" scenario "$work/plain.scenario" --wav /dev/full
 
 # Folders, budgets and names
 # Links through linked folders, pipes where files should be, pictures past the scene's budget,
@@ -120,3 +118,94 @@ PNG
     run "window: 11 pictures of 8192²" --scenes "$work/picture-scenes" --scene "Picture Budget" --pictures "$work/pictures"
     app=("${runner[@]}")
 fi
+
+# Outputs
+# Every option that writes a file, pointed at what it must not write: each is refused before any
+# work, and nothing in the folder (nor /dev/full) changes; "kept" is what the folder holds after.
+out="$work/outputs"
+mkdir -p "$out/scenes" "$out/sounds"
+printf 'wait 1\n' > "$out/run.scenario"
+printf 'scene: Mine\nobjects:\n  - name: Box\n' > "$out/scenes/mine.yaml"
+printf 'a recording\n' > "$out/sounds/Menu_Click.wav"
+mkfifo "$out/fifo"
+mkdir "$out/folder"
+ln -s /dev/full "$out/link-to-dev-full"
+ln -s nowhere "$out/dangling"
+ln -s run.scenario "$out/link-to-run"
+[ "$(id -u)" = 0 ] && mknod "$out/device" c 1 3
+state() { find "$out" /dev/full -printf '%P %y %m %l %s\n' | sort; find "$out" -type f -exec md5sum {} + | sort; }
+runs() {
+    local label=$1 before after
+    shift
+    before=$(state)
+    run "$label" "$@"
+    after=$(state)
+    if [ "$before" = "$after" ]; then echo "                                   nothing changed"; else echo "                                   CHANGED:"; diff <(echo "$before") <(echo "$after") | head -5 || true; fi
+}
+reads=(--scenes "$out/scenes" --sounds "$out/sounds")
+run "--wav a new name" scenario "$out/run.scenario" "${reads[@]}" --wav "$out/new.wav"
+rm "$out/new.wav"
+runs "--wav /dev/full" scenario "$out/run.scenario" "${reads[@]}" --wav /dev/full
+runs "--out /dev/full" export Mine "${reads[@]:0:2}" --out /dev/full
+runs "--out /dev/stdout" export Mine "${reads[@]:0:2}" --out /dev/stdout
+runs "--wav a FIFO" scenario "$out/run.scenario" "${reads[@]}" --wav "$out/fifo"
+runs "--record a FIFO" --record "$out/fifo"
+runs "--screenshot a FIFO" --screenshot "$out/fifo"
+runs "--out a folder" export Mine "${reads[@]:0:2}" --out "$out/folder"
+[ ! -e "$out/device" ] || runs "--wav a device node" scenario "$out/run.scenario" --wav "$out/device"
+runs "--svg a link to /dev/full" scenario "$out/run.scenario" --svg "$out/link-to-dev-full"
+runs "--wav a dangling link" scenario "$out/run.scenario" --wav "$out/dangling"
+runs "--wav onto the scenario" scenario "$out/run.scenario" --wav "$out/run.scenario"
+runs "--wav via a link to scenario" scenario "$out/run.scenario" --wav "$out/link-to-run"
+runs "--wav a sound folder file" scenario "$out/run.scenario" "${reads[@]}" --wav "$out/sounds/Menu_Click.wav"
+runs "--svg a scene file" scenario "$out/run.scenario" "${reads[@]}" --svg "$out/scenes/mine.yaml"
+runs "--out its own source" export Mine "${reads[@]:0:2}" --out "$out/scenes/mine.yaml"
+runs "--record the played file" --play "$out/run.scenario" --record "$out/link-to-run"
+runs "--timeline named .svg" scenario "$out/run.scenario" --timeline "$out/run.svg"
+
+# A full disk: a tmpfs of 64 kB and 400 inodes, filled with data or with empty files.
+if [ "$(id -u)" = 0 ]; then
+    disk="$work/disk"
+    mkdir -p "$disk"
+    for full in room inodes; do
+        mount -t tmpfs -o size=64k,nr_inodes=400 tmpfs "$disk"
+        if [ $full = room ]; then head -c 1M /dev/zero > "$disk/filler" 2>/dev/null || true; else for i in $(seq 1 400); do { : > "$disk/n$i"; } 2>/dev/null || break; done; fi
+        before=$(ls -A "$disk" | wc -l)
+        run "--out a disk full of $full" export "Main Menu" --out "$disk/menu.yaml"
+        run "--wav a disk full of $full" scenario "$out/run.scenario" --wav "$disk/run.wav"
+        echo "                                   entries before $before, after $(ls -A "$disk" | wc -l)"
+        umount "$disk"
+    done
+else
+    echo "full disk: skipped (needs root to mount a tmpfs)"
+fi
+
+# Signals: SIGTERM while the timeline of a million commands at one moment (that trace nothing, so
+# the run's few lines come when it ends) is drawn, while a WAV renders, and SIGKILL while it renders.
+awk 'BEGIN { for (i = 0; i < 1000000; i++) print "offline" }' > "$out/many.scenario"
+"${app[@]}" scenario "$out/many.scenario" --timeline "$out/many.png" > "$out/many.trace" 2>"$out/many.err" &
+pid=$!
+until [ -s "$out/many.trace" ]; do sleep 0.01; done
+start=$(date +%s.%N)
+kill -TERM $pid
+wait $pid && code=0 || code=$?
+printf '%-34s exit %d  %6.2f s after the signal; %s\n' "SIGTERM while drawing" "$code" "$(awk "BEGIN { print $(date +%s.%N) - $start }")" "$(tail -n 1 "$out/many.err")"
+[ -e "$out/many.png" ] && echo "                                   many.png LEFT BEHIND"
+run "timeline of the same, whole" scenario "$out/many.scenario" --timeline "$out/many.png"
+rm "$out/many.png"
+printf 'wait 40000\n' > "$out/long.scenario"
+"${app[@]}" scenario "$out/long.scenario" --wav "$out/long.wav" > /dev/null 2>"$out/long.err" &
+pid=$!
+sleep 3
+kill -TERM $pid
+wait $pid && code=0 || code=$?
+printf '%-34s exit %d  %s; the WAV: %s s\n' "SIGTERM while rendering" "$code" "$(tail -n 1 "$out/long.err")" "$(soxi -D "$out/long.wav")"
+rm "$out/long.wav"
+"${app[@]}" scenario "$out/long.scenario" --wav "$out/long.wav" > /dev/null 2>&1 &
+pid=$!
+sleep 3
+kill -KILL $pid
+{ wait $pid; } 2>/dev/null && code=0 || code=$?
+printf '%-34s exit %d  %s\n' "SIGKILL while rendering" "$code" "$([ -e "$out/long.wav" ] && echo "long.wav LEFT BEHIND" || echo "no long.wav")"
+ls -A "$out" | grep -q '^\.beltsim' && echo "                                   a temporary file LEFT BEHIND"
+true

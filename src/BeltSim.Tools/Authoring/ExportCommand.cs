@@ -1,3 +1,4 @@
+using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -12,6 +13,11 @@ internal static class ExportCommand
 {
     public static int Run(ExportOptions options, TextWriter output, TextWriter errorOutput)
     {
+        // The file is checked before the scenes are read, and never is one of them.
+        using var outputs = new RunOutputs(new RunReads().Folder("a file of the scene folder", options.ScenesDir));
+        var file = outputs.Open("--out", options.OutFile);
+        if (outputs.Problems.Count > 0)
+            return Fail(outputs.Problems, errorOutput);
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being written.
@@ -19,36 +25,29 @@ internal static class ExportCommand
         if (options.ScenesDir is { } folder)
             SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [options.Scene], errors, errorOutput);
         if (errors.Count > 0)
-        {
-            errors.ForEach(errorOutput.WriteLine);
-            return 2;
-        }
+            return Fail(errors, errorOutput);
         if (!registry.Contains(options.Scene))
-        {
-            errorOutput.WriteLine(Echo.Line($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})"));
-            return 2;
-        }
+            return Fail([Echo.Line($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})")], errorOutput);
         var writer = new SceneFileWriter(catalog);
         var scene = registry.Make(options.Scene);
-        if (options.OutFile is not { } path)
+        if (file is null)
         {
             writer.Write(scene, output);
             output.Flush();
             return 0;
         }
-        try
+        if (file.WriteText(text => writer.Write(scene, text)) is { } problem)
         {
-            // Written beside the target and moved over it, so a failed write leaves no half a scene file.
-            string part = path + ".part";
-            using (var file = new StreamWriter(part))
-                writer.Write(scene, file);
-            File.Move(part, path, overwrite: true);
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errorOutput.WriteLine($"--out {path}: {e.Message}");
+            errorOutput.WriteLine(Echo.Line($"--out {file.Shown}: {problem}"));
             return 1;
         }
+        return 0;
+    }
+
+    private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)
+    {
+        foreach (string error in errors)
+            errorOutput.WriteLine(error);
+        return 2;
     }
 }

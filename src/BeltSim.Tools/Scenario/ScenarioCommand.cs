@@ -26,14 +26,21 @@ public static class ScenarioCommand
         if (scenario is null)
             return Fail(errors, errorOutput);
         var (steps, lastFrame) = scenario;
-        if (options.WavFile is { } wavPath && WavProblem(wavPath, options, lastFrame) is { } wavProblem)
-            return Fail([$"--wav {wavPath}: {wavProblem}"], errorOutput);
-        foreach (var (option, path) in new[] { ("--timeline", options.TimelineFile), ("--svg", options.SvgFile) })
-            if (path is not null && OutputPath.Problem(path, inputs: options.File) is { } pathProblem)
-                return Fail([$"{option} {path}: {pathProblem}"], errorOutput);
+        string? soundsDir = options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS");
+        if (options.WavFile is { } wavPath && WavRecorder.TooLong((lastFrame + 1) / options.Fps) is { } tooLong)
+            return Fail([$"--wav {wavPath}: {tooLong}"], errorOutput);
+        using var outputs = new RunOutputs(new RunReads()
+            .File("the scenario", options.File)
+            .Folder("a file of the scene folder", options.ScenesDir)
+            .Folder("a file of the sound folder", soundsDir));
+        var wavFile = outputs.Open("--wav", options.WavFile);
+        var pngFile = outputs.Open("--timeline", options.TimelineFile, ([".png"], "a PNG picture"));
+        var svgFile = outputs.Open("--svg", options.SvgFile);
+        if (outputs.Problems.Count > 0)
+            return Fail(outputs.Problems, errorOutput);
 
         Engine? engine = null;
-        var clips = new ClipLibrary(options.SoundsDir ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
+        var clips = new ClipLibrary(soundsDir, line => engine!.Log(line))
         {
             MakeAhead = false,
         };
@@ -42,50 +49,43 @@ public static class ScenarioCommand
         {
             TraceSink = trace,
         };
-        var timeline = options.TimelineFile is not null || options.SvgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
+        var timeline = pngFile is not null || svgFile is not null ? new TimelineRecorder(engine, engine.TraceSink) : null;
         engine.TraceSink = timeline ?? engine.TraceSink;
         engine.Network.Reachable = true;
-        WavRecorder? recorder;
-        try
-        {
-            recorder = options.WavFile is { } wav ? new WavRecorder(wav, engine.Mixer) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Fail([$"--wav {options.WavFile}: {e.Message}"], errorOutput);
-        }
         using var signals = new StopSignals();
         var renderTime = Stopwatch.StartNew();
+        using var recorder = wavFile is not null ? new WavRecorder(wavFile, engine.Mixer) : null;
         var progress = recorder is not null && IsTerminal(errorOutput)
             ? new RenderProgress(errorOutput, engine.Clock.TimeOfFrame(lastFrame), () => renderTime.Elapsed)
             : null;
-        using (recorder)
+        CancellationToken afterRun;
+        try
         {
-            try
+            new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () =>
             {
-                new ScenarioRun(engine, steps, errorOutput).Run(ShippedScenes.MainMenu, lastFrame, () =>
-                {
-                    recorder?.RenderUntil(engine.Mixer.NowSample);
-                    progress?.Rendered(engine.Time);
-                }, signals.Token);
-            }
-            finally
-            {
-                trace.Flush();
-            }
-            // The file ends with the last frame that ran.
-            recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
-            progress?.Done();
+                recorder?.RenderUntil(engine.Mixer.NowSample);
+                progress?.Rendered(engine.Time);
+            }, signals.Token);
         }
+        finally
+        {
+            // Taken before the trace is handed over: a signal from then on stops what follows the run.
+            afterRun = signals.Next;
+            trace.Flush();
+        }
+        // The file ends with the last frame that ran.
+        recorder?.Finish((long)Math.Round(engine.Clock.TimeOfFrame(engine.Frame + 1) * AudioClip.SampleRate));
+        progress?.Done();
         if (recorder?.Problem is { } problem)
         {
-            errorOutput.WriteLine($"--wav {options.WavFile}: cannot write the file: {problem}; it holds the first {TraceNumber.Time(recorder.Seconds)} s");
+            string kept = recorder.Kept ? $"it holds the first {TraceNumber.Time(recorder.Seconds)} s" : "nothing was written";
+            errorOutput.WriteLine(Echo.Line($"--wav {options.WavFile}: cannot write the file: {problem}; {kept}"));
             return 1;
         }
-        if (timeline is not null && WriteTimeline(timeline, engine, steps, options, pictures) is { } failure)
+        if (timeline is not null && DrawTimeline(timeline, engine, steps, (pngFile, svgFile, pictures), signals, afterRun) is { } failure)
         {
-            errorOutput.WriteLine(failure);
-            return 1;
+            errorOutput.WriteLine(Echo.Line(failure));
+            return signals.Received is null ? 1 : signals.ExitCode;
         }
         if (signals.Received is { } signal)
         {
@@ -95,19 +95,35 @@ public static class ScenarioCommand
         return 0;
     }
 
-    /// <summary>A WAV file that cannot be made, would overwrite the scenario, or could not hold the whole run.</summary>
-    private static string? WavProblem(string path, ScenarioOptions options, long lastFrame) =>
-        OutputPath.Problem(path, inputs: options.File) ?? WavRecorder.TooLong((lastFrame + 1) / options.Fps);
-
     /// <summary>True for the process's own standard error when it is a terminal (not a file or a pipe).</summary>
     private static bool IsTerminal(TextWriter errorOutput) =>
         ReferenceEquals(errorOutput, Console.Error) && !Console.IsErrorRedirected;
 
-    private static string? WriteTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps, ScenarioOptions options, Func<int, int, IPictureCanvas> pictures)
+    /// <summary>
+    /// Draws the timeline into its files off this thread, so that a signal that comes while it is
+    /// drawn (a long run takes a while) ends the command at once, leaving no file behind.
+    /// </summary>
+    private static string? DrawTimeline(TimelineRecorder recorder, Engine engine, List<ScenarioStep> steps,
+        (OutputFile? Png, OutputFile? Svg, Func<int, int, IPictureCanvas> Pictures) files, StopSignals signals, CancellationToken stop)
     {
-        var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
-        var timeline = recorder.Finish(engine.Time, commands);
-        return TimelineFiles.Write(timeline, options.TimelineFile, options.SvgFile, pictures);
+        var (png, svg, pictures) = files;
+        var drawing = Task.Run(() =>
+        {
+            var commands = steps.Select(s => new Command(engine.Clock.TimeOfFrame(s.Frame), s.Text)).ToList();
+            return TimelineFiles.Write(recorder.Finish(engine.Time, commands), png, svg, pictures);
+        }, CancellationToken.None);
+        try
+        {
+            drawing.Wait(stop);
+            return drawing.Result;
+        }
+        catch (OperationCanceledException)
+        {
+            png?.Dispose();
+            svg?.Dispose();
+            string names = string.Join(" and ", new[] { svg, png }.OfType<OutputFile>().Where(f => !f.IsInPlace).Select(f => f.Shown));
+            return $"stopped by {signals.Received} while the timeline was drawn; {names} not written";
+        }
     }
 
     private static int Fail(IEnumerable<string> errors, TextWriter errorOutput)

@@ -9,7 +9,8 @@ namespace BeltSim.Sound;
 /// each is rendered from the sample of its trace time. The mix goes through the mixer's soft
 /// limiter, so loud moments bend instead of wrapping.
 /// A write that fails (a full disk) stops the recording, not the run: <see cref="Problem"/> says
-/// why, and the file is closed as a valid WAV of the samples written before the failure.
+/// why, and the file is closed as a valid WAV of the samples written before the failure. The file
+/// is an <see cref="OutputFile"/>: it takes its name only once its header is written.
 /// </summary>
 public sealed class WavRecorder : IDisposable
 {
@@ -19,18 +20,18 @@ public sealed class WavRecorder : IDisposable
     public const long MaxSamples = (uint.MaxValue - (HeaderBytes - 8)) / 2;
 
     private readonly Mixer mixer;
-    private readonly string path;
+    private readonly OutputFile output;
     private readonly FileStream file;
     private readonly float[] mix = new float[Chunk];
     private readonly byte[] pcm = new byte[Chunk * 2];
     private long written;
 
-    public WavRecorder(string path, Mixer mixer)
+    internal WavRecorder(OutputFile output, Mixer mixer)
     {
         this.mixer = mixer;
-        this.path = path;
+        this.output = output;
         // Unbuffered, so that every sample counted as written is in the file, and closing has nothing left to fail on.
-        file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        file = output.Stream;
         mixer.Attach(MixOutput.File);
         TryWrite(new byte[HeaderBytes]);
     }
@@ -43,6 +44,9 @@ public sealed class WavRecorder : IDisposable
 
     /// <summary>Why the file could not be written, once a write has failed; null while all is well.</summary>
     public string? Problem { get; private set; }
+
+    /// <summary>Whether the file is in place, once finished: a failed write keeps what came before it, a failed move nothing.</summary>
+    public bool Kept { get; private set; }
 
     /// <summary>The seconds of sound the file holds.</summary>
     public double Seconds => (double)written / AudioClip.SampleRate;
@@ -64,7 +68,7 @@ public sealed class WavRecorder : IDisposable
         }
     }
 
-    /// <summary>Renders up to <paramref name="end"/>, writes the header and closes the file.</summary>
+    /// <summary>Renders up to <paramref name="end"/>, writes the header and moves the file into place.</summary>
     public void Finish(long end)
     {
         RenderUntil(end);
@@ -76,13 +80,19 @@ public sealed class WavRecorder : IDisposable
         }
         catch (Exception e) when (IsWriteFailure(e))
         {
-            Problem ??= Reason(e);
+            Problem ??= OutputFile.Reason(e);
         }
-        TryWrite(Header(written));
-        Dispose();
+        // A file whose header could not be written is no WAV file: it is not kept.
+        if (!TryWrite(Header(written)))
+            output.Dispose();
+        else if (output.Commit() is { } problem)
+            Problem ??= problem;
+        else
+            Kept = true;
     }
 
-    public void Dispose() => file.Dispose();
+    /// <summary>A recorder not finished leaves no file.</summary>
+    public void Dispose() => output.Dispose();
 
     /// <summary>Writes at the file's position; a failure is kept as the first <see cref="Problem"/>.</summary>
     private bool TryWrite(ReadOnlySpan<byte> bytes)
@@ -94,13 +104,10 @@ public sealed class WavRecorder : IDisposable
         }
         catch (Exception e) when (IsWriteFailure(e))
         {
-            Problem ??= Reason(e);
+            Problem ??= OutputFile.Reason(e);
             return false;
         }
     }
-
-    /// <summary>The system's reason, without the path that the caller names already.</summary>
-    private string Reason(Exception e) => e.Message.Replace($" : '{path}'", "");
 
     private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
 

@@ -27,6 +27,12 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     {
         init => startNotice = value;
     }
+
+    /// <summary>The --screenshot file, opened before the window.</summary>
+    public OutputFile? Screenshot { get; init; }
+
+    /// <summary>The --record file, opened before the window.</summary>
+    public OutputFile? RecordFile { get; init; }
     private readonly KeyboardInput keyboard = new();
     private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
@@ -39,6 +45,17 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private RecordingToast toast = null!;
 
     public int Run(string firstScene)
+    {
+        // SIGINT and SIGTERM close the window as its close button does, so the session being recorded is kept.
+        using var signals = new StopSignals();
+        int code = Run(firstScene, signals.Token);
+        if (signals.Received is not { } signal)
+            return code;
+        errorOutput.WriteLine($"stopped by {signal}");
+        return signals.ExitCode;
+    }
+
+    private int Run(string firstScene, CancellationToken stop)
     {
         var font = WindowFont.Start();
         using var network = new NetworkWatch();
@@ -77,7 +94,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
             var painter = new Painter(font);
             toast = new RecordingToast(painter);
-            return Loop(network, font, new SceneRenderer(painter, pictures), cache);
+            return Loop(network, font, new SceneRenderer(painter, pictures), cache, stop);
         }
         finally
         {
@@ -113,7 +130,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private void StartPlayAndRecord(string firstScene)
     {
         recording = new Recording(engine, options, errorOutput);
-        if (options.Record is { } file)
+        if (RecordFile is { } file)
             recording.StartAtOpen(firstScene, file);
         if (play is not null)
             player = new ScenarioPlayer(engine, play, errorOutput, recording.Ran);
@@ -125,10 +142,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Vector2 frameMouse;
     private long frameStart;
 
-    private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache)
+    private int Loop(NetworkWatch network, WindowFont font, SceneRenderer renderer, CanvasCache cache, CancellationToken stop)
     {
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !engine.HasQuit)
+        while (!Raylib.WindowShouldClose() && !engine.HasQuit && !stop.IsCancellationRequested)
         {
             long start = Stopwatch.GetTimestamp();
             var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -150,10 +167,10 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
                 break;
             font.Follow(view.Scale);
             long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
-            bool shot = options.Screenshot is not null && engine.Time >= options.After;
+            bool shot = Screenshot is not null && engine.Time >= options.After;
             var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache) : FrameDrawing.None;
             frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
-            if (shot && !SaveScreenshot(options.Screenshot!))
+            if (shot && !SaveScreenshot(Screenshot!))
                 return 1;
             if (frame == FrameDrawing.None)
                 Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
@@ -273,16 +290,14 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>The notice shown at the bottom: the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>
     private string? Notice => sound.Notice ?? startNotice;
 
-    private bool SaveScreenshot(string path)
+    private bool SaveScreenshot(OutputFile file)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, path);
+        var bytes = file.Shown.EndsWith(".bmp", StringComparison.OrdinalIgnoreCase) ? BmpImage.Encode(image) : PngImage.Encode(image);
+        string? problem = bytes is not null ? file.WriteBytes(bytes) : "the picture could not be made";
         Raylib.UnloadImage(image);
-        if (!saved)
-            errorOutput.WriteLine($"could not save the screenshot to '{path}'");
-        return saved;
+        if (problem is not null)
+            errorOutput.WriteLine(Echo.Line($"--screenshot {file.Shown}: {problem}"));
+        return problem is null;
     }
 }

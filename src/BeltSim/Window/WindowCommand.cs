@@ -15,10 +15,17 @@ public static class WindowCommand
 {
     internal static int Run(WindowOptions options, TextWriter output, TextWriter errorOutput)
     {
-        // Checked before the window opens, so a bad path does not end a run that has already shown itself.
-        if (options.Screenshot is { } shot && OutputPath.Problem(shot, makesFolders: true) is { } shotProblem)
+        // Opened before the window opens, so a bad path does not end a run that has already shown itself.
+        using var outputs = new RunOutputs(new RunReads()
+            .File("the scenario being played", options.Play)
+            .Folder("a file of the scene folder", options.ScenesDirectory)
+            .Folder("a file of the sound folder", options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"))
+            .Folder("a file of the picture folder", options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES")));
+        var screenshot = outputs.Open("--screenshot", options.Screenshot, ([".png", ".bmp"], "a PNG or BMP picture"), makesFolders: true);
+        var record = outputs.Open("--record", options.Record);
+        if (outputs.Problems.Count > 0)
         {
-            errorOutput.WriteLine(Echo.Line($"--screenshot {shot}: {shotProblem}"));
+            outputs.Problems.ForEach(p => errorOutput.WriteLine(Echo.Line(p)));
             return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
@@ -42,11 +49,6 @@ public static class WindowCommand
                 errors.ForEach(e => errorOutput.WriteLine(Echo.Line(e)));
                 return AppCommandLine.UsageError;
             }
-        }
-        if (options.Record is { } record && Recording.CannotWrite(record) is { } problem)
-        {
-            errorOutput.WriteLine(Echo.Line($"--record {record}: {problem}"));
-            return AppCommandLine.UsageError;
         }
         if (DisplayProbe.Problem() is { } missing)
         {
@@ -73,6 +75,8 @@ public static class WindowCommand
         return new WindowApp(MakeEngine, clips, options, play, errorOutput, reload)
         {
             StartNotice = folderNotice,
+            Screenshot = screenshot,
+            RecordFile = record,
         }.Run(firstScene);
     }
 

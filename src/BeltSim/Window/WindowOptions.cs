@@ -12,7 +12,7 @@ namespace BeltSim.Window;
 internal sealed class WindowOptions : ParsedOptions<WindowOptions>
 {
     private readonly Option<string?> scene = Text("--scene", "NAME", "opens this scene instead of the main menu");
-    private readonly Option<string?> screenshot = Text("--screenshot", "PATH", "saves a picture of the window as PATH (PNG) and quits");
+    private readonly Option<string?> screenshot = Text("--screenshot", "PATH", "saves a picture of the window as PATH (.png or .bmp) and quits");
     private readonly Option<double> after = Real("--after", "S", "seconds the window runs before the screenshot", 2,
         s => s >= 0 && s <= 3600, "give seconds from 0 to 3600");
     private readonly Option<long> frames = Whole<long>("--frames", "N", "quits after N frames", null,
@@ -56,11 +56,8 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
         {
             if (result.GetResult(options.after) is { Implicit: false } && result.GetResult(options.screenshot) is null)
                 result.AddError("--after goes with --screenshot");
-            string? played = result.GetValue(options.play), recorded = result.GetValue(options.record);
-            if (played is not null && result.GetResult(options.scene) is not null)
+            if (result.GetValue(options.play) is not null && result.GetResult(options.scene) is not null)
                 result.AddError("--play opens the menu, as the scenario runner does: give the scene as the file's first line (scene NAME)");
-            if (played is not null && recorded is not null && SameFile(played, recorded))
-                result.AddError($"--record {recorded}: that would overwrite the scenario being played");
         });
         return options.Runs(command, run);
     }
@@ -83,10 +80,6 @@ internal sealed class WindowOptions : ParsedOptions<WindowOptions>
 
     public string RecordDirectory => Parsed.GetValue(recordDir) ??
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Music", "BeltSim");
-
-    /// <summary>Two names of one file: the same full path, or one a link to the other.</summary>
-    private static bool SameFile(string a, string b) =>
-        FolderLinks.Target(Path.GetFullPath(a)) == FolderLinks.Target(Path.GetFullPath(b));
 
     public AdvertSettings Adverts(Func<string, string?> environment) =>
         AdvertSettings.From(Parsed.GetValue(bannerUnit), Parsed.GetValue(interstitialUnit), environment);

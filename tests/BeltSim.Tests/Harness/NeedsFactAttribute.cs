@@ -7,24 +7,16 @@ namespace BeltSim.Tests.Harness;
 /// </summary>
 public sealed class NeedsFactAttribute : FactAttribute
 {
-    public NeedsFactAttribute(params string[] programs)
-    {
-        Programs = programs;
-        if (Environment.GetEnvironmentVariable("CI") != "true" && Missing() is { } missing)
-            Skip = $"needs {missing} (CI installs it)";
-    }
+    public NeedsFactAttribute(params string[] programs) => Programs = programs;
 
     public string[] Programs { get; }
 
     /// <summary>The test runs as root.</summary>
     public bool Root { get; init; }
 
-    private string? Missing()
+    public override string? Skip
     {
-        string[] path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
-        foreach (string program in Programs)
-            if (!path.Any(dir => File.Exists(Path.Combine(dir, program))))
-                return program;
-        return Root && Environment.UserName != "root" ? "root" : null;
+        get => base.Skip ?? Needs.SkipReason(Programs, Root);
+        set => base.Skip = value;
     }
 }

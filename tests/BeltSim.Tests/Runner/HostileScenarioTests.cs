@@ -22,11 +22,11 @@ public class HostileScenarioTests
         { "a line of 2 MB", new string('w', 2 << 20), [], 2, "line 1: longer than 1000 characters" },
         { "control characters", "jump\u001b[2J\u0007", [], 2, "line 1: unknown command 'jump\\u001b[2J\\u0007'" },
         { "a file of bad lines", string.Concat(Enumerable.Repeat("root:x:0:0:root:/root:/bin/bash\n", 10_000)), [], 2, "line 51: more than 50 bad lines; the rest of the file is not read" },
-        { "--wav onto the scenario", "wait 1", ["--wav", Scenario], 2, $"--wav {Scenario}: it is a file this run reads; it would be overwritten" },
+        { "--wav onto the scenario", "wait 1", ["--wav", Scenario], 2, $"--wav {Scenario}: it is the scenario; it would be overwritten" },
         { "--wav longer than a WAV holds", "wait 86400", ["--wav", "/tmp/never.wav"], 2, "--wav /tmp/never.wav: a render of 86400.017 s is longer than a WAV file holds (44739 s)" },
         { "--wav under a regular file", "wait 1", ["--wav", "/etc/passwd/out.wav"], 2, "--wav /etc/passwd/out.wav: a part of the path is a file, not a folder" },
         { "--wav with an empty path", "wait 1", ["--wav", ""], 2, "--wav : the path is empty" },
-        { "--wav onto a full disk", "wait 1", ["--wav", "/dev/full"], 1, "--wav /dev/full: cannot write the file: No space left on device; it holds the first 0.000 s" },
+        { "--wav onto a device", "wait 1", ["--wav", "/dev/full"], 2, "--wav /dev/full: it is a device" },
     };
 
     [Theory]

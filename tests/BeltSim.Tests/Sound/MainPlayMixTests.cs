@@ -198,7 +198,7 @@ public sealed class MainPlayMixTests
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, scene).Open(SceneName);
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             h.Call("CuePlayer.Play Loop_1");
             Run(h, recorder, 60);

@@ -16,7 +16,7 @@ public sealed class OfflineRenderTests
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, Fps, 0, Scene()).Open(SceneName);
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             Run(h, recorder, 35);
             h.Call("CuePlayer.Play Magnum_On");          // frame 35: t = 0.5 s
@@ -61,7 +61,7 @@ public sealed class OfflineRenderTests
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, Scene()).Open(SceneName);
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             h.Call("CuePlayer.Play L_Magnum_On");        // frame 0
             Run(h, recorder, 60);
@@ -84,7 +84,7 @@ public sealed class OfflineRenderTests
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, Scene()).Open(SceneName);
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             Run(h, recorder, 10);
             h.Call("CuePlayer.Play Magnum_On").Call("CuePlayer.Stop Magnum_On");

@@ -33,6 +33,9 @@ public static class SoundFixtures
     /// <summary>What a cue of the fixture scene is made from.</summary>
     public static CueSound SoundOf(string cue) => Scene().Cues.First(c => c.Name == cue).SoundIn(SceneName);
 
+    /// <summary>A recorder of the mix into a new WAV file at <paramref name="path"/>; the file is in place once finished.</summary>
+    public static WavRecorder Recorder(string path, Mixer mixer) => new(OutputFile.Open(path, new RunReads(), out string? problem) ?? throw new IOException(problem), mixer);
+
     /// <summary>A temporary folder, removed with the object.</summary>
     public sealed class TempFolder : IDisposable
     {

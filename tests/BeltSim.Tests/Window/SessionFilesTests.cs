@@ -1,3 +1,4 @@
+using BeltSim.Tests.Harness;
 using BeltSim.Window;
 
 namespace BeltSim.Tests.Window;
@@ -30,9 +31,28 @@ public class SessionFilesTests
         }
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_made_is_an_error_for_the_window_to_tell()
+    [Theory]
+    [InlineData("under a file", "/etc/passwd/sessions", "a part of the path is a file, not a folder")]
+    [InlineData("a link that leads nowhere", "{link:gone}", "'{folder}' is a link to 'gone', which does not exist")]
+    [InlineData("a link to a device", "{link:/dev/full}", "'{folder}' is a device, not a folder")]
+    public void A_folder_that_cannot_be_made_is_an_error_that_says_why_for_the_window_to_tell(string what, string folder, string reason)
     {
-        Assert.ThrowsAny<IOException>(() => SessionFiles.SaveNew("/etc/passwd/sessions", "Sengoku Driver", Started, "wait 1\n"));
+        string temp = Directory.CreateTempSubdirectory("beltsim-sessions-").FullName;
+        try
+        {
+            if (folder.StartsWith("{link:", StringComparison.Ordinal))
+                File.CreateSymbolicLink(Path.Combine(temp, "sessions"), folder[6..^1]);
+            folder = folder.StartsWith('{') ? Path.Combine(temp, "sessions") : folder;
+            var before = FolderSnapshot.Of(temp);
+
+            var error = Assert.ThrowsAny<IOException>(() => SessionFiles.SaveNew(folder, "Sengoku Driver", Started, "wait 1\n"));
+
+            Assert.True(error.Message == reason.Replace("{folder}", folder), $"{what}: {error.Message}");
+            Assert.Empty(FolderSnapshot.Changes(before, FolderSnapshot.Of(temp)));
+        }
+        finally
+        {
+            Directory.Delete(temp, recursive: true);
+        }
     }
 }

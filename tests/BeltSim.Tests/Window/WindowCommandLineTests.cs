@@ -39,8 +39,8 @@ public class WindowCommandLineTests
     [InlineData("wait 1\njump 3\n", "--play {play}", "line 2: unknown command 'jump'")]
     [InlineData("press NoSuchButton\n", "--play {play}", "line 1: unknown object 'NoSuchButton' in scene 'Main Menu'")]
     [InlineData("wait -1\nwait x\n", "--play {play}", "line 1: '-1' is negative|line 2: 'x' is not a finite number")]
-    [InlineData("wait 1\n", "--play {play} --record {play}", "--record {play}: that would overwrite the scenario being played")]
-    [InlineData("wait 1\n", "--play {play} --record {link}", "--record {link}: that would overwrite the scenario being played")]
+    [InlineData("wait 1\n", "--play {play} --record {play}", "--record {play}: it is the scenario being played; it would be overwritten")]
+    [InlineData("wait 1\n", "--play {play} --record {link}", "--record {link}: it is the scenario being played; it would be overwritten")]
     [InlineData("wait 1\n", "--play {play} --scene Nowhere", "--play opens the menu, as the scenario runner does")]
     [InlineData("wait 1\n", "--record /etc/passwd/session.scenario", "--record /etc/passwd/session.scenario: ")]   // a part of the path is a file
     public void A_bad_play_file_or_a_record_name_over_it_exits_2_before_the_window_opens(string scenario, string args, string expected)

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace BeltSim.Window.Drawing;
 
-/// <summary>Draws into an image in memory with Raylib's CPU drawing, no window needed, and saves it as a PNG.</summary>
+/// <summary>Draws into an image in memory with Raylib's CPU drawing, no window needed, and gives it as a PNG.</summary>
 internal sealed class ImageCanvas : IPictureCanvas
 {
     private Image image;
@@ -32,7 +32,7 @@ internal sealed class ImageCanvas : IPictureCanvas
             Raylib.ImageDrawTextEx(ref image, f, text, new Vector2(x, y), (int)TimelineChart.TextHeight, 0, Painter.ToColor(colour));
     }
 
-    public bool Save(string path) => Raylib.ExportImage(image, path);
+    public byte[]? Png() => PngImage.Encode(image);
 
     public void Dispose() => Raylib.UnloadImage(image);
 }

@@ -22,7 +22,7 @@ internal sealed class Recording
     private SessionRecorder? session;
     private string? sessionScene;
     private DateTime sessionStarted;
-    private string? sessionFile;
+    private OutputFile? sessionFile;
     private bool toggle;
     private Scene? shownIn;
     private volatile string? notice;
@@ -53,22 +53,8 @@ internal sealed class Recording
         }
     }
 
-    /// <summary>Why FILE cannot take a recording (tried by creating it, so a session is not lost at its end), or null.</summary>
-    public static string? CannotWrite(string file)
-    {
-        try
-        {
-            using (File.Open(file, FileMode.OpenOrCreate, FileAccess.Write)) { }
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return e.Message;
-        }
-    }
-
-    /// <summary>For --record FILE: a session from the first frame, in the scene the window opened on.</summary>
-    public void StartAtOpen(string firstScene, string file)
+    /// <summary>For --record FILE: a session from the first frame, in the scene the window opened on; FILE was opened before the window.</summary>
+    public void StartAtOpen(string firstScene, OutputFile file)
     {
         Start(engine.Scene?.Name ?? firstScene);
         sessionFile = file;
@@ -156,17 +142,13 @@ internal sealed class Recording
         if (sessionFile is not { } file)
             return false;
         sessionFile = null;
-        try
+        if (file.WriteText(writer => writer.Write(text)) is { } problem)
         {
-            File.WriteAllText(file, text);
-            Said = $"Recording saved to {Shown(file)}";
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Said = $"Could not save the recording to {Shown(file)}: {e.Message}";
+            Said = $"Could not save the recording to {Shown(file.Shown)}: {problem}";
             return false;
         }
+        Said = $"Recording saved to {Shown(file.Shown)}";
+        return true;
     }
 
     private void Save(string text, bool withSound)
