@@ -65,7 +65,7 @@ public static class DesireDriverScene
         AddGadgetDisplays(scene);
         AddFinisherDisplays(scene);
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
+        ModeDrawer.Add(scene, Modes);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),

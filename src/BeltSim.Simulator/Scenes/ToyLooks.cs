@@ -92,7 +92,7 @@ internal static class ToyLooks
     /// Simple emblems of our own, as shares of a square: a diamond, a triangle, a star, a hexagon,
     /// a chevron and a cross. Parts of a group take them in turn.
     /// </summary>
-    private static readonly IReadOnlyList<Vector2>[] Emblems =
+    public static readonly IReadOnlyList<Vector2>[] Emblems =
     [
         [new(0.5f, 0), new(1, 0.5f), new(0.5f, 1), new(0, 0.5f)],
         [new(0.5f, 0), new(1, 1), new(0, 1)],

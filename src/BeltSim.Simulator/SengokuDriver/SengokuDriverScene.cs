@@ -133,7 +133,7 @@ public static class SengokuDriverScene
         Mechanics(scene, KitSound.Hum, ("Btn_LockOn", KitSound.Snap), ("Btn_Henshin", KitSound.Cut), ("Btn_Squash", KitSound.Cut),
             ("Btn_Au_Lait", KitSound.Cut), ("Btn_Sparking", KitSound.Cut), ("Btn_Lock_Off", KitSound.Snap));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(750, 64, 200, 236), Grid.Column(8, 30, 184, 26), Modes, new LayoutRect(6, 60, 738, 608));
+        ModeDrawer.Add(scene, Modes);
         return scene;
     }
 

@@ -6,8 +6,9 @@ namespace BeltSim.Simulator.Shell;
 /// <summary>
 /// Follows what the platform is sounding, for the sound panel of a belt scene: the cues playing now
 /// with their progress go into the row list of <see cref="cueList"/>, and what was heard last, in
-/// plain words, as captions into that of <see cref="captionList"/>; the window draws both. Nothing
-/// here is traced, so the panel does not fill the trace with its own updates.
+/// plain words, as captions into that of <see cref="captionList"/>, and the last words said, alone,
+/// into the one line of <see cref="subtitle"/>, under the toy; the window draws them. Nothing here
+/// is traced, so the panel does not fill the trace with its own updates.
 /// </summary>
 public sealed class SoundPanel : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class SoundPanel : Behaviour
 
     public SceneObject? cueList;
     public SceneObject? captionList;
+    public SceneObject? subtitle;
 
     /// <summary>Effects on objects whose names start so (the panel's own frame) get no caption.</summary>
     public string? ignoredPrefix;
@@ -48,6 +50,14 @@ public sealed class SoundPanel : Behaviour
         // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
         for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
             captions.Add(new ListRow(Caption(effects[i])));
+        for (int i = worth - 1; i >= 0; i--)
+            if (effects[i].Verb == "play" && Self.Scene.Cue(effects[i].Name) is { } cue && !string.IsNullOrWhiteSpace(cue.Sound.Say))
+            {
+                var line = subtitle!.RowList!;
+                line.Clear();
+                line.Add(new ListRow(Title(cue)));
+                break;
+            }
     }
 
     /// <summary>"2.3 s  "Magnum"": the time, and the words a cue says (else its name in plain words).</summary>

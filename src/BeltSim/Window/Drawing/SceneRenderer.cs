@@ -202,6 +202,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         h.Add(o.ActiveSelf);
         if (!o.ActiveSelf)
             return;
+        if (o.Look?.When is not null)
+            h.Add(PictureState.Followed(o));
         h.Add(o.Scale);
         if (motions.PoseOf(o) is var pose && pose != Pose.Still)
             h.Add(pose);
@@ -239,7 +241,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// </summary>
     private void DrawTree(SceneObject obj, Vector2 origin, Vector2 parentScale, Matrix3x2 transform, float opacity)
     {
-        if (!obj.ActiveSelf)
+        if (!obj.ActiveSelf || !PictureState.Followed(obj))
             return;
         var scale = parentScale * new Vector2(obj.Scale.X, obj.Scale.Y);
         if (obj.Rect is { } rel)
@@ -361,7 +363,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// <summary>A look that Raylib's own shapes draw as it is: no points, outline, gradient or glow.</summary>
     private static bool IsPlain(Look? look) =>
         look is null || (look.Shape is Shape.Rect or Shape.Rounded or Shape.Circle or Shape.Text
-            && look.Outline is null && look.Gradient is null && look.Glow is null);
+            && look.Outline is null && look.Gradient is null && look.Glow is null
+            && look.Shadow is null && look.Bevel is null);
 
     /// <summary>Text in a rectangle that the object's transform carries: moved, turned and grown with it.</summary>
     private void DrawText(string text, Rectangle r, Matrix3x2 transform, Color colour, float maxSize, float spin, float heightShare)
@@ -434,10 +437,18 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
 
     /// <summary>
     /// A row list: one line each, in the text colour of the object's look; a row with progress gets
-    /// its bar under the text. The empty text, if any, stands dimmed in the first line.
+    /// its bar under the text. The empty text, if any, stands dimmed in the first line. A list of one
+    /// line is a subtitle, centred.
     /// </summary>
     private void DrawRows(RowList list, Rectangle area)
     {
+        // A list of one line is a subtitle: its row stands alone, centred and large.
+        if (list.Lines == 1)
+        {
+            if (list.Rows.Count > 0)
+                painter.TextIn(list.Rows[0].Text, area, list.Owner.Look is { } own ? Painter.ToColor(own.Colour) : Painter.Light, 28);
+            return;
+        }
         float pitch = Math.Max(24, area.Height / list.Lines);
         var colour = list.Owner.Look is { } look ? Painter.ToColor(look.Colour) : Painter.Light;
         if (list.Rows.Count == 0 && list.EmptyText is { } empty)
