@@ -6,9 +6,10 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// The modes of a toy: the presence flags its controllers read that no part of the toy's own flow
-/// sets, or that a person may want to set by hand. They live on the inspector's Modes page, a row
-/// each: a lamp that is lit while the mode is on (the flag itself), its name, what it does in a
-/// line, and on and off buttons.
+/// sets, or that a person may want to set by hand. The flags themselves stay on the stage, undrawn,
+/// each alone in its holder, so that they are as active in the scene as they always were while the
+/// inspector is closed; the inspector's Modes page has a row for each: a lamp that follows the
+/// flag, its name, what it does in a line, and on and off buttons.
 /// </summary>
 internal static class ModeDrawer
 {
@@ -20,6 +21,9 @@ internal static class ModeDrawer
     /// <summary>The Modes page of the inspector, with a row per mode; more than fit in one column go on in a second.</summary>
     public static void Add(SceneDef scene, IReadOnlyList<Mode> modes)
     {
+        var flags = scene.AddObject("Modes");
+        foreach (var mode in modes)
+            SceneKit.Holder(flags, $"Mode_{mode.Flag}", new LayoutRect(0, 0, 0, 0)).AddChild(mode.Flag, active: false);
         var page = Inspector.Page(scene, "Modes", "Modes");
         var area = Inspector.PageArea;
         page.AddChild("Modes_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, area.W, 22,
@@ -40,14 +44,12 @@ internal static class ModeDrawer
     /// <summary>The binding that turns a mode off: its lamp holds the flag alone.</summary>
     public static string Off(string flag) => SceneKit.ClearAll($"Mode_{flag}");
 
-    // A row: the lamp (its holder holds the flag alone, so that Off puts it out), the name, the line, and on and off.
+    // A row: the lamp (lit while the flag is on), the name, the line, and on and off.
     private static void Row(ObjectDef page, Mode mode, LayoutRect at, bool narrow)
     {
         var row = page.AddChild($"Mode_{mode.Flag}_Row");
         row.Rect = at;
-        var lamp = SceneKit.Holder(row, $"Mode_{mode.Flag}", new LayoutRect(2, 3, RowH - 6, RowH - 6));
-        lamp.Draw(Shape.Circle, "#1a1f28", 2, 3, RowH - 6, RowH - 6).Restyle(l => l with { Outline = new Outline(ToyPaint.C("#3a4250"), 1.5f) });
-        lamp.AddChild(mode.Flag, active: false).Draw(Shape.Circle, KitColours.ModeOn, 0, 0, RowH - 6, RowH - 6).Glowing(6);
+        SceneKit.StateLamp(row, mode.Flag, new LayoutRect(2, 3, RowH - 6, RowH - 6), KitColours.ModeOn);
         float label = narrow ? 120 : 170, buttons = narrow ? 84 : 110;
         row.AddChild($"Mode_{mode.Flag}_Label").Draw(Shape.Text, KitColours.Text, RowH + 2, 0, label, RowH, mode.Label);
         row.AddChild($"Mode_{mode.Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, RowH + label + 8, 0,

@@ -104,6 +104,24 @@ internal static class SceneKit
         return group;
     }
 
+    /// <summary>
+    /// A lamp in the inspector that shows an object kept elsewhere: a dark lens, lit while
+    /// <paramref name="flag"/> is active in the scene. The flag stays where its controllers have it.
+    /// </summary>
+    public static void StateLamp(ObjectDef parent, string flag, LayoutRect lens, string colour)
+    {
+        parent.AddChild($"Lamp_{flag}_Off").Draw(Shape.Circle, "#1a1f28", lens)
+            .Restyle(l => l with { Outline = new Outline(ToyPaint.C("#3a4250"), 1.5f) });
+        parent.AddChild($"Lamp_{flag}").Draw(Shape.Circle, colour, lens).Glowing(6).Restyle(l => l with { When = flag });
+    }
+
+    /// <summary>A <see cref="StateLamp"/> with its words beside it, in a cell of a grid.</summary>
+    public static void StateLamp(ObjectDef parent, string flag, string text, LayoutRect at, string colour)
+    {
+        Words(parent, flag, text, at);
+        StateLamp(parent, flag, LensOf(at), colour);
+    }
+
     private static LayoutRect LensOf(LayoutRect at)
     {
         float d = Math.Min(at.H, at.W) - 4;
