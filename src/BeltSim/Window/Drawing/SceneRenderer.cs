@@ -117,7 +117,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         if (adverts.ShownBanner() is not null)
             DrawBanner(AdvertCard.For(scene.Name));
         if (notice is not null)
-            painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
+            painter.TextLeft(notice, new Rectangle(140, 52, 400, 26), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is not null)
             DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
@@ -302,7 +302,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         var textColour = look is { Shape: Shape.Text } ? Painter.ToColor(look.Colour) : Painter.TextOn(fill ?? Painter.Dark);
         if (obj.Button is { Interactable: false })
             textColour = Raylib.Fade(textColour, 0.5f);
-        if (obj.Button is { Key: { } key })
+        // A button without words (a part of the toy) carries its key in the words printed beside it.
+        if (obj.Button is { Key: { } key, Text.Length: > 0 })
             DrawKeyCap(key, r, transform, opacity);
         if (LabelOf(obj, r, own is not null, painter.Measure) is { } label)
             DrawText(label.Text, label.Area, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), label.MaxSize, spin, label.HeightShare);
@@ -324,7 +325,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         var area = LabelArea.Of(look, r);
         if (obj.Button is { Key: { } key })
             area = KeyCapPlace(key, area, measure).Beside;
-        return new ObjectLabel(text, area, obj.Button is null ? 48 : 24, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
+        // Words of their own may stand as large as their place allows (the called name over the toy); a button's stay at button size.
+        return new ObjectLabel(text, area, obj.Button is null ? Math.Max(48, r.Height * 0.8f) : 24, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
     }
 
     /// <summary>The look's shape: through Raylib's own shapes when nothing moves or lights it, else as vectors.</summary>

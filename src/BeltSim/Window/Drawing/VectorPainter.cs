@@ -52,7 +52,8 @@ internal sealed class VectorPainter
             Shadow(shadow, Scale(toCanvas), opacity);
         if (light > 0)
             fill = Raylib.ColorBrightness(fill, 0.35f * light);
-        float glowStrength = Math.Max(look.Glow is null ? 0 : 1, light);
+        // A look linked to cues glows while a cue lights it; any other glow is always on.
+        float glowStrength = Math.Max(look.Glow is null || look.Sounds is not null ? 0 : 1, light);
         if (glowStrength > 0 && look.Shape != Shape.Path)
         {
             var glow = look.Glow ?? new Glow(look.Colour, 18);
