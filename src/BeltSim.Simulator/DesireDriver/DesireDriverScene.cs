@@ -62,9 +62,9 @@ public static class DesireDriverScene
         AddBelt(scene);
         AddTray(scene);
         AddActions(scene);
+        ModeDrawer.Add(scene, Modes);
         AddDisplays(scene);
         AddGadgets(scene);
-        ModeDrawer.Add(scene, Modes);
         StageEffects.Add(scene, BeltCentre, new LayoutRect(110, 150, 900, 110), EffectColour);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
@@ -253,13 +253,23 @@ public static class DesireDriverScene
                 parts.Add(new($"Pick_{side}_{stem}", label, colour, flags[i], show, hide, [], $"Slot_{side}_Frame",
                     (parent, name, at) => PartLooks.Buckle(parent, name, colour, emblem, at, label)));
             }
-            int half = (parts.Count + 1) / 2;
+            int half = FirstPageCount(parts.Count);
             string where = left ? "Left" : "Right";
             pages.Add(new($"{side}1", $"{where} slot 1", parts[..half]));
             pages.Add(new($"{side}2", $"{where} slot 2", parts[half..]));
         }
         Tray.Add<ShowAndHideBuckleList>(scene, pages,
             "Buckles: click one, or drag it onto its slot; click a slot, or drag its buckle off, to take it out");
+    }
+
+    /// <summary>How many of a slot's kinds its first tray page holds: the first half, the second page the rest.</summary>
+    private static int FirstPageCount(int kinds) => (kinds + 1) / 2;
+
+    /// <summary>The tab of the tray page that holds the buckle of a kind for a slot (side "L" or "R").</summary>
+    public static string TrayTab(string side, string stem)
+    {
+        var kinds = (side == "L" ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).Select(k => k.Stem).ToList();
+        return $"Tab_{side}{(kinds.IndexOf(stem) < FirstPageCount(kinds.Count) ? 1 : 2)}";
     }
 
     /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>

@@ -15,7 +15,7 @@ internal static class Inspector
 {
     public const string Panel = "Frame_Inspector";
     public const string OpenButton = "Frame_Inspector_Open";
-    private const string Pages = "Inspector_Pages";
+    private const string Pages = "Frame_Inspector_Pages";
 
     /// <summary>The panel's place, and the page area inside it.</summary>
     public static readonly LayoutRect Area = new(480, 52, 796, 664);
@@ -25,7 +25,7 @@ internal static class Inspector
     public static ObjectDef Page(SceneDef scene, string id, string title)
     {
         var holder = scene.Objects.FirstOrDefault(o => o.Name == Pages) ?? scene.AddObject(Pages);
-        var page = holder.AddChild($"Inspector_{id}", active: holder.Children.Count == 0);
+        var page = holder.AddChild($"{Panel}_{id}", active: holder.Children.Count == 0);
         page.Rect = PageArea;
         Titles.AddOrUpdate(page, title);
         return page;
@@ -50,7 +50,7 @@ internal static class Inspector
         var pages = holder?.Children.ToList() ?? [];
         if (holder is not null)
             scene.Objects.Remove(holder);
-        var log = new ObjectDef("Inspector_Log") { Active = pages.Count == 0, Rect = PageArea };
+        var log = new ObjectDef($"{Panel}_Log") { Active = pages.Count == 0, Rect = PageArea };
         Titles.AddOrUpdate(log, "Sounds and log");
         addLog(log);
         pages.Add(log);
@@ -60,20 +60,28 @@ internal static class Inspector
         close.Button!.Key = "F2";
         close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Panel]);
 
+        foreach (var page in pages)
+            panel.Children.Add(page);
+        if (pages.Count > 1)
+            AddTabs(panel, pages);
+        return (open, panel);
+    }
+
+    // A tab per page: it shows its page and hides the others; the open page draws the bar under its tab.
+    private static void AddTabs(ObjectDef panel, List<ObjectDef> pages)
+    {
         var tabs = Grid.Row(12, 8, Area.W - 160, pages.Count, 32, 6);
         for (int i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            panel.Children.Add(page);
             var at = tabs.Cell(i);
             page.AddChild($"{page.Name}_Marker").Draw(Shape.Rect, KitColours.Marker, at.X + 8 - PageArea.X, at.Y + at.H + 2 - PageArea.Y, at.W - 16, 3);
             int own = i;
-            var tab = SceneKit.Button(panel, $"Tab_{page.Name}", Titles.TryGetValue(page, out var t) ? t : page.Name, "#262d3a", at,
-                $"Tab_{page.Name}/ShowAndHideList.ListImpact");
+            var tab = SceneKit.Button(panel, $"{page.Name}_Tab", Titles.TryGetValue(page, out var t) ? t : page.Name, "#262d3a", at,
+                $"{page.Name}_Tab/ShowAndHideList.ListImpact");
             tab.AddBehaviour<ShowAndHideList>()
                 .Set("List_Show", [page.Name])
                 .Set("List_Hide", pages.Where((_, j) => j != own).Select(p => p.Name));
         }
-        return (open, panel);
     }
 }

@@ -23,7 +23,7 @@ internal static class ModeDrawer
     {
         var flags = scene.AddObject("Modes");
         foreach (var mode in modes)
-            SceneKit.Holder(flags, $"Mode_{mode.Flag}", new LayoutRect(0, 0, 0, 0)).AddChild(mode.Flag, active: false);
+            SceneKit.Holder(flags, $"Mode_{mode.Flag}", null).AddChild(mode.Flag, active: false);
         var page = Inspector.Page(scene, "Modes", "Modes");
         var area = Inspector.PageArea;
         page.AddChild("Modes_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, area.W, 22,

@@ -58,7 +58,7 @@ internal static class SceneKit
     /// An undrawn holder whose direct children are one group (the parts of a slot, the lights a part
     /// lit), with the <see cref="HideObject"/> that <see cref="ClearAll"/> binds.
     /// </summary>
-    public static ObjectDef Holder(ObjectDef parent, string name, LayoutRect at)
+    public static ObjectDef Holder(ObjectDef parent, string name, LayoutRect? at)
     {
         var holder = parent.AddChild(name);
         holder.Rect = at;

@@ -162,13 +162,13 @@ public class SengokuDriverSceneTests
     public void The_mode_drawer_switches_each_loop_flag_on_and_off_and_lock_off_clears_the_lock()
     {
         var h = Opened();
-        h.Press("Mode_Drawer_Open").Press("Mode_Loop_2_Control_On").Press("Mode_Hie_Control_On").Frames(1);
+        h.Press("Frame_Inspector_Open").Press("Mode_Loop_2_Control_On").Press("Mode_Hie_Control_On").Frames(1);
         Assert.Equal(["Loop_2_Control", "Hie_Control"], SetFlags(h));
-        h.Press("Mode_Loop_2_Control_Off").Press("Mode_Drawer_Close").Press("Btn_LockOn").Frames(1);
+        h.Press("Mode_Loop_2_Control_Off").Press("Frame_Inspector_Close").Press("Btn_LockOn").Frames(1);
         Assert.Equal(["Hie_Control", "Lock_On"], SetFlags(h));
         h.Press("Btn_Lock_Off").Frames(1);
         Assert.Equal(["Hie_Control"], SetFlags(h));
         Assert.Single(h.Lines("play"), l => l.EndsWith(" play Lock_Off"));
-        Assert.False(h.Find("Mode_Drawer").ActiveInScene);
+        Assert.False(h.Find("Frame_Inspector").ActiveInScene);
     }
 }
