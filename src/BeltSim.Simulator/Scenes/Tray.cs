@@ -32,38 +32,84 @@ internal static class Tray
     public sealed record Page(string Id, string Title, IReadOnlyList<Part> Parts);
 
     /// <summary>
-    /// The tray with its pages, the first open. A part that hides nothing carries a
+    /// The tray with its pages, the first open, under <paramref name="name"/> with tabs named
+    /// <paramref name="tabPrefix"/> and the page's id, its parts at least <paramref name="minCellW"/> wide. Up to four pages have their tabs in a column
+    /// at the left, more in a row along the top. A page with more parts than fit is cut into pieces
+    /// with buttons to the piece before and after it. A part that hides nothing carries a
     /// <see cref="ShowList"/>, any other a <typeparamref name="TList"/>.
     /// </summary>
-    public static void Add<TList>(SceneDef scene, IReadOnlyList<Page> pages, string hint) where TList : Behaviour
+    public static ObjectDef Add<TList>(SceneDef scene, IReadOnlyList<Page> pages, string hint, string name = "Tray", string tabPrefix = "Tab_",
+        bool active = true, float minCellW = 88) where TList : Behaviour
     {
-        var tray = scene.AddObject("Tray").Draw(Shape.Rounded, "#161a22", Area).Recessed();
-        tray.AddChild("Tray_Hint").Draw(Shape.Text, KitColours.Caption, TabsW + 12, 2, Area.W - TabsW - 24, 22, hint);
-        var tabs = Grid.Column(8, 8, TabsW - 12, Math.Min(34, (Area.H - 16 - 4 * (pages.Count - 1)) / pages.Count));
+        var tray = scene.AddObject(name, active).Draw(Shape.Rounded, "#161a22", Area).Recessed();
+        bool column = pages.Count <= 4;
+        var tabs = column
+            ? Grid.Column(8, 8, TabsW - 12, Math.Min(34, (Area.H - 16 - 4 * (pages.Count - 1)) / pages.Count))
+            : Grid.Row(8, 6, Math.Min(Area.W * 0.62f, 130 * pages.Count), pages.Count, 26, 6);
+        var parts = column
+            ? new LayoutRect(TabsW + 8, Top, Area.W - TabsW - 16, Area.H - Top - 8)
+            : new LayoutRect(8, 40, Area.W - 16, Area.H - 48);
+        float hintX = column ? TabsW + 12 : tabs.Span(0, pages.Count).X + tabs.Span(0, pages.Count).W + 12;
+        tray.AddChild($"{name}_Hint").Draw(Shape.Text, KitColours.Caption, hintX, column ? 2 : 8, Area.W - hintX - 12, 22, hint);
+
+        var pieces = pages.Select(p => Pieces(name, p, parts, minCellW)).ToList();
+        for (int i = 0; i < pages.Count; i++)
+            for (int k = 0; k < pieces[i].Count; k++)
+            {
+                var piece = tray.AddChild(pieces[i][k].Name, active: i == 0 && k == 0);
+                piece.Rect = new LayoutRect(0, 0, Area.W, Area.H);
+                // The open page's tab is lit by a bar that the page itself draws, so it shows with it.
+                var tab = tabs.Cell(i);
+                var bar = column ? new LayoutRect(tab.X + tab.W - 4, tab.Y + 4, 4, tab.H - 8) : new LayoutRect(tab.X + 6, tab.Y + tab.H + 1, tab.W - 12, 3);
+                piece.AddChild($"{piece.Name}_Marker").Draw(Shape.Rect, KitColours.Marker, bar);
+                AddParts<TList>(piece, pieces[i][k].Parts, parts, pieces[i].Count > 1);
+                if (pieces[i].Count > 1)
+                    AddTurns(piece, pieces[i], k, parts);
+            }
+        var all = pieces.SelectMany(p => p).Select(p => p.Name).ToList();
         for (int i = 0; i < pages.Count; i++)
         {
-            var page = tray.AddChild($"Tray_{pages[i].Id}", active: i == 0);
-            page.Rect = new LayoutRect(0, 0, Area.W, Area.H);
-            // The open page's tab is lit by a bar that the page itself draws, so it shows with it.
-            var tab = tabs.Cell(i);
-            page.AddChild($"Tray_{pages[i].Id}_Marker").Draw(Shape.Rect, KitColours.Marker, tab.X + tab.W - 4, tab.Y + 4, 4, tab.H - 8);
-            AddParts<TList>(page, pages[i].Parts);
+            string tab = tabPrefix + pages[i].Id, first = pieces[i][0].Name;
+            SceneKit.Button(tray, tab, pages[i].Title, "#262d3a", tabs.Cell(i), $"{tab}/ShowAndHideList.ListImpact")
+                .AddBehaviour<ShowAndHideList>().Set("List_Show", [first]).Set("List_Hide", all.Where(n => n != first));
         }
-        for (int i = 0; i < pages.Count; i++)
-        {
-            int own = i;
-            var tab = SceneKit.Button(tray, $"Tab_{pages[i].Id}", pages[i].Title, "#262d3a", tabs.Cell(i), $"Tab_{pages[i].Id}/ShowAndHideList.ListImpact");
-            tab.AddBehaviour<ShowAndHideList>()
-                .Set("List_Show", [$"Tray_{pages[own].Id}"])
-                .Set("List_Hide", pages.Where((_, j) => j != own).Select(p => $"Tray_{p.Id}"));
-        }
+        return tray;
     }
 
-    private static void AddParts<TList>(ObjectDef page, IReadOnlyList<Part> parts) where TList : Behaviour
+    /// <summary>A page cut into the pieces that fit the parts' area: the first named after the page, the others numbered from 2.</summary>
+    private static List<(string Name, IReadOnlyList<Part> Parts)> Pieces(string tray, Page page, LayoutRect area, float minCellW)
     {
-        float room = Area.W - TabsW - 16;
+        int fit = Math.Max(1, (int)((area.W + 8) / (minCellW + 8)));
+        if (page.Parts.Count > fit)
+            fit = Math.Max(1, (int)((area.W - TurnW) / (minCellW + 8)));
+        var pieces = new List<(string, IReadOnlyList<Part>)>();
+        for (int k = 0; k * fit < page.Parts.Count; k++)
+            pieces.Add((k == 0 ? $"{tray}_{page.Id}" : $"{tray}_{page.Id}_{k + 1}", [.. page.Parts.Skip(k * fit).Take(fit)]));
+        return pieces;
+    }
+
+    private const float TurnW = 44;
+
+    /// <summary>The buttons to the piece before and after, stacked at the right end of the parts' area.</summary>
+    private static void AddTurns(ObjectDef piece, List<(string Name, IReadOnlyList<Part> Parts)> pieces, int k, LayoutRect area)
+    {
+        float x = area.X + area.W - TurnW, h = (area.H - 8) / 2;
+        piece.AddChild($"{piece.Name}_Count").Draw(Shape.Text, KitColours.Caption, x - 6, area.Y + h - 6, TurnW + 12, 20, $"{k + 1} / {pieces.Count}");
+        if (k > 0)
+            Turn(piece, $"{piece.Name}_Previous", "<", new LayoutRect(x, area.Y, TurnW, h - 8), pieces[k - 1].Name);
+        if (k < pieces.Count - 1)
+            Turn(piece, $"{piece.Name}_Next", ">", new LayoutRect(x, area.Y + h + 16, TurnW, h - 8), pieces[k + 1].Name);
+    }
+
+    private static void Turn(ObjectDef piece, string name, string text, LayoutRect at, string to) =>
+        SceneKit.Button(piece, name, text, "#262d3a", at, $"{name}/ShowAndHideList.ListImpact")
+            .AddBehaviour<ShowAndHideList>().Set("List_Show", [to]).Set("List_Hide", [piece.Name]);
+
+    private static void AddParts<TList>(ObjectDef page, IReadOnlyList<Part> parts, LayoutRect area, bool turns) where TList : Behaviour
+    {
+        float room = area.W - (turns ? TurnW + 8 : 0);
         float cellW = Math.Min(104, (room - 8 * (parts.Count - 1)) / Math.Max(1, parts.Count));
-        var cells = new Grid(TabsW + 8, Top, parts.Count, cellW, Area.H - Top - 8, 8);
+        var cells = new Grid(area.X, area.Y, parts.Count, cellW, area.H, 8);
         for (int i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
