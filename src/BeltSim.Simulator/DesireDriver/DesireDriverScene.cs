@@ -65,7 +65,7 @@ public static class DesireDriverScene
         ModeDrawer.Add(scene, Modes);
         AddDisplays(scene);
         AddGadgets(scene);
-        StageEffects.Add(scene, BeltCentre, new LayoutRect(110, 150, 900, 110), EffectColour);
+        StageEffects.Add(scene, BeltCentre, EffectColour);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),

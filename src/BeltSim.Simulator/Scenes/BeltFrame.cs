@@ -18,6 +18,9 @@ public static class BeltFrame
     /// <summary>The one line of what is said, under the toy.</summary>
     public static readonly LayoutRect Subtitle = new(110, 506, 900, 38);
 
+    /// <summary>Where the big moments' words are called out, over the toy.</summary>
+    public static readonly LayoutRect Called = new(110, 150, 900, 110);
+
     public static SceneDef Wrap(SceneDef belt)
     {
         belt.Objects.Insert(0, Backdrop());
@@ -45,6 +48,7 @@ public static class BeltFrame
             .Set("cueList", "Frame_CueList")
             .Set("captionList", "Frame_CaptionList")
             .Set("subtitle", "Frame_Subtitle")
+            .Set("called", "Frame_Called")
             .Set("ignoredPrefix", Prefix);
 
         // The back button's label reads "< Menu" and shows the load's percentage while the menu loads.
@@ -66,6 +70,8 @@ public static class BeltFrame
 
         var subtitle = overlay.AddChild("Frame_Subtitle").Draw(Shape.Text, "#f3f5fa", Subtitle);
         subtitle.RowList = new RowListDef(1);
+        var called = overlay.AddChild("Frame_Called").Draw(Shape.Text, "#fff4d6", Called);
+        called.RowList = new RowListDef(1);
 
         var (open, panel) = Inspector.Build(belt, AddLog);
         overlay.Children.Add(open);

@@ -10,6 +10,9 @@ namespace BeltSim.Simulator.Scenes;
 /// </summary>
 internal static class PartLooks
 {
+    /// <summary>A rectangle in half units, as every part is laid out: finer than a window shows is only longer in a scene file.</summary>
+    private static LayoutRect Box(float x, float y, float w, float h) => new(ToyPaint.Half(x), ToyPaint.Half(y), ToyPaint.Half(w), ToyPaint.Half(h));
+
     /// <summary>
     /// A buckle: a moulded block in the family colour under a metal cap, a round window with the
     /// emblem in the middle, and the name printed along its foot.
@@ -18,43 +21,42 @@ internal static class PartLooks
     {
         float w = at.W, h = at.H;
         var part = parent.AddChild(name, active).Draw(Shape.Rounded, colour, at).Moulded(lift: h * 0.04f, bevel: Math.Max(2, w * 0.03f)).Gloss(w, h);
-        part.AddChild($"{name}_Cap").Draw(Shape.Rounded, "#c0c6d0", w * 0.1f, h * 0.04f, w * 0.8f, h * 0.14f).Metal(w * 0.8f, h * 0.14f);
+        part.AddChild($"{name}_Cap").Draw(Shape.Rounded, "#c0c6d0", Box(w * 0.1f, h * 0.04f, w * 0.8f, h * 0.14f)).Metal(w * 0.8f, h * 0.14f);
         float d = Math.Min(w * 0.62f, h * 0.46f);
-        var window = part.AddChild($"{name}_Window").Draw(Shape.Circle, "#10141a", (w - d) / 2, h * 0.24f, d, d).Recessed();
-        window.AddChild($"{name}_Emblem").Draw(Shape.Polygon, "#ffffff", d * 0.2f, d * 0.2f, d * 0.6f, d * 0.6f)
+        var window = part.AddChild($"{name}_Window").Draw(Shape.Circle, "#10141a", Box((w - d) / 2, h * 0.24f, d, d)).Recessed();
+        window.AddChild($"{name}_Emblem").Draw(Shape.Polygon, "#ffffff", Box(d * 0.2f, d * 0.2f, d * 0.6f, d * 0.6f))
             .Restyle(l => l with
             {
                 Colour = ToyPaint.Lift(ToyPaint.C(colour), 0.55f),
                 Points = ToyLooks.Emblems[emblem % ToyLooks.Emblems.Length],
             });
-        part.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", w * 0.04f, h * 0.76f, w * 0.92f, h * 0.2f, label);
+        part.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", Box(w * 0.04f, h * 0.76f, w * 0.92f, h * 0.2f), label);
         return part;
     }
 
     /// <summary>
-    /// A lock seed: a metal shackle over a moulded body in the family colour, a round face with the
-    /// emblem in the middle, and the name printed along its foot.
+    /// A lock seed: a moulded body in the family colour under a metal shackle, a round face with
+    /// the emblem in the middle, and the name printed along its foot. The seed is its body (the
+    /// shackle stands above it), so a slot or a tray holds many in few objects.
     /// </summary>
     public static ObjectDef LockSeed(ObjectDef parent, string name, string colour, int emblem, LayoutRect at, string label, bool active = true)
     {
-        float w = at.W, h = at.H;
-        // The seed itself is undrawn (its shackle and body are); its clear face still carries motions and a button.
-        var part = parent.AddChild(name, active).Draw(Shape.Rounded, "#00000000", at);
-        var shackle = part.AddChild($"{name}_Shackle").Draw(Shape.Rounded, "#c8ced8", w * 0.2f, 0, w * 0.6f, h * 0.3f).Metal(w * 0.6f, h * 0.3f);
-        shackle.AddChild($"{name}_Shackle_Hole").Draw(Shape.Rounded, "#0d1016", w * 0.1f, h * 0.07f, w * 0.4f, h * 0.3f).Recessed();
-        var body = part.AddChild($"{name}_Body").Draw(Shape.Rounded, colour, 0, h * 0.2f, w, h * 0.8f).Moulded(lift: h * 0.03f, bevel: Math.Max(2, w * 0.03f))
-            .Gloss(w, h * 0.8f);
-        float d = Math.Min(w * 0.7f, h * 0.46f);
-        var face = body.AddChild($"{name}_Face").Draw(Shape.Circle, colour, (w - d) / 2, h * 0.06f, d, d)
+        float w = at.W, h = at.H * 0.8f;
+        var part = parent.AddChild(name, active).Draw(Shape.Rounded, colour, Box(at.X, at.Y + at.H * 0.2f, w, h))
+            .Moulded(lift: h * 0.04f, bevel: Math.Max(2, w * 0.03f));
+        part.AddChild($"{name}_Shackle").Draw(Shape.Rounded, "#c8ced8", Box(w * 0.2f, -at.H * 0.2f, w * 0.6f, at.H * 0.26f)).Metal(w * 0.6f, at.H * 0.26f, bands: false)
+            .Restyle(l => l with { Outline = new Outline(ToyPaint.C("#1a1d22"), ToyPaint.Half(Math.Max(2, w * 0.05f))) });
+        float d = Math.Min(w * 0.7f, h * 0.56f);
+        var face = part.AddChild($"{name}_Face").Draw(Shape.Circle, colour, Box((w - d) / 2, h * 0.08f, d, d))
             .Restyle(l => l with
             {
                 Colour = ToyPaint.Lift(ToyPaint.C(colour), 0.45f),
                 Gradient = new Gradient(ToyPaint.C(colour), GradientDirection.Radial),
-                Bevel = new Bevel(2, new Colour(1, 1, 1, 0.45f), new Colour(0, 0, 0, 0.4f)),
+                Outline = new Outline(ToyPaint.Shade(ToyPaint.C(colour), 0.5f), 1.5f),
             });
-        face.AddChild($"{name}_Emblem").Draw(Shape.Polygon, "#ffffff", d * 0.22f, d * 0.22f, d * 0.56f, d * 0.56f)
-            .Restyle(l => l with { Colour = new Colour(1, 1, 1, 0.75f), Points = ToyLooks.Emblems[emblem % ToyLooks.Emblems.Length] });
-        body.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", w * 0.04f, h * 0.58f, w * 0.92f, h * 0.18f, label);
+        face.AddChild($"{name}_Emblem").Draw(Shape.Polygon, "#ffffff", Box(d * 0.22f, d * 0.22f, d * 0.56f, d * 0.56f))
+            .Restyle(l => l with { Colour = ToyPaint.Rgba(1, 1, 1, 0.75f), Points = ToyLooks.Emblems[emblem % ToyLooks.Emblems.Length] });
+        part.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", Box(w * 0.04f, h * 0.72f, w * 0.92f, h * 0.22f), label);
         return part;
     }
 }

@@ -108,6 +108,7 @@ internal static class ToyLooks
         {
             double angle = -Math.PI / 2 + i * Math.PI / 5;
             float radius = i % 2 == 0 ? 0.5f : 0.2f;
-            return new Vector2(0.5f + radius * (float)Math.Cos(angle), 0.5f + radius * (float)Math.Sin(angle));
+            // To a thousandth: finer than any window shows, and short in a scene file.
+            return new Vector2(MathF.Round(0.5f + radius * (float)Math.Cos(angle), 3), MathF.Round(0.5f + radius * (float)Math.Sin(angle), 3));
         })];
 }

@@ -131,7 +131,7 @@ public static class SengokuDriverScene
             ("Btn_Henshin", KitSound.Cut), ("Btn_Squash", KitSound.Cut), ("Btn_Au_Lait", KitSound.Cut), ("Btn_Sparking", KitSound.Cut),
             ("Btn_Lock_Off", KitSound.Snap));
         ModeDrawer.Add(scene, Modes);
-        StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), new LayoutRect(110, 150, 900, 110), EffectColour);
+        StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), EffectColour);
         return scene;
     }
 
@@ -223,7 +223,7 @@ public static class SengokuDriverScene
         var lockSeeds = Container(belt, LockSeeds, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
         var jinbaSeeds = Container(belt, JinbaSeeds, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
         var energySeeds = Container(belt, EnergySeeds, EnergySlot.X, EnergySlot.Y, EnergySlot.W, EnergySlot.H);
-        // A seed slides down into its slot when it is set and its body pulses while one of its cues sounds.
+        // A seed slides down into its slot when it is set and pulses while one of its cues sounds.
         int emblem = 0;
         foreach (var seed in LockSeedRoster.Seeds)
         {
@@ -254,8 +254,7 @@ public static class SengokuDriverScene
 
     private static void SlotSeed(ObjectDef holder, string flag, string colour, int emblem, LayoutRect at, string caption, IReadOnlyList<string> cues)
     {
-        PartLooks.LockSeed(holder, flag, colour, emblem, at, caption, active: false).SlidesIn(0, -at.H * 0.6f, 0.25f);
-        holder.Children[^1].Children.Single(c => c.Name == $"{flag}_Body").Shows(cues);
+        PartLooks.LockSeed(holder, flag, colour, emblem, at, caption, active: false).SlidesIn(0, -at.H * 0.6f, 0.25f).Shows(cues);
     }
 
     /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>

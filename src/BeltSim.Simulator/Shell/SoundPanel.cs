@@ -19,6 +19,17 @@ public sealed class SoundPanel : Behaviour
     public SceneObject? captionList;
     public SceneObject? subtitle;
 
+    /// <summary>The big moments' words, called out large over the toy for a moment (its one row fades as its progress falls).</summary>
+    public SceneObject? called;
+
+    /// <summary>The roles whose words are called out over the toy.</summary>
+    private static readonly CueRole[] Called =
+        [CueRole.Transformation, CueRole.Combination, CueRole.Finisher, CueRole.Opening, CueRole.Hyper, CueRole.Announcement];
+
+    private const double CalledFor = 1.2, FadesIn = 0.5;
+    private SoundCue? calling;
+    private double calledAt;
+
     /// <summary>Effects on objects whose names start so (the panel's own frame) get no caption.</summary>
     public string? ignoredPrefix;
 
@@ -56,8 +67,22 @@ public sealed class SoundPanel : Behaviour
                 var line = subtitle!.RowList!;
                 line.Clear();
                 line.Add(new ListRow(Title(cue)));
+                if (Array.IndexOf(Called, cue.Sound.Role) >= 0)
+                    (calling, calledAt) = (cue, effects[i].Time);
                 break;
             }
+        Call();
+    }
+
+    /// <summary>The called words: fully there for a while, then fading out, then gone.</summary>
+    private void Call()
+    {
+        var line = called!.RowList!;
+        line.Clear();
+        double age = Engine.Time - calledAt;
+        if (calling is null || age > CalledFor + FadesIn)
+            return;
+        line.Add(new ListRow(calling.Sound.Say.Trim(), Math.Clamp(1 - (age - CalledFor) / FadesIn, 0, 1)));
     }
 
     /// <summary>"2.3 s  "Magnum"": the time, and the words a cue says (else its name in plain words).</summary>

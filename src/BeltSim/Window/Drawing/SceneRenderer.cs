@@ -440,15 +440,18 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// <summary>
     /// A row list: one line each, in the text colour of the object's look; a row with progress gets
     /// its bar under the text. The empty text, if any, stands dimmed in the first line. A list of one
-    /// line is a subtitle, centred.
+    /// line is a subtitle, centred, its progress (when given) its opacity.
     /// </summary>
     private void DrawRows(RowList list, Rectangle area)
     {
-        // A list of one line is a subtitle: its row stands alone, centred and large.
+        // A list of one line is a subtitle: its row stands alone, centred, as large as its place allows, its progress its opacity.
         if (list.Lines == 1)
         {
             if (list.Rows.Count > 0)
-                painter.TextIn(list.Rows[0].Text, area, list.Owner.Look is { } own ? Painter.ToColor(own.Colour) : Painter.Light, 28);
+            {
+                var ink = list.Owner.Look is { } own ? Painter.ToColor(own.Colour) : Painter.Light;
+                painter.TextIn(list.Rows[0].Text, area, Raylib.Fade(ink, (float)(list.Rows[0].Progress ?? 1)), Math.Max(28, area.Height * 0.75f));
+            }
             return;
         }
         float pitch = Math.Max(24, area.Height / list.Lines);
