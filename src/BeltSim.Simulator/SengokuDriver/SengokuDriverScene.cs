@@ -364,10 +364,10 @@ public static class SengokuDriverScene
             [.. Families.Select(f => new Tray.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family).Select(partOf)]))];
         const string hint = "Seeds: click one, or drag it onto its slot";
         Tray.Add<ShowAndHideList>(scene, PagesOf(seed => PartOf($"Pick_{seed.Key}", SeedLook.Caption(seed), seed, emblems[seed.Key], PlainPick(seed), silence)),
-            hint, minCellW: 108);
+            hint, minCellW: 118);
         Tray.Add<ShowAndHideList>(scene, PagesOf(seed => PartOf($"Pick_Jinba_{seed.Key}",
                 seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed), seed, emblems[seed.Key], JinbaPick(seed), silence)),
-            hint, "Tray_Jinba", "Tab_Jinba_", active: false, minCellW: 108);
+            hint, "Tray_Jinba", "Tab_Jinba_", active: false, minCellW: 118);
         AddLockOnSwitches(scene);
         AddSlotControls(scene, silence);
 

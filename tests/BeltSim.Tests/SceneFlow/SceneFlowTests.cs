@@ -25,11 +25,11 @@ public class SceneFlowTests
              "11.000 play GVicSound", "11.000 play L_Magnum_V", "11.000 play R_Zombie_V"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 3\npress Btn_Squash\nwait 3\npress Btn_Lock_Off",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 3\npress Btn_Squash\nwait 3\npress Btn_Lock_Off",
             ["0.000 play Lock_On", "3.500 play Loop_1", "5.500 play LS_Gaim_Active", "8.500 play LS_Gaim_Squash", "10.000 play Lock_Off"]
         },
         {
-            "Sengoku Driver", "press Tab_Named\npress Pick_LS_Messian\npress Btn_Zakuro_Loop\nwait 4",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Messian") + "\npress Btn_Zakuro_Loop\nwait 4",
             ["0.000 play Lock_On", "3.500 play Zakuro_Loop"]
         },
         {
@@ -94,15 +94,15 @@ public class SceneFlowTests
             [], ["Gigant_Sword_Buckle", "Warning_Lever", "Buckle_Select", "PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Open_Seed\npress Btn_Lock_Off",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Open_Seed\npress Btn_Lock_Off",
             ["LS_Gaim"], ["Lock_On", "Loop_Header", "Loop_1", "Seed_Lid_Open"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Btn_Squash\nwait 2\npress Btn_LockOn",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Btn_Squash\nwait 2\npress Btn_LockOn",
             ["Loop_Header"], ["Squash_Header", "Sound_Header", "Blade_Cut"]
         },
         {
-            "Sengoku Driver", "press Tab_Named\npress Pick_LS_Kachidoki\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Tab_Character\npress Pick_LS_Baron",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Kachidoki") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\n" + TrayPath.Lines("Sengoku Driver", "Pick_LS_Baron") + "",
             ["LS_Baron", "Loop_2_Control"], ["LS_Kachidoki", "Kiwami_LS", "Sound_Header", "Loop_1_Control", "Loop_1", "Lock_On"]
         },
         {

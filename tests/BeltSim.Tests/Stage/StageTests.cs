@@ -14,6 +14,7 @@ public class StageTests
     public static TheoryData<string, string> StagedToys => new()
     {
         { "Desire Driver", "Belt" },
+        { "Sengoku Driver", "Sengoku_Driver" },
     };
 
     [Theory]
@@ -34,6 +35,9 @@ public class StageTests
         { "Desire Driver", "call Pick_R_Zombie/ShowAndHideBuckleList.ListImpact", "Pick_R_Zombie", "R_Zombie" },
         { "Desire Driver", "show L_Magnum", "Pick_L_Magnum", "L_Magnum" },
         { "Desire Driver", "show L_Jet", "Pick_L_Jet", "L_Jet" },
+        { "Sengoku Driver", "call Pick_LS_Gaim/ShowList.Show_Impact", "Pick_LS_Gaim", "LS_Gaim" },
+        { "Sengoku Driver", "show ELS_01", "Pick_ELS_01", "ELS_01" },
+        { "Sengoku Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
     };
 
     [Theory]
@@ -50,7 +54,8 @@ public class StageTests
         // Marked on whichever tray page it waits on: the mark is drawn when its page is open.
         var mark = h.Find(part + "_Chosen");
         Assert.True(PictureState.Followed(mark) && mark.ActiveSelf, $"{part} is not marked");
-        Assert.Equal([mark.Name], marks.Where(m => PictureState.Followed(m)).Select(m => m.Name));
+        // Alone among the marks of the tray in sight (a toy may keep a second tray, such as the Jinba seeds).
+        Assert.Equal([mark.Name], marks.Where(m => PictureState.Followed(m) && m.Parent!.Parent!.ActiveInScene).Select(m => m.Name));
         Assert.True(PictureState.Shows(h.Find(flag)), $"{flag} is not drawn in its slot");
     }
 
