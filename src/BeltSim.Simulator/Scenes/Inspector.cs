@@ -40,7 +40,7 @@ internal static class Inspector
         open.AddButton("Inspector", $"{OpenButton}/ShowAndHideList.ListImpact").Key = "F2";
         open.AddBehaviour<ShowAndHideList>().Set("List_Show", [Panel]).Set("List_Hide", [OpenButton]);
 
-        var panel = new ObjectDef(Panel) { Active = false }.Draw(Shape.Rounded, "#121722f5", Area);
+        var panel = new ObjectDef(Panel) { Active = false }.Draw(Shape.Rounded, "#121722", Area);
         panel.Restyle(l => l with { Shadow = new Shadow(new Colour(0, 0, 0, 0.6f), new System.Numerics.Vector2(-6, 6), 18), Outline = new Outline(ToyPaint.C("#2e3646"), 1.5f) });
         // The panel takes every click on it, so that nothing under it is pressed by mistake.
         panel.AddButton("");
