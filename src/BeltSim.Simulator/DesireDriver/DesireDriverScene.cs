@@ -203,7 +203,7 @@ public static class DesireDriverScene
         var frame = body.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#1b2029", x, 46, w, h).Recessed()
             .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light)
             .Restyle(l => l with { Glow = new Glow(ToyPaint.C("#ffd24a"), 22) });
-        frame.AddButton("", EmptySlot(side));
+        frame.AddButton("", EmptySlot(side)).Kit = KitSound.Remove;
         frame.AddBehaviour<DragOff>();
         frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 10, h / 2 - 30, w - 20, 26, "drop a buckle here");
         frame.AddChild($"Slot_{side}_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, h / 2, w - 20, 20, "from the tray below");

@@ -125,7 +125,7 @@ internal static class Tray
             var button = part.Draw(page, part.Name, at);
             string list = part.Hidden.Count == 0 ? nameof(ShowList) : typeof(TList).Name;
             string method = part.Hidden.Count == 0 ? nameof(ShowList.Show_Impact) : "ListImpact";
-            button.AddButton("", [.. part.ClearFirst, $"{part.Name}/{list}.{method}"]);
+            button.AddButton("", [.. part.ClearFirst, $"{part.Name}/{list}.{method}"]).Kit = KitSound.Insert;
             var behaviour = button.AddBehaviour(list).Set("List_Show", part.Shown);
             if (part.Hidden.Count > 0)
                 behaviour.Set("List_Hide", part.Hidden);

@@ -402,7 +402,7 @@ public static class SengokuDriverScene
         ];
         foreach (var slot in scene.AllObjects().Where(o => o.Name is "Seed_Slot" or "Energy_Slot"))
         {
-            slot.AddButton("", takeOut);
+            slot.AddButton("", takeOut).Kit = KitSound.Remove;
             slot.AddBehaviour<DragOff>();
         }
     }
