@@ -292,10 +292,10 @@ public static class DesireDriverScene
         strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Calls");
         (string Name, string Text, string Colour, string[] Calls)[] actions =
         [
-            ("Victory_Button", "Victory", "#27406b", [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
-            ("Grand_Victory_Button", "Grand Victory", "#27406b", [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
-            ("Victory_Open_Button", "Victory open", "#27406b", ["VictoryControllerOpen.VictoryOpen"]),
-            ("Remove_Buckles", "Take both out", "#5a2a2a", ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
+            ("Victory_Button", "Victory", KitColours.StripButton, [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
+            ("Grand_Victory_Button", "Grand Victory", KitColours.StripButton, [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
+            ("Victory_Open_Button", "Victory open", KitColours.StripButton, ["VictoryControllerOpen.VictoryOpen"]),
+            ("Remove_Buckles", "Take both out", KitColours.StripRemove, ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
         ];
         var cells = Grid.Column(14, 36, Strip.W - 28, 44, 10);
         for (int i = 0; i < actions.Length; i++)

@@ -321,7 +321,7 @@ public static class SengokuDriverScene
     }
 
     private static ObjectDef StripButton(ObjectDef parent, string name, string text, LayoutRect at) =>
-        parent.AddChild(name).Draw(Shape.Rounded, name == "Btn_Lock_Off" ? "#5a2a2a" : "#27406b", at, text);
+        parent.AddChild(name).Draw(Shape.Rounded, name == "Btn_Lock_Off" ? KitColours.StripRemove : KitColours.StripButton, at, text);
 
     /// <summary>The shackle over the seed slot: the lock-on that the set seed shows (the plain one at open).</summary>
     private static ObjectDef Shackle(ObjectDef belt, string name, bool shown)
