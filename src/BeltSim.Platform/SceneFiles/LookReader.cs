@@ -29,7 +29,8 @@ namespace BeltSim.Platform.SceneFiles;
 ///   - { kind: pulse, to: 1, seconds: 0.6, repeat: loop }                   light, up and back
 ///   repeat: once (default) | loop | bounce.  Without a cue a motion starts when the object is
 ///   shown; with one it runs from the cue's start while the cue sounds and rests at `from` otherwise.
-/// sounds: { cues: [A, B], show: light | pulse }   while one of the cues sounds, the object shows it
+/// sounds: { cues: [A, B], show: light | pulse | play }   while one of the cues sounds, the object shows it
+///                            (play: its motions without a cue run from that cue's start)
 /// kit: insert                the kit sound the object makes when it is shown (not a cue: untraced)
 /// </code>
 /// A look that gives only a rectangle places the object without drawing anything.

@@ -23,6 +23,7 @@ internal static class StageEffects
     /// </summary>
     public static void Add(SceneDef scene, Vector2 centre, Func<string, string> colourOf)
     {
+        // The cues' roles decide which cues burst; the registry gives them later too, and a role once given stays.
         ShippedCueSounds.Apply(scene);
         var layer = scene.AddObject("Stage_Effects");
         var byColour = scene.Cues

@@ -171,9 +171,15 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         {
             if (i == live.From)
                 under = whole;
-            Add(ref whole, scene.Objects[i]);
+            var o = scene.Objects[i];
+            Add(ref whole, o);
             if (i >= live.To)
-                Add(ref over, scene.Objects[i]);
+                Add(ref over, o);
+            // Nothing under a hidden object is drawn, so its subtree adds nothing more: a stage keeps
+            // most of its objects hidden (the parts not set, the pages not open, the inspector), and
+            // this runs every frame. A moving object is shown, so the moving part never starts in here.
+            if (!o.ActiveSelf)
+                i = ends[i] - 1;
         }
         UnderlaySignature = (HasMoving ? under : whole).ToHashCode();
         HasOver = HasMoving && live.To < scene.Objects.Count;
@@ -232,7 +238,11 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             var o = scene.Objects[i];
             subtreeEnd[o] = o.Children.Count == 0 ? i + 1 : subtreeEnd[o.Children[^1]];
         }
+        ends = [.. scene.Objects.Select(o => subtreeEnd[o])];
     }
+
+    /// <summary>The place after each object's subtree, by its place in scene order.</summary>
+    private int[] ends = [];
 
     /// <summary>
     /// An object and its children. Rectangles add up from the parents' (<paramref name="origin"/>),
