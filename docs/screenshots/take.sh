@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Saves a screenshot of every shipped scene at open, with a part set, and during its main play,
-# at 1280x720 and 1920x1080, into docs/screenshots/ (run from anywhere; needs xvfb-run, and
+# Saves a screenshot of every shipped scene at open, with a part set, during its main play and
+# with the inspector open (F2), at 1280x720 and 1920x1080, into docs/screenshots/ (run from anywhere; needs xvfb-run, and
 # pngquant, a Debian package, to keep each file small).
 #   docs/screenshots/take.sh            # every scene
 #   docs/screenshots/take.sh menu       # the scenes whose file name contains "menu"
@@ -15,8 +15,8 @@ trap 'rm -rf "$work"' EXIT
 # name | scene | presses for "part" | presses after those for "play" | seconds into the play
 shots=(
   "menu|Main Menu|||"
-  "desire-driver|Desire Driver|press Pick_L_Magnum\npress Pick_R_Zombie|press Press_Belt|2.6"
-  "sengoku-driver|Sengoku Driver|press Tab_Character\npress Pick_LS_Gaim|press Btn_LockOn\nwait 4\npress Btn_Henshin|5.6"
+  "desire-driver|Desire Driver|press Pick_L_Magnum\npress Tab_R1\npress Pick_R_Zombie|press Press_Belt|0.6"
+  "sengoku-driver|Sengoku Driver|press Tab_Character\npress Tray_Character_Next\npress Tray_Character_2_Next\npress Tray_Character_3_Next\npress Tray_Character_4_Next\npress Pick_LS_Gaim|press Btn_LockOn\nwait 4\npress Btn_Henshin|6.0"
   "genesis-driver|Genesis Driver|press Pick_ELS_01|press Press_LockOn_Impact\nwait 1\npress Press_Henshin_Impact|3"
   "musou-saber|Musou Saber|press Set_Up_Saber_separated\npress Tab_Named\npress Pick_LS_Golden|press Press_Musou_Saber_Lock_On_Impact\nwait 1\npress Press_Charge_Impact|1.5"
   "powered-builder|Powered Builder|press Pick_Gigant_Sword|press Action_Set\npress Action_Buckle\nwait 1\npress Action_Warning|1.6"
@@ -37,6 +37,7 @@ for shot in "${shots[@]}"; do
   [[ $# -gt 0 && $name != *"$1"* ]] && continue
   shoot "$name-open" "$scene" "" 1
   [[ -z $part ]] && continue
+  shoot "$name-inspector" "$scene" "press Frame_Inspector_Open" 1
   shoot "$name-part" "$scene" "$part" 1
   shoot "$name-play" "$scene" "$part\n$play" "$at"
 done

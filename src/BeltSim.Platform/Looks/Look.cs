@@ -11,8 +11,8 @@ public enum Shape { Rect, Rounded, Circle, Text, Ellipse, Polygon, Path }
 /// <summary>
 /// What is drawn for an object: a shape in a colour, with an optional text on it. Everything past
 /// the first three is optional and off unless set: the points of a polygon or path, an outline, a
-/// gradient fill, a glow, a fixed rotation about a pivot, timed motions, and the cues that light
-/// the object while they sound.
+/// gradient fill, a glow, a shadow, a bevel, a fixed rotation about a pivot, timed motions, the
+/// cues that light the object while they sound, and the object whose presence it shows.
 /// </summary>
 public sealed record Look(Shape Shape, Colour Colour, string? Text = null)
 {
@@ -27,6 +27,18 @@ public sealed record Look(Shape Shape, Colour Colour, string? Text = null)
 
     /// <summary>A soft light around the shape, always on (an object that is lit only sometimes is shown and hidden, or linked to cues).</summary>
     public Glow? Glow { get; init; }
+
+    /// <summary>The shadow the shape casts on what is under it.</summary>
+    public Shadow? Shadow { get; init; }
+
+    /// <summary>The moulded edge inside the shape, lit from the top left.</summary>
+    public Bevel? Bevel { get; init; }
+
+    /// <summary>
+    /// The object whose presence this look shows: drawn only while that object is active in the
+    /// scene (the mark of a part in a tray follows the part's flag, whatever set it).
+    /// </summary>
+    public string? When { get; init; }
 
     /// <summary>A fixed turn in degrees, clockwise, about <see cref="Pivot"/>; the object's children turn with it.</summary>
     public float Rotation { get; init; }

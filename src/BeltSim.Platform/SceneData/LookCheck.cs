@@ -18,6 +18,10 @@ public static class LookCheck
             yield return "an outline's width cannot be negative";
         if (look.Glow is { } glow && !(glow.Radius >= 0 && float.IsFinite(glow.Radius)))
             yield return "a glow's radius cannot be negative";
+        if (look.Shadow is { } shadow && !(shadow.Blur >= 0 && float.IsFinite(shadow.Blur) && Finite(shadow.Offset)))
+            yield return "a shadow's blur cannot be negative, and its offset is two finite numbers";
+        if (look.Bevel is { } bevel && !(bevel.Width >= 0 && float.IsFinite(bevel.Width)))
+            yield return "a bevel's width cannot be negative";
         if (!float.IsFinite(look.Rotation) || !Finite(look.Pivot))
             yield return "rotation and pivot must be finite numbers";
         if (look.Sounds is { Cues.Count: 0 })

@@ -100,13 +100,20 @@ public sealed class SceneBuilder
         CheckLookCues(all);
     }
 
-    /// <summary>The cues that looks show and move with must be cues of the scene (known only once the cues are in).</summary>
+    /// <summary>
+    /// The cues that looks show and move with must be cues of the scene (known only once the cues are
+    /// in), and the object a look follows an object of it (known once every object is in).
+    /// </summary>
     private void CheckLookCues(List<ObjectDef> all)
     {
         foreach (var odef in all)
+        {
             foreach (string cue in odef.Look?.CueNames ?? [])
                 if (scene.Cue(cue) is null)
                     Error(odef.Line, $"look of '{odef.Name}': unknown cue '{cue}'");
+            if (odef.Look?.When is { } when && scene.Find(when) is null)
+                Error(odef.Line, $"look of '{odef.Name}': 'when' names no object of the scene ('{Echo.Short(when)}')");
+        }
     }
 
     private IEnumerable<int> AddObject(ObjectDef odef, SceneObject? parent)

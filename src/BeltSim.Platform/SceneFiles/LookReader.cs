@@ -16,6 +16,9 @@ namespace BeltSim.Platform.SceneFiles;
 /// outline: { colour: C, width: 2 }
 /// gradient: { to: C, direction: down | right | radial }
 /// glow: { colour: C, radius: 16 }       always on; colour defaults to the look's
+/// shadow: { colour: C, offset: [0, 8], blur: 8 }   the shape's shadow under it; colour defaults to black at 45 %
+/// bevel: { width: 3, light: C, dark: C }  a moulded inner edge, light towards the top left
+/// when: OBJECT               drawn only while that object is active in the scene
 /// rotation: 30               degrees clockwise about the pivot; children turn with it
 /// pivot: [0.5, 0.5]          share of the rect kept still by rotation, turn and grow
 /// motions:                   each: kind, from, to, seconds, and optionally delay, repeat, cue
@@ -26,7 +29,8 @@ namespace BeltSim.Platform.SceneFiles;
 ///   - { kind: pulse, to: 1, seconds: 0.6, repeat: loop }                   light, up and back
 ///   repeat: once (default) | loop | bounce.  Without a cue a motion starts when the object is
 ///   shown; with one it runs from the cue's start while the cue sounds and rests at `from` otherwise.
-/// sounds: { cues: [A, B], show: light | pulse }   while one of the cues sounds, the object shows it
+/// sounds: { cues: [A, B], show: light | pulse | play }   while one of the cues sounds, the object shows it
+///                            (play: its motions without a cue run from that cue's start)
 /// kit: insert                the kit sound the object makes when it is shown (not a cue: untraced)
 /// </code>
 /// A look that gives only a rectangle places the object without drawing anything.
@@ -34,10 +38,13 @@ namespace BeltSim.Platform.SceneFiles;
 internal sealed class LookReader(YamlValues values)
 {
     private static readonly string[] Keys =
-        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "rotation", "pivot", "motions", "sounds", "kit"];
+        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "shadow", "bevel", "when", "rotation", "pivot",
+         "motions", "sounds", "kit"];
     private static readonly string[] OutlineKeys = ["colour", "width"];
     private static readonly string[] GradientKeys = ["to", "direction"];
     private static readonly string[] GlowKeys = ["colour", "radius"];
+    private static readonly string[] ShadowKeys = ["colour", "offset", "blur"];
+    private static readonly string[] BevelKeys = ["width", "light", "dark"];
     private static readonly string[] MotionKeys = ["kind", "from", "to", "seconds", "delay", "repeat", "cue"];
     private static readonly string[] SoundsKeys = ["cues", "show"];
 
@@ -65,6 +72,9 @@ internal sealed class LookReader(YamlValues values)
                 "outline" => look with { Outline = Outline(value) },
                 "gradient" => look with { Gradient = Gradient(value) },
                 "glow" => look with { Glow = Glow(value, out glowColour) },
+                "shadow" => look with { Shadow = Shadow(value) },
+                "bevel" => look with { Bevel = Bevel(value) },
+                "when" => look with { When = values.Text(value, key) },
                 "rotation" => look with { Rotation = (float)(values.Number(value, key) ?? 0) },
                 "pivot" => look with { Pivot = Pair(value, key) ?? look.Pivot },
                 "motions" => look with { Motions = values.List(value, key).Select(Motion).OfType<Motion>().ToList() },
@@ -125,6 +135,32 @@ internal sealed class LookReader(YamlValues values)
             else
                 glow = glow with { Radius = (float)(values.Number(value, key) ?? glow.Radius) };
         return glow;
+    }
+
+    private Shadow Shadow(YamlNode node)
+    {
+        var shadow = LookPartDefaults.Shadow;
+        foreach (var (key, value) in values.Entries(node, "a shadow", ShadowKeys))
+            shadow = key switch
+            {
+                "colour" => shadow with { Colour = values.Colour(value) ?? shadow.Colour },
+                "offset" => shadow with { Offset = Pair(value, key) ?? shadow.Offset },
+                _ => shadow with { Blur = (float)(values.Number(value, key) ?? shadow.Blur) },
+            };
+        return shadow;
+    }
+
+    private Bevel Bevel(YamlNode node)
+    {
+        var bevel = LookPartDefaults.Bevel;
+        foreach (var (key, value) in values.Entries(node, "a bevel", BevelKeys))
+            bevel = key switch
+            {
+                "light" => bevel with { Light = values.Colour(value) ?? bevel.Light },
+                "dark" => bevel with { Dark = values.Colour(value) ?? bevel.Dark },
+                _ => bevel with { Width = (float)(values.Number(value, key) ?? bevel.Width) },
+            };
+        return bevel;
     }
 
     private Motion? Motion(YamlNode node)

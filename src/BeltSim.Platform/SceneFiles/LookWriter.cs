@@ -31,6 +31,13 @@ internal static class LookWriter
             .With("outline", look.Outline is { } o ? Map(flow: true).With("colour", Colour(o.Colour)).With("width", Number(o.Width)) : null)
             .With("gradient", look.Gradient is { } g ? Map(flow: true).With("to", Colour(g.To)).With("direction", Choice(g.Direction)) : null)
             .With("glow", look.Glow is { } glow ? Map(flow: true).With("colour", Colour(glow.Colour)).With("radius", Number(glow.Radius)) : null)
+            .With("shadow", look.Shadow is { } sh
+                ? Map(flow: true).With("colour", Colour(sh.Colour)).With("offset", Pair(sh.Offset)).With("blur", Number(sh.Blur))
+                : null)
+            .With("bevel", look.Bevel is { } b
+                ? Map(flow: true).With("width", Number(b.Width)).With("light", Colour(b.Light)).With("dark", Colour(b.Dark))
+                : null)
+            .With("when", look.When is null ? null : Text(look.When))
             .With("rotation", look.Rotation == 0 ? null : Number(look.Rotation))
             .With("pivot", look.Pivot == Defaults.Pivot ? null : Pair(look.Pivot))
             .With("motions", look.Motions.Count == 0 ? null : Sequence(look.Motions.Select(Motion)))

@@ -157,6 +157,7 @@ public sealed class Engine
         held.Button!.IsPressed = false;
         if (held.Scene != Scene)
             return;
+        Input.ReleasedOver = over is { Button: not null } && over.ActiveInScene ? over : null;
         TellBehaviours(held, down: false);
         bool on = over == held && held.ActiveInScene;
         if (on)
@@ -165,7 +166,8 @@ public sealed class Engine
             held.Button.Click();
             Kit.AfterClick(before);
         }
-        InputTaken?.Invoke(new InputEvent(on ? InputKind.UpOn : InputKind.UpOff, held));
+        InputTaken?.Invoke(new InputEvent(on ? InputKind.UpOn : InputKind.UpOff, held, on ? null : Input.ReleasedOver));
+        Input.ReleasedOver = null;
     }
 
     /// <summary>A press as a person makes it: down on the button and released over it. False when the button cannot be pressed.</summary>

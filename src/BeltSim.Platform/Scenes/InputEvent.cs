@@ -15,5 +15,8 @@ public enum InputKind
     Back,
 }
 
-/// <summary>One thing the input phase took, told to whoever listens (the window's recorder).</summary>
-public readonly record struct InputEvent(InputKind Kind, SceneObject? Button);
+/// <summary>
+/// One thing the input phase took, told to whoever listens (the window's recorder); a release away
+/// from its button names the button it was released over (<see cref="Over"/>), where there is one.
+/// </summary>
+public readonly record struct InputEvent(InputKind Kind, SceneObject? Button, SceneObject? Over = null);

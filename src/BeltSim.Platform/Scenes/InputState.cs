@@ -9,5 +9,11 @@ public sealed class InputState
     /// <summary>The button the pointer is held down on, or null.</summary>
     public SceneObject? Held { get; internal set; }
 
+    /// <summary>
+    /// While the held button's behaviours hear of a release: the button it is released over (null
+    /// over none), so that a part dragged from a tray knows the slot it was dropped on.
+    /// </summary>
+    public SceneObject? ReleasedOver { get; internal set; }
+
     internal void EndFrame() => BackKeyWentDown = false;
 }

@@ -8,11 +8,13 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.DesireDriver;
 
 /// <summary>
-/// "Desire Driver": the belt in the centre with its two slots, a picker per slot, the displays
-/// that removal and the gadgets switch, the finisher displays, the action buttons and the modes
-/// that the controllers read, in the drawer. It opens with both slots empty and the buckle open.
-/// A buckle set in a slot brings that slot's data for Victory open; Victory and Grand Victory
-/// turn their calls on as they play.
+/// "Desire Driver": the belt large in the middle of the stage, its two slots and its core the
+/// controls (a buckle from the tray goes into a slot by a click or a drag, a click or a drag off the
+/// slot takes it out, the core presses the belt), the Victory calls in the action strip, the
+/// buckles in the tray, and in the inspector the displays that removal and the gadgets switch, the
+/// finisher lamps, the gadgets' handlers and the modes that the controllers read. It opens with
+/// both slots empty and the buckle open. A buckle set in a slot brings that slot's data for Victory
+/// open; Victory and Grand Victory turn their calls on as they play.
 /// </summary>
 public static class DesireDriverScene
 {
@@ -46,12 +48,10 @@ public static class DesireDriverScene
     ];
 
     // Colours by group, so that the many objects stay readable.
-    private const string Panel = KitColours.Panel;
     private const string LightColour = KitColours.LightOn;
     private const string FinisherColour = KitColours.LightFinisher;
     private const string FightColour = KitColours.LightFight;
     private const string GadgetColour = KitColours.LightGadget;
-    private const string ButtonColour = KitColours.Button;
 
     public static SceneDef Make()
     {
@@ -60,12 +60,12 @@ public static class DesireDriverScene
         AddCues(scene);
         AddControllers(scene);
         AddBelt(scene);
-        AddPicker(scene, left: true);
-        AddPicker(scene, left: false);
-        AddGadgetDisplays(scene);
-        AddFinisherDisplays(scene);
+        AddTray(scene);
         AddActions(scene);
-        ModeDrawer.Add(scene, new LayoutRect(340, 488, 604, 178), Grid.Fill(8, 28, 588, 5, 26), Modes);
+        ModeDrawer.Add(scene, Modes);
+        AddDisplays(scene);
+        AddGadgets(scene);
+        StageEffects.Add(scene, BeltCentre, EffectColour);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),
@@ -102,7 +102,14 @@ public static class DesireDriverScene
         }
     }
 
-    // ---- The belt: two slots with the buckle pictures, the cover and the lights in between ----
+    // ---- The belt: a moulded body over its strap, two slots, the core between them ----
+
+    /// <summary>Where the belt stands on the stage: its strap, its body and the floor under it.</summary>
+    private static readonly LayoutRect BeltArea = new(110, 60, 900, 440);
+
+    /// <summary>The body inside the belt's area, and the middle of the core on the stage.</summary>
+    private static readonly LayoutRect BodyArea = new(80, 0, 740, 400);
+    private static readonly System.Numerics.Vector2 BeltCentre = new(560, 210);
 
     private static readonly string[] LightEffects =
     [
@@ -118,107 +125,195 @@ public static class DesireDriverScene
     private static void AddBelt(SceneDef scene)
     {
         var cues = scene.Cues.Select(c => c.Name).ToList();
-        // The driver: a wide buckle, its corners cut, narrower at the core than at the slots.
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#39414f", 236, 62, 478, 230).AsBody()
-            .Shaped(new(0, 0.06f), new(0.04f, 0), new(0.34f, 0), new(0.37f, 0.04f), new(0.63f, 0.04f), new(0.66f, 0), new(0.96f, 0),
-                new(1, 0.06f), new(1, 0.94f), new(0.96f, 1), new(0.04f, 1), new(0, 0.94f));
-        belt.AddChild("Belt_Strap").Draw(Shape.Rect, KitColours.Slot, 0, 96, 478, 44);
-        AddSlot(belt, left: true, 10, cues);
-        AddSlot(belt, left: false, 318, cues);
+        var belt = scene.AddObject("Belt");
+        belt.Rect = BeltArea;
+        belt.AddChild("Belt_Floor").Draw(Shape.Ellipse, "#000000", 40, 384, 820, 56)
+            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        var strap = belt.AddChild("Belt_Strap").Draw(Shape.Rounded, "#23262e", 0, 150, BeltArea.W, 100).Moulded(lift: 6);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Top", 14, 12, BeltArea.W - 28);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Bottom", 14, 86, BeltArea.W - 28);
 
-        // The core lights while the belt announces its transformation and its finishers; lit, not
-        // pulsing, so that the busiest scene redraws only when something changes.
-        var core = belt.AddChild("Belt_Core").Draw(Shape.Rounded, "#1b1f27", 168, 8, 142, 190)
-            .Shows(cues.Where(c => (c.EndsWith("_On") && !c.StartsWith("L_") && !c.StartsWith("R_"))
-                || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper"), CueShow.Light);
-        core.AddChild("Open_Buckle").Draw(Shape.Rounded, "#2e8b57", 4, 4, 134, 64, "Open").AsPart(3);
-        // Pressing the belt turns the cover down over the buckles.
-        core.AddChild("Close_Buckle", active: false).Draw(Shape.Rounded, "#8b2e2e", 4, 4, 134, 64, "Closed").AsPart(3)
-            .TurnsIn(-75, new System.Numerics.Vector2(0, 0.5f));
-        var lamps = new Grid(4, 74, 2, 66, 22, 4);
-        SceneKit.Light(core, "LED", "Light", lamps.Span(0, 2), LightColour);
-        SceneKit.Light(core, "Super_Buckle", "Super", lamps.Span(2, 2), "#f5b041");
-        SceneKit.Light(core, "Main_Hyper", "Hyper", lamps.Cell(4), "#ff5a5a");
-        SceneKit.Light(core, "Hyper_Grand", "Grand", lamps.Cell(5), "#ffd700");
-        SceneKit.Light(core, "Red_Tail_Set", "Tail", lamps.Cell(6), "#c0392b", shown: true);
-        SceneKit.Light(core, "Boost_MK_IX_Revolve_On_Button", "Revolve", lamps.Cell(7), "#f1948a");
-
-        var effects = Grid.Fill(4, 204, 470, LightEffects.Length, 22, 2);
-        for (int i = 0; i < LightEffects.Length; i++)
-            SceneKit.Light(belt, LightEffects[i], LightLabels[i], effects.Cell(i), LightColour);
+        // The driver: a wide buckle, its corners cut.
+        var body = belt.AddChild("Belt_Body").Draw(Shape.Polygon, "#59606e", BodyArea).Moulded(lift: 14, bevel: 4)
+            .Restyle(l => l with
+            {
+                Points = [new(0.06f, 0), new(0.94f, 0), new(1, 0.1f), new(1, 0.9f), new(0.94f, 1), new(0.06f, 1), new(0, 0.9f), new(0, 0.1f)],
+            })
+            .Gloss(BodyArea.W, BodyArea.H, 0.1f).Rim(BodyArea.W, 50);
+        ToyPaint.Seam(body, "Belt_Body_Seam", 40, 30, BodyArea.W - 80);
+        foreach (var (x, y, i) in new[] { (22f, 50f, 0), (BodyArea.W - 22, 50f, 1), (22f, BodyArea.H - 50, 2), (BodyArea.W - 22, BodyArea.H - 50, 3) })
+            ToyPaint.Screw(body, $"Belt_Screw_{i}", x, y);
+        body.AddChild("Belt_Print").Draw(Shape.Text, "#a9b0bd", 250, 5, 240, 22, "DESIRE DRIVER");
+        AddSlot(body, left: true, 36, cues);
+        AddSlot(body, left: false, BodyArea.W - 36 - 240, cues);
+        AddCore(body, cues);
     }
 
     /// <summary>
-    /// A slot: a frame with the slot holder, whose children are the buckle pictures (the slot
-    /// flags, one per kind that fits, all hidden), the fever marks, and the slot's name.
+    /// The core: a metal ring round a lit centre, the belt's own button (Space). It lights and turns a
+    /// quarter while the belt announces its transformation and its finishers; the lamps under it are
+    /// the belt's own lights.
     /// </summary>
-    private static void AddSlot(ObjectDef belt, bool left, float x, IReadOnlyList<string> cues)
+    private static void AddCore(ObjectDef body, IReadOnlyList<string> cues)
+    {
+        var lit = cues.Where(c => (c.EndsWith("_On") && !c.StartsWith("L_") && !c.StartsWith("R_"))
+            || c is "VicSound" or "GVicSound" or "GrandStrike_Sound" or "Hyper").ToList();
+        const float d = 170;
+        var core = body.AddChild("Press_Belt").Draw(Shape.Circle, "#c8ced8", (BodyArea.W - d) / 2, 50, d, d).Metal(d, d)
+            .Shows(lit, CueShow.Light)
+            .Restyle(l => l with
+            {
+                Glow = null,
+                Motions = [.. lit.Select(c => new Motion(MotionKind.Turn, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(90, 0), 0.35f) { Cue = c })],
+            });
+        // Pressing the belt closes the buckle cover; removal opens it again.
+        core.AddButton("", "DriverSoundController.DesireSoundController", "Press_Belt/ShowAndHideList.ListImpact");
+        core.AddBehaviour<ShowAndHideList>().Set("List_Show", ["Close_Buckle"]).Set("List_Hide", ["Open_Buckle"]);
+        var centre = core.AddChild("Press_Belt_Centre").Draw(Shape.Circle, "#f0b429", d * 0.16f, d * 0.16f, d * 0.68f, d * 0.68f)
+            .Restyle(l => l with
+            {
+                Colour = ToyPaint.C("#ffe9a0"),
+                Gradient = new Gradient(ToyPaint.C("#8a5a08"), GradientDirection.Radial),
+                Bevel = new Bevel(3, new Colour(1, 1, 1, 0.5f), new Colour(0, 0, 0, 0.5f)),
+            });
+        // A cross of four arms: a quarter turn looks the same, so the turn ends where it began.
+        centre.AddChild("Press_Belt_Emblem").Draw(Shape.Polygon, "#3a2604", d * 0.17f, d * 0.17f, d * 0.34f, d * 0.34f)
+            .Restyle(l => l with { Points = ToyLooks.Emblems[5], Colour = new Colour(0.2f, 0.13f, 0.02f, 0.75f) });
+        body.AddChild("Press_Belt_Hint").Draw(Shape.Text, "#c8d0e0", (BodyArea.W - 200) / 2, 226, 200, 20, "press the core (Space)");
+
+        var lamps = new Grid((BodyArea.W - 3 * 84 - 8) / 2, 256, 3, 84, 24, 4);
+        SceneKit.Light(body, "LED", "Light", lamps.Cell(0), LightColour);
+        SceneKit.Light(body, "Super_Buckle", "Super", lamps.Cell(1), "#f5b041");
+        SceneKit.Light(body, "Main_Hyper", "Hyper", lamps.Cell(2), "#ff5a5a");
+        SceneKit.Light(body, "Hyper_Grand", "Grand", lamps.Cell(3), "#ffd700");
+        SceneKit.Light(body, "Red_Tail_Set", "Tail", lamps.Cell(4), "#c0392b", shown: true);
+        SceneKit.Light(body, "Boost_MK_IX_Revolve_On_Button", "Revolve", lamps.Cell(5), "#f1948a");
+    }
+
+    /// <summary>
+    /// A slot: a sunk window that is itself a button (a click, or dragging its buckle off, takes the
+    /// buckle out), holding the slot holder, whose children are the buckle pictures (the slot flags,
+    /// one per kind that fits, all hidden), the fever marks, and the slot's name printed under it.
+    /// </summary>
+    private static void AddSlot(ObjectDef body, bool left, float x, IReadOnlyList<string> cues)
     {
         string side = left ? "L" : "R";
+        const float w = 240, h = 300;
         // The slot lights while the buckle in it is announced or calls its finisher.
-        var frame = belt.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, KitColours.Slot, x, 8, 150, 190)
-            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light);
-        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 0, 70, 150, 24, "empty");
+        var frame = body.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#1b2029", x, 46, w, h).Recessed()
+            .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light)
+            .Restyle(l => l with { Glow = new Glow(ToyPaint.C("#ffd24a"), 22) });
+        frame.AddButton("", EmptySlot(side)).Kit = KitSound.Remove;
+        frame.AddBehaviour<DragOff>();
+        frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 10, h / 2 - 30, w - 20, 26, "drop a buckle here");
+        frame.AddChild($"Slot_{side}_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, h / 2, w - 20, 20, "from the tray below");
         var slot = frame.AddChild($"Slot_{side}");
-        slot.Rect = new LayoutRect(0, 0, 150, 166);
+        slot.Rect = new LayoutRect(0, 0, w, h);
         slot.AddBehaviour<HideObject>().Set("targetObject", $"Slot_{side}");
         // A buckle slides down into the slot when it is set.
         int emblem = 0;
         foreach (var kind in left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds)
-            slot.AddChild(left ? kind.LeftFlag : kind.RightFlag, active: false)
-                .Draw(Shape.Rounded, KindColour(kind.Stem), 6, 6, 138, 156, KindLabel(kind.Stem)).AsPart(emblem++).SlidesIn(0, -120);
+            PartLooks.Buckle(slot, left ? kind.LeftFlag : kind.RightFlag, KindColour(kind.Stem), emblem++, new LayoutRect(14, 10, w - 28, h - 20),
+                KindLabel(kind.Stem), active: false).SlidesIn(0, -140, 0.25f);
 
         var fever = frame.AddChild($"Fever_{side}");
-        fever.Rect = new LayoutRect(0, 0, 150, 166);
+        fever.Rect = new LayoutRect(0, 0, w, h);
         foreach (string stem in FeverStems)
             fever.AddChild($"{side}_{stem}_Fever", active: false)
-                .Draw(Shape.Rounded, "#ff8c00", 10, 10, 130, 22, $"{stem} Fever");
+                .Draw(Shape.Rounded, "#ff8c00", 12, 12, w - 24, 28, $"{stem} Fever").Glowing(10);
 
-        frame.AddChild($"Slot_{side}_Name").Draw(Shape.Text, KitColours.Caption, 0, 166, 150, 22, left ? "Left" : "Right");
+        body.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#8d95a5", x, 46 + h + 4, w, 22, left ? "LEFT" : "RIGHT");
     }
 
-    // ---- The pickers: one button per kind that fits the slot, and one to empty it ----
+    // ---- The tray: the buckles that fit each slot, in two pages a slot ----
 
-    private static void AddPicker(SceneDef scene, bool left)
+    private static void AddTray(SceneDef scene)
     {
-        string side = left ? "L" : "R";
-        var kinds = (left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).ToList();
-        var flags = kinds.Select(k => left ? k.LeftFlag : k.RightFlag).ToList();
-        var picker = scene.AddObject($"Picker_{side}").Draw(Shape.Rounded, Panel, left ? 6 : 720, 62, 224, 330);
-        picker.AddChild($"Picker_{side}_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, 224, 22, left ? "Left slot" : "Right slot");
-
-        var cells = new Grid(4, 28, 2, 106, 24);
-        var parts = new List<PartPicker.Part>();
-        for (int i = 0; i < kinds.Count; i++)
+        var pages = new List<Tray.Page>();
+        foreach (bool left in new[] { true, false })
         {
-            // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
-            // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
-            // slot, so picking either keeps the other's on-the-belt flag as it is.
-            var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
-            var hide = flags.Where(f => f != flags[i]).ToList();
-            string? gadget = kinds[i].Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
-            if (gadget is not null)
-                show.Add(gadget);
-            else
-                hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
-            parts.Add(new($"Pick_{side}_{kinds[i].Stem}", KindLabel(kinds[i].Stem), KindColour(kinds[i].Stem), show, hide, []));
+            string side = left ? "L" : "R";
+            var kinds = (left ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).ToList();
+            var flags = kinds.Select(k => left ? k.LeftFlag : k.RightFlag).ToList();
+            var parts = new List<Tray.Part>();
+            for (int i = 0; i < kinds.Count; i++)
+            {
+                // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
+                // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
+                // slot, so picking either keeps the other's on-the-belt flag as it is.
+                var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
+                var hide = flags.Where(f => f != flags[i]).ToList();
+                string? gadget = kinds[i].Stem switch { "BoostMK2" => "BoostMK2_Buckle", "Laser" => "Laser_Buckle", _ => null };
+                if (gadget is not null)
+                    show.Add(gadget);
+                else
+                    hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
+                string stem = kinds[i].Stem, label = KindLabel(stem), colour = KindColour(stem);
+                int emblem = i;
+                parts.Add(new($"Pick_{side}_{stem}", label, colour, flags[i], show, hide, [], $"Slot_{side}_Frame",
+                    (parent, name, at) => PartLooks.Buckle(parent, name, colour, emblem, at, label)));
+            }
+            int half = FirstPageCount(parts.Count);
+            string where = left ? "Left" : "Right";
+            pages.Add(new($"{side}1", $"{where} slot 1", parts[..half]));
+            pages.Add(new($"{side}2", $"{where} slot 2", parts[half..]));
         }
-        PartPicker.AddParts(picker, cells, parts, [picker.Name], ShowAndHideList.BuckleList);
-        SceneKit.Button(picker, $"Pick_{side}_Empty", "Empty", "#555555", cells.Cell(kinds.Count), EmptySlot(side));
+        Tray.Add(scene, pages,
+            "Buckles: click one, or drag it onto its slot; click a slot, or drag its buckle off, to take it out", ShowAndHideList.BuckleList);
     }
 
-    /// <summary>Empties one slot: its pictures, its picker's mark, its filled and data flags and the gadget flags.</summary>
+    /// <summary>How many of a slot's kinds its first tray page holds: the first half, the second page the rest.</summary>
+    private static int FirstPageCount(int kinds) => (kinds + 1) / 2;
+
+    /// <summary>The tab of the tray page that holds the buckle of a kind for a slot (side "L" or "R").</summary>
+    public static string TrayTab(string side, string stem)
+    {
+        var kinds = (side == "L" ? RaiseBuckleRoster.LeftKinds : RaiseBuckleRoster.RightKinds).Select(k => k.Stem).ToList();
+        return $"Tab_{side}{(kinds.IndexOf(stem) < FirstPageCount(kinds.Count) ? 1 : 2)}";
+    }
+
+    /// <summary>Empties one slot: its pictures, its filled and data flags and the gadget flags.</summary>
     private static string[] EmptySlot(string side) =>
     [
         $"Slot_{side}/HideObject.Hide_Impact",
-        PartPicker.ClearMarks($"Picker_{side}"),
         ModeDrawer.Off($"Set_{side}"),
         ModeDrawer.Off($"Data_{side}"),
         ModeDrawer.Off("BoostMK2_Buckle"),
         ModeDrawer.Off("Laser_Buckle"),
     ];
 
-    // ---- Displays that removal and the gadget controllers switch ----
+    // ---- The action strip: the calls the belt has no button for, and the finisher variants the gadgets show ----
+
+    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
+
+    private static void AddActions(SceneDef scene)
+    {
+        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
+        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Calls");
+        (string Name, string Text, string Colour, string[] Calls)[] actions =
+        [
+            ("Victory_Button", "Victory", KitColours.StripButton, [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
+            ("Grand_Victory_Button", "Grand Victory", KitColours.StripButton, [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
+            ("Victory_Open_Button", "Victory open", KitColours.StripButton, ["VictoryControllerOpen.VictoryOpen"]),
+            ("Remove_Buckles", "Take both out", KitColours.StripRemove, ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
+        ];
+        var cells = Grid.Column(14, 36, Strip.W - 28, 44, 10);
+        for (int i = 0; i < actions.Length; i++)
+            SceneKit.Button(strip, actions[i].Name, actions[i].Text, actions[i].Colour, cells.Cell(i), actions[i].Calls);
+
+        // The gadgets show and hide these finishers; each stands in the strip only while it can be called.
+        strip.AddChild("Actions_Finishers").Draw(Shape.Text, KitColours.Caption, 0, 262, Strip.W, 22, "Finishers");
+        var finishers = Grid.Column(14, 290, Strip.W - 28, 40, 8);
+        FinisherButton(strip, "BoostMK2_GrandVictory_Button", "Boost Mark II Grand Victory", finishers.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
+        FinisherButton(strip, "BoostMK2_Hiden_Button", "Boost Mark II hidden", finishers.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
+        FinisherButton(strip, "Laser_Finisher_Button", "Laser finish", finishers.Cell(2), "Victory.VictoryData", shown: false);
+    }
+
+    /// <summary>A finisher button that the gadgets show and hide.</summary>
+    private static void FinisherButton(ObjectDef strip, string name, string text, LayoutRect at, string binding, bool shown) =>
+        strip.AddChild(name, active: shown).Draw(Shape.Rounded, "#8a2f24", at, text).Moulded(lift: 3, bevel: 2).AddButton(text, binding);
+
+    // ---- Displays that removal and the gadget controllers switch: kept on the stage, undrawn; the inspector's lamps follow them ----
 
     private static readonly string[] PoweredBuilderDisplays =
     [
@@ -227,51 +322,15 @@ public static class DesireDriverScene
     ];
 
     private static readonly string[] PoweredBuilderLabels =
-        ["Systems", "Fight", "First buckle", "First", "Hybrid", "All Mighty", "Strike", "Buckle"];
+        ["Builder: Systems", "Builder: Fight", "Builder: first buckle", "Builder: First", "Builder: Hybrid", "Builder: All Mighty", "Builder: Strike", "Builder: buckle"];
 
     /// <summary>The Gigant weapon displays by the names removal knows them by, and the word on each.</summary>
     private static readonly (string Name, string Label)[] GigantWeapons =
         [("Sword", "Sword"), ("Hammer", "Hammer"), ("Blaster", "Blaster"), ("Shooter", "Shooter"), ("Dualer", "Dueler"), ("Breaker", "Breaker"), ("Arms", "Arms")];
 
-    private static void AddGadgetDisplays(SceneDef scene)
-    {
-        var panel = scene.AddObject("Gadgets").Draw(Shape.Rounded, Panel, 236, 296, 478, 96);
-
-        var top = Grid.Fill(0, 0, 478, 6, 22, 2);
-        FinisherButton(panel, "BoostMK2_GrandVictory_Button", "Boost Mark II Grand Victory", top.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
-        FinisherButton(panel, "BoostMK2_Hiden_Button", "Boost Mark II hidden", top.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
-        FinisherButton(panel, "Laser_Finisher_Button", "Laser finish", top.Cell(2), "Victory.VictoryData", shown: false);
-        SceneKit.Light(panel, "OpenSlot", "Open slot", top.Cell(3), "#7dcea0");
-        SceneKit.Light(panel, "VictorySystem", "Victory system", top.Cell(4), FinisherColour);
-        var showAll = panel.AddChild("Show_Displays").Draw(Shape.Rounded, "#6c5b7b", top.Cell(5), "Light all");
-        showAll.AddButton("Light all", "Show_Displays/ShowList.Show_Impact");
-        showAll.AddBehaviour<ShowList>().Set("List_Show", AllDisplays());
-
-        string[] row2 = ["Data_Library", "Fight_Library", "LaserRaiseRiser_Fight", "SetLRemove"];
-        string[] row2Labels = ["Data library", "Fight library", "Laser Riser fight", "Removal anim"];
-        var second = Grid.Fill(0, 24, 478, row2.Length, 22, 2);
-        for (int i = 0; i < row2.Length; i++)
-            SceneKit.Light(panel, row2[i], row2Labels[i], second.Cell(i), i == 2 ? FightColour : GadgetColour);
-
-        var builder = Grid.Fill(0, 48, 478, PoweredBuilderDisplays.Length, 22, 2);
-        for (int i = 0; i < PoweredBuilderDisplays.Length; i++)
-            SceneKit.Light(panel, PoweredBuilderDisplays[i], PoweredBuilderLabels[i], builder.Cell(i), GadgetColour,
-                shown: PoweredBuilderDisplays[i] is "PoweredBuilder_First_Buckle" or "PoweredBuilder_Buckle");
-
-        var weapons = Grid.Fill(0, 72, 478, GigantWeapons.Length, 22, 2);
-        for (int i = 0; i < GigantWeapons.Length; i++)
-            SceneKit.Light(panel, $"PoweredBuilder_Gigant_{GigantWeapons[i].Name}", GigantWeapons[i].Label, weapons.Cell(i), GadgetColour);
-    }
-
-    /// <summary>A finisher button that the gadgets show and hide, over its dim place.</summary>
-    private static void FinisherButton(ObjectDef panel, string name, string text, LayoutRect at, string binding, bool shown) =>
-        SceneKit.Light(panel, name, text, at, "#b03a2e", shown).AddButton(text, binding);
-
-    // ---- Finisher objects and fight displays, one column per kind ----
-
     private static readonly (string Stem, string Label)[] FinisherKinds =
     [
-        ("Boost", "Boost"), ("BoostMK2", "Mark II"), ("Magnum", "Magnum"), ("Hammer", "Hammer"), ("Arrow", "Arrow"), ("Water", "Water"),
+        ("Boost", "Boost"), ("BoostMK2", "Boost Mark II"), ("Magnum", "Magnum"), ("Hammer", "Hammer"), ("Arrow", "Arrow"), ("Water", "Water"),
         ("Shied", "Shield"), ("Zombie", "Zombie"), ("Ninja", "Ninja"), ("ChainArray", "Chain"), ("Claw", "Claw"), ("Drill", "Drill"),
         ("Propeller", "Propeller"), ("Monster", "Monster"), ("Beat", "Beat"), ("Jet", "Jet"), ("Jyamato", "Jyamato"), ("Fantasy", "Fantasy"),
     ];
@@ -279,26 +338,56 @@ public static class DesireDriverScene
     private static readonly (string Suffix, string Label, string Colour)[] FinisherRows =
         [("_GrandVictory", "Grand Victory", FinisherColour), ("_Victory", "Victory", FinisherColour), ("_Fight", "Fight", FightColour)];
 
-    private static void AddFinisherDisplays(SceneDef scene)
+    /// <summary>The lamps of the inspector's Lights page: each display by its name, its words, its colour and whether it is lit at open.</summary>
+    private static IEnumerable<(string Name, string Text, string Colour, bool Shown)> OtherDisplays() =>
+    [
+        ("Open_Buckle", "Buckle open", "#7dcea0", true), ("Close_Buckle", "Buckle closed", "#e57373", false),
+        ("OpenSlot", "Open slot", "#7dcea0", false), ("VictorySystem", "Victory system", FinisherColour, false),
+        ("Data_Library", "Data library", GadgetColour, false), ("Fight_Library", "Fight library", GadgetColour, false),
+        ("LaserRaiseRiser_Fight", "Laser Riser fight", FightColour, false), ("SetLRemove", "Removal", GadgetColour, false),
+        .. LightEffects.Select((n, i) => (n, $"Light: {LightLabels[i]}", LightColour, false)),
+        .. PoweredBuilderDisplays.Select((n, i) => (n, PoweredBuilderLabels[i], GadgetColour, n is "PoweredBuilder_First_Buckle" or "PoweredBuilder_Buckle")),
+        .. GigantWeapons.Select(g => ($"PoweredBuilder_Gigant_{g.Name}", $"Gigant {g.Label}", GadgetColour, false)),
+    ];
+
+    private static void AddDisplays(SceneDef scene)
     {
-        var panel = scene.AddObject("Finishers").Draw(Shape.Rounded, Panel, 6, 394, 938, 90);
-        // A column of labels, then a grid of one column per kind under a row of kind names.
-        var labels = Grid.Column(2, 22, 80, 22, 0);
+        var displays = scene.AddObject("Displays");
+        var page = Inspector.Page(scene, "Lights", "Lights");
+
+        // The finisher lamps: a row per kind, a column per call.
+        page.AddChild("Finishers_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, 330, 22, "Finisher lamps");
+        var heads = Grid.Fill(112, 24, 216, FinisherRows.Length, 20, 2);
         for (int r = 0; r < FinisherRows.Length; r++)
-            panel.AddChild($"Finishers_Row{r}").Draw(Shape.Text, KitColours.Caption, labels.Cell(r), FinisherRows[r].Label);
-        var grid = Grid.Fill(84, 0, 850, FinisherKinds.Length, 22, 2);
-        for (int c = 0; c < FinisherKinds.Length; c++)
+            page.AddChild($"Finishers_Row{r}").Draw(Shape.Text, KitColours.Caption, heads.Cell(r), FinisherRows[r].Label);
+        var rows = Grid.Column(0, 46, 330, 20, 2);
+        for (int k = 0; k < FinisherKinds.Length; k++)
         {
-            var (stem, label) = FinisherKinds[c];
-            panel.AddChild($"Finishers_{stem}").Draw(Shape.Text, KindColour(stem == "ChainArray" ? "Chain" : stem), grid.Cell(c), label);
+            var (stem, label) = FinisherKinds[k];
+            var row = rows.Cell(k);
+            page.AddChild($"Finishers_{stem}").Draw(Shape.Text, KitColours.Text, row.X, row.Y, 108, row.H, label);
             for (int r = 0; r < FinisherRows.Length; r++)
             {
                 // The Boost Mark II has a fight display only.
                 if (stem == "BoostMK2" && r < 2)
                     continue;
-                SceneKit.Light(panel, stem + FinisherRows[r].Suffix, label, grid.Cell((r + 1) * FinisherKinds.Length + c), FinisherRows[r].Colour);
+                string name = stem + FinisherRows[r].Suffix;
+                displays.AddChild(name, active: false);
+                var head = heads.Cell(r);
+                SceneKit.StateLamp(page, name, new LayoutRect(head.X + head.W / 2 - 8, row.Y + 2, 16, 16), FinisherRows[r].Colour);
             }
         }
+
+        var others = OtherDisplays().ToList();
+        page.AddChild("Displays_Title").Draw(Shape.Text, KitColours.Caption, 350, 0, 422, 22, "What the belt and its gadgets show");
+        var cells = Grid.Fill(350, 26, 422, 2, 22, 2);
+        for (int i = 0; i < others.Count; i++)
+        {
+            displays.AddChild(others[i].Name, active: others[i].Shown);
+            SceneKit.StateLamp(page, others[i].Name, others[i].Text, cells.Cell(i), others[i].Colour);
+        }
+        var showAll = SceneKit.Button(page, "Show_Displays", "Light all", "#4a3d5c", new LayoutRect(350, 560, 200, 32), "Show_Displays/ShowList.Show_Impact");
+        showAll.AddBehaviour<ShowList>().Set("List_Show", AllDisplays());
     }
 
     /// <summary>Every display that removal hides, for the button that lights them all to look at.</summary>
@@ -312,38 +401,34 @@ public static class DesireDriverScene
         .. GigantWeapons.Select(g => $"PoweredBuilder_Gigant_{g.Name}"),
     ];
 
-    // ---- Action buttons, one per handler ----
+    // ---- The gadgets' handlers: what the Laser Raise Riser, the Boost Mark II and IX and the card slots do on this belt ----
 
-    private static void AddActions(SceneDef scene)
+    private static void AddGadgets(SceneDef scene)
     {
-        var panel = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 6, 488, 330, 178);
-        panel.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, 330, 22, "Actions");
-
-        (string Name, string Text, string[] Calls)[] actions =
+        var page = Inspector.Page(scene, "Gadgets", "Gadgets");
+        (string Name, string Text, string Call, string Explanation)[] handlers =
         [
-            ("Press_Belt", "Press belt", ["DriverSoundController.DesireSoundController", "Press_Belt/ShowAndHideList.ListImpact"]),
-            ("Remove_Buckles", "Remove buckles", ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
-            ("Victory_Button", "Victory", [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
-            ("Victory_Open_Button", "Victory open", ["VictoryControllerOpen.VictoryOpen"]),
-            ("Grand_Victory_Button", "Grand Victory", [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
-            ("Card_Slots_Button", "Card slots", ["Drivercontroller.CardsToSkill"]),
-            ("Dual_Set_Button", "Laser + Mark II set", ["SetController.Set_Impact"]),
-            ("Laser_Set_Button", "Laser set", ["LaserRaiseRiserOnDesireController.Laser_Set"]),
-            ("Laser_Trigger_Button", "Laser trigger", ["LaserRaiseRiserOnDesireController.Laser_Trigger"]),
-            ("Boost_Time_Button", "Boost Time", ["LaserRaiseRiserOnDesireController.Boost_Time_With_Laser"]),
-            ("Revolve_Button", "Mark IX revolve", ["BoostMarkIX_Controller.Revolve_On_Button_Impact"]),
-            ("Red_Tail_Button", "Red tail check", ["BoostMarkIX_Controller.Red_Tail_Check"]),
+            ("Card_Slots_Button", "Card slots", "Drivercontroller.CardsToSkill", "reads the two slots' cards; with both data in, the open slot lights"),
+            ("Dual_Set_Button", "Laser + Mark II set", "SetController.Set_Impact", "a Laser and a Boost Mark II on the belt together play their set"),
+            ("Laser_Set_Button", "Laser set", "LaserRaiseRiserOnDesireController.Laser_Set", "sets the Laser Raise Riser on the belt (not while a Boost Mark II is set)"),
+            ("Laser_Trigger_Button", "Laser trigger", "LaserRaiseRiserOnDesireController.Laser_Trigger", "pulls the set Laser's trigger"),
+            ("Boost_Time_Button", "Boost Time", "LaserRaiseRiserOnDesireController.Boost_Time_With_Laser", "Boost Time with the Laser (not once the Laser is set)"),
+            ("Revolve_Button", "Mark IX revolve", "BoostMarkIX_Controller.Revolve_On_Button_Impact", "turns a Boost Mark IX pair round (needs one in each slot)"),
+            ("Red_Tail_Button", "Red tail check", "BoostMarkIX_Controller.Red_Tail_Check", "checks the Mark IX's red tail and lights Tail"),
         ];
-        var cells = Grid.Fill(4, 24, 322, 2, 24, 1.5f);
-        for (int i = 0; i < actions.Length; i++)
+        page.AddChild("Gadgets_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, Inspector.PageArea.W, 22,
+            "The gadgets' own presses on this belt");
+        var rows = Grid.Column(0, 30, Inspector.PageArea.W, 34, 8);
+        for (int i = 0; i < handlers.Length; i++)
         {
-            var (name, text, calls) = actions[i];
-            var button = SceneKit.Button(panel, name, text, i < 2 ? KitColours.MainButton : ButtonColour, cells.Cell(i), calls);
-            // Pressing the belt closes the buckle cover; removal opens it again.
-            if (name == "Press_Belt")
-                button.AddBehaviour<ShowAndHideList>().Set("List_Show", ["Close_Buckle"]).Set("List_Hide", ["Open_Buckle"]);
+            var row = rows.Cell(i);
+            SceneKit.Button(page, handlers[i].Name, handlers[i].Text, new LayoutRect(row.X, row.Y, 190, row.H), handlers[i].Call);
+            page.AddChild($"{handlers[i].Name}_Explanation").Draw(Shape.Text, KitColours.Caption, 200, row.Y, row.W - 200, row.H, handlers[i].Explanation);
         }
     }
+
+    /// <summary>The colour of a kind on the stage's effects: its buckle's colour, gold for what is no buckle.</summary>
+    private static string EffectColour(string kind) => KindColour(kind) is var c && c != "#888888" ? c : "#f5c542";
 
     // ---- Modes: every other flag a controller reads, in the drawer ----
 

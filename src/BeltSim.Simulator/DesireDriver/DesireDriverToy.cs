@@ -1,10 +1,12 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.PoweredBuilder;
 using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Simulator.DesireDriver;
 
 /// <summary>
-/// The Desire Driver as the app lists it: its scene, a red belt on its menu card, and its cues,
+/// The Desire Driver as the app lists it: its scene, its two buckles round the core on its menu card, and its cues,
 /// with the Gigant cues of the Powered Builder that its gadget slot plays. The announcements fill
 /// the waits of <see cref="DriverSoundController"/>.
 /// </summary>
@@ -41,5 +43,15 @@ public static class DesireDriverToy
     };
 
     public static readonly Toy Definition = new(DesireDriverScene.Name, DesireDriverScene.Make,
-        new(MenuPictureKind.Belt, "#c0392b", "#f5c542"), CueRules.Join(Own, PoweredBuilderToy.GigantCues));
+        Picture, CueRules.Join(Own, PoweredBuilderToy.GigantCues));
+
+    // Two buckles round a gold core on an eight-sided body.
+    private static void Picture(ObjectDef picture, float w, float h)
+    {
+        MenuPictures.Strap(picture, w, h, "#23262e");
+        MenuPictures.Body(picture, "Body", "#59606e", w * 0.14f, h * 0.04f, w * 0.72f, h * 0.9f, octagon: true);
+        PartLooks.Buckle(picture, $"{picture.Name}_Left", "#3a7d44", 0, new LayoutRect(w * 0.19f, h * 0.14f, w * 0.2f, h * 0.72f), "");
+        PartLooks.Buckle(picture, $"{picture.Name}_Right", "#6c3483", 2, new LayoutRect(w * 0.61f, h * 0.14f, w * 0.2f, h * 0.72f), "");
+        MenuPictures.Core(picture, "Core", w * 0.5f, h * 0.42f, h * 0.28f, "#ffe9a0", "#8a5a08");
+    }
 }

@@ -55,7 +55,7 @@ public static class LaserRaiseRiserScene
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Remove_Card", "R"));
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 60), Grid.Fill(8, 28, 200, 1, 26), Modes, new LayoutRect(6, 130, 940, 538));
+        ModeDrawer.Add(scene, Modes);
         return scene;
     }
 

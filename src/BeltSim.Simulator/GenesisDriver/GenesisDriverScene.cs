@@ -98,7 +98,7 @@ public static class GenesisDriverScene
         SceneKit.Mechanics(scene, KitSound.Bubble, ("Press_LockOn_Impact", KitSound.Snap), ("Press_Henshin_Impact", KitSound.Pour),
             ("Press_Squash_Impact", KitSound.Pour), ("Press_Sparking_Impact", KitSound.Pour));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(10, 506, 410, 60), Grid.Fill(8, 28, 394, Modes.Length, 26), Modes, new LayoutRect(6, 60, 940, 440));
+        ModeDrawer.Add(scene, Modes);
         return scene;
     }
 

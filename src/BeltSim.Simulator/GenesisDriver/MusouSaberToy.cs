@@ -1,10 +1,12 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.SengokuDriver;
 
 namespace BeltSim.Simulator.GenesisDriver;
 
 /// <summary>
-/// The Musou Saber as the app lists it: its scene, a blade on its menu card, and its cues: the
+/// The Musou Saber as the app lists it: its scene, its blade and hilt on its menu card, and its cues: the
 /// lock-seed rules and the charge attacks. Its lock-on sounds are the Sengoku Driver's, the
 /// Genesis Driver's (made as those belts make them, to their longer waits) and the DJ Ju's own.
 /// </summary>
@@ -23,5 +25,15 @@ public static class MusouSaberToy
     };
 
     public static readonly Toy Definition = new(MusouSaberScene.Name, MusouSaberScene.Make,
-        new(MenuPictureKind.Weapon, "#95a5a6", "#c0392b"), CueRules.Join(LockSeedCues.With(LockOnWaits), Own));
+        Picture, CueRules.Join(LockSeedCues.With(LockOnWaits), Own));
+
+    // The blade, its guard and grip, and the seed in its hilt.
+    private static void Picture(ObjectDef picture, float w, float h)
+    {
+        picture.AddChild($"{picture.Name}_Blade").Draw(Shape.Polygon, "#d9dee6", w * 0.3f, h * 0.3f, w * 0.68f, h * 0.4f).Metal(w * 0.68f, h * 0.4f)
+            .Restyle(l => l with { Points = [new(0, 0.15f), new(0.86f, 0), new(1, 0.5f), new(0.86f, 1), new(0, 0.85f)] });
+        MenuPictures.Body(picture, "Guard", "#c0392b", w * 0.22f, h * 0.1f, w * 0.1f, h * 0.8f, octagon: true);
+        MenuPictures.Body(picture, "Grip", "#2b2f36", w * 0.02f, h * 0.36f, w * 0.22f, h * 0.28f, octagon: false);
+        MenuPictures.Seed(picture, "Seed", "#d4ac0d", w * 0.24f, h * 0.3f, w * 0.06f, h * 0.4f);
+    }
 }

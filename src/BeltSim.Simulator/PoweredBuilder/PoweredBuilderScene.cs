@@ -98,7 +98,7 @@ public static class PoweredBuilderScene
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert), ("Action_Buckle", KitSound.Snap), ("Action_Warning", KitSound.Lever),
             ("Action_Creation", KitSound.Lever), ("Action_Finisher", KitSound.Lever));
         // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(470, 66, 480, 92), Grid.Fill(8, 28, 464, 5, 26), Modes, new LayoutRect(6, 164, 940, 504));
+        ModeDrawer.Add(scene, Modes);
         return scene;
     }
 

@@ -1,9 +1,11 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Simulator.PoweredBuilder;
 
 /// <summary>
-/// The Powered Builder as the app lists it: its scene, a grey gadget on its menu card, and its
+/// The Powered Builder as the app lists it: its scene, its screen and lever on its menu card, and its
 /// cues; the calls fill the waits of <see cref="PoweredBuilderController"/>.
 /// </summary>
 public static class PoweredBuilderToy
@@ -39,5 +41,15 @@ public static class PoweredBuilderToy
     };
 
     public static readonly Toy Definition = new(PoweredBuilderScene.Name, PoweredBuilderScene.Make,
-        new(MenuPictureKind.Gadget, "#7f8c8d", "#f1c40f"), CueRules.Join(Own, GigantCues));
+        Picture, CueRules.Join(Own, GigantCues));
+
+    // The body with its screen, its lever and its light.
+    private static void Picture(ObjectDef picture, float w, float h)
+    {
+        MenuPictures.Body(picture, "Body", "#7f8c8d", w * 0.18f, h * 0.14f, w * 0.56f, h * 0.76f, octagon: true);
+        picture.AddChild($"{picture.Name}_Screen").Draw(Shape.Rounded, "#0b1016", w * 0.26f, h * 0.26f, w * 0.3f, h * 0.3f).Glass(w * 0.3f, h * 0.3f);
+        picture.AddChild($"{picture.Name}_Lever").Draw(Shape.Rounded, "#f1c40f", w * 0.76f, h * 0.06f, w * 0.07f, h * 0.6f).Moulded(lift: 3)
+            .Restyle(l => l with { Rotation = 18 });
+        ToyPaint.Lens(picture, $"{picture.Name}_Light", "#f1c40f", new LayoutRect(w * 0.62f, h * 0.66f, h * 0.14f, h * 0.14f), shown: true);
+    }
 }

@@ -20,4 +20,8 @@ internal static class KitColours
     public const string ModeOn = "#40c060";
     public const string Marker = "#f0b030";
     public const string Drawer = "#161b24fc";
+
+    /// <summary>The action strip's buttons: quiet beside the toy, so that the toy is what the eye finds.</summary>
+    public const string StripButton = "#222c42";
+    public const string StripRemove = "#4a2828";
 }

@@ -6,7 +6,7 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// "Main Menu": a card for every belt scene of the build, with a small picture of the toy, each
+/// "Main Menu": a card for every belt scene of the build, with the toy's own picture over its name, each
 /// opening it through the loading screen; pages of eight cards when there are more; the back key
 /// quits; the connectivity notice, the banner and the interstitial.
 /// </summary>
@@ -95,9 +95,12 @@ public static class MainMenuScene
         float x = (1280 - (inRow * CardW + (inRow - 1) * Gap)) / 2 + index % Columns * (CardW + Gap);
         float y = GridTop + index / Columns * (CardH + Gap);
         var card = scene.AddObject(name, active: shown);
-        card.Draw(Shape.Rounded, "#27345a", x, y, CardW, CardH).AsBody();
-        AddPicture(card, ShippedScenes.Toys.FirstOrDefault(t => t.Name == sceneName)?.Picture ?? MenuPicture.Other);
-        card.AddButton(sceneName, $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");
+        card.Draw(Shape.Rounded, "#1d2436", x, y, CardW, CardH).Moulded(lift: 6, bevel: 2);
+        // The toy's own picture above its name; the card's button has no words of its own, so nothing is drawn over the picture.
+        AddPicture(card, ShippedScenes.Toys.FirstOrDefault(t => t.Name == sceneName)?.Picture ?? MenuPictures.Other,
+            new LayoutRect(14, 8, CardW - 28, 100));
+        card.AddChild(name + "_Name").Draw(Shape.Text, "#f0f3fa", 6, 112, CardW - 12, 32, sceneName);
+        card.AddButton("", $"{name}/ShowList.Show_Impact", $"{name}/SoundAwake.Sounder", $"{name}/SceneLoader.LoadScene");
         card.AddBehaviour<ShowList>().Set("List_Show", ["Menu_Loading"]);
         card.AddBehaviour<SoundAwake>().Set("run", "Menu_Click");
         card.AddBehaviour<SceneLoader>()
@@ -106,28 +109,12 @@ public static class MainMenuScene
             .Set("loadingText", "LoadingText");
     }
 
-    /// <summary>A small picture of the toy in the top of its card: a strap with a buckle, a gadget with a slot, or a blade.</summary>
-    private static void AddPicture(ObjectDef card, MenuPicture picture)
+    /// <summary>The picture's own object in the top of its card, which the toy's drawing fills.</summary>
+    private static void AddPicture(ObjectDef card, MenuPicture draw, LayoutRect at)
     {
-        var (kind, body, accent) = picture;
-        string name = card.Name + "_Picture";
-        switch (kind)
-        {
-            case MenuPictureKind.Belt:
-                card.AddChild(name).Draw(Shape.Rounded, "#15181d", 40, 22, 200, 18);
-                card.AddChild(name + "_Buckle").Draw(Shape.Rounded, body, 105, 8, 70, 46).AsPart(0)
-                    .AddChild(name + "_Light").Draw(Shape.Circle, accent, 25, 13, 20, 20).Glowing(6);
-                break;
-            case MenuPictureKind.Gadget:
-                card.AddChild(name).Draw(Shape.Rounded, body, 95, 8, 90, 46).AsPart(3)
-                    .AddChild(name + "_Slot").Draw(Shape.Rounded, accent, 20, 14, 50, 18).Glowing(6);
-                break;
-            default:
-                card.AddChild(name).Draw(Shape.Polygon, body, 40, 14, 200, 30)
-                    .Restyle(l => l with { Points = [new(0, 0.35f), new(0.8f, 0.2f), new(1, 0.5f), new(0.8f, 0.8f), new(0, 0.65f)] });
-                card.AddChild(name + "_Grip").Draw(Shape.Rounded, accent, 40, 20, 46, 18);
-                break;
-        }
+        var picture = card.AddChild(card.Name + "_Picture");
+        picture.Rect = at;
+        draw(picture, at.W, at.H);
     }
 
     /// <summary>

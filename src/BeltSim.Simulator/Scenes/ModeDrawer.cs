@@ -6,79 +6,57 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// The modes of a toy: the presence flags its controllers read that no part of the toy's own flow
-/// sets, or that a person may want to set by hand. Each flag is drawn as a chip in a strip beside
-/// the toy, lit while it is on, and the drawer, opened from the strip, has a row per mode with a
-/// one-line explanation and on and off buttons. The flags never sit in the drawer, so closing it
-/// leaves every mode as it was.
+/// sets, or that a person may want to set by hand. The flags themselves stay on the stage, undrawn,
+/// each alone in its holder, so that they are as active in the scene as they always were while the
+/// inspector is closed; the inspector's Modes page has a row for each: a lamp that follows the
+/// flag, its name, what it does in a line, and on and off buttons.
 /// </summary>
 internal static class ModeDrawer
 {
     /// <summary>A mode: its flag, the word on its chip, and what it does, in a line.</summary>
     public sealed record Mode(string Flag, string Label, string Explanation);
 
-    public const string Drawer = "Mode_Drawer";
-    private const string OpenButton = "Mode_Drawer_Open";
     private const float RowH = 24;
 
-    /// <summary>
-    /// The chip of every mode on <paramref name="chips"/> inside <paramref name="strip"/>, the
-    /// button that opens the drawer in the strip's top right corner, and the drawer itself at
-    /// <paramref name="drawer"/>, by default over the whole content area. A drawer placed beside
-    /// the strip leaves the chips in sight, so that a person sees each switch take effect.
-    /// </summary>
-    public static void Add(SceneDef scene, LayoutRect strip, Grid chips, IReadOnlyList<Mode> modes, LayoutRect? drawer = null)
+    /// <summary>The Modes page of the inspector, with a row per mode; more than fit in one column go on in a second.</summary>
+    public static void Add(SceneDef scene, IReadOnlyList<Mode> modes)
     {
-        var panel = scene.AddObject("Modes").Draw(Shape.Rounded, KitColours.Panel, strip);
-        panel.AddChild("Modes_Caption").Draw(Shape.Text, KitColours.Caption, 8, 2, strip.W - 100, 22, "Modes");
+        var flags = scene.AddObject("Modes");
+        foreach (var mode in modes)
+            SceneKit.Holder(flags, $"Mode_{mode.Flag}", null).AddChild(mode.Flag, active: false);
+        var page = Inspector.Page(scene, "Modes", "Modes");
+        var area = Inspector.PageArea;
+        page.AddChild("Modes_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, area.W, 22,
+            "The toy's own flow sets these; switch them here to try other plays");
+        int perColumn = (int)((area.H - 32) / (RowH + 2));
+        bool two = modes.Count > perColumn;
+        float width = two ? (area.W - 12) / 2 : area.W;
         for (int i = 0; i < modes.Count; i++)
-            Chip(panel, modes[i], chips.Cell(i));
-
-        var open = SceneKit.Button(panel, OpenButton, "Open", new LayoutRect(strip.W - 84, 2, 80, 22),
-            $"{OpenButton}/ShowList.Show_Impact");
-        open.AddBehaviour<ShowList>().Set("List_Show", [Drawer]);
-        AddDrawer(scene, modes, drawer ?? new LayoutRect(6, 60, 940, 608));
+        {
+            var rows = Grid.Column(i < perColumn ? 0 : width + 12, 30, width, RowH, 2);
+            Row(page, modes[i], rows.Cell(i % perColumn), two);
+        }
     }
 
     /// <summary>The binding that turns a mode on.</summary>
     public static string On(string flag) => $"Mode_{flag}_On/ShowList.Show_Impact";
 
-    /// <summary>The binding that turns a mode off: its chip holds the flag alone.</summary>
+    /// <summary>The binding that turns a mode off: its lamp holds the flag alone.</summary>
     public static string Off(string flag) => SceneKit.ClearAll($"Mode_{flag}");
 
-    // The chip is the dim plate with the mode's word; its only child is the flag, the same chip lit.
-    private static void Chip(ObjectDef panel, Mode mode, LayoutRect at)
+    // A row: the lamp (lit while the flag is on), the name, the line, and on and off.
+    private static void Row(ObjectDef page, Mode mode, LayoutRect at, bool narrow)
     {
-        var chip = SceneKit.Holder(panel, $"Mode_{mode.Flag}", at);
-        chip.Draw(Shape.Rounded, KitColours.LightOff, at, mode.Label);
-        chip.AddChild(mode.Flag, active: false).Draw(Shape.Rounded, KitColours.ModeOn, 0, 0, at.W, at.H, mode.Label).Glowing(6);
-    }
-
-    // The drawer covers the toy and its controls (not the shared sound panel) and takes every click
-    // on it, so that nothing under it is pressed by mistake.
-    private static void AddDrawer(SceneDef scene, IReadOnlyList<Mode> modes, LayoutRect at)
-    {
-        var drawer = scene.AddObject(Drawer, active: false).Draw(Shape.Rounded, KitColours.Drawer, at);
-        drawer.AddButton("");
-        drawer.AddChild("Mode_Drawer_Title").Draw(Shape.Text, KitColours.Text, 16, 8, at.W - 160, 28,
-            "Modes: the toy's buttons set these for you; switch them here to try other plays");
-        var close = SceneKit.Button(drawer, "Mode_Drawer_Close", "Close", new LayoutRect(at.W - 126, 8, 110, 28),
-            "Mode_Drawer_Close/ShowAndHideList.ListImpact");
-        close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Drawer]);
-
-        // A row: the label, the explanation, and the on and off buttons at its right end.
-        float width = at.W - 32, label = Math.Min(170, width / 5);
-        var rows = Grid.Column(16, 46, width, RowH, 2);
-        var buttons = Grid.Fill(width - 134, 0, 134, 2, RowH, 6);
-        for (int i = 0; i < modes.Count; i++)
-        {
-            var row = drawer.AddChild($"Mode_{modes[i].Flag}_Row");
-            row.Rect = rows.Cell(i);
-            row.AddChild($"Mode_{modes[i].Flag}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, label, RowH, modes[i].Label);
-            row.AddChild($"Mode_{modes[i].Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, label + 6, 0, width - 134 - label - 14, RowH,
-                modes[i].Explanation);
-            var on = SceneKit.Button(row, $"Mode_{modes[i].Flag}_On", "on", buttons.Cell(0), On(modes[i].Flag));
-            on.AddBehaviour<ShowList>().Set("List_Show", [modes[i].Flag]);
-            SceneKit.Button(row, $"Mode_{modes[i].Flag}_Off", "off", buttons.Cell(1), Off(modes[i].Flag));
-        }
+        var row = page.AddChild($"Mode_{mode.Flag}_Row");
+        row.Rect = at;
+        SceneKit.StateLamp(row, mode.Flag, new LayoutRect(2, 3, RowH - 6, RowH - 6), KitColours.ModeOn);
+        float label = narrow ? 120 : 170, buttons = narrow ? 84 : 110;
+        row.AddChild($"Mode_{mode.Flag}_Label").Draw(Shape.Text, KitColours.Text, RowH + 2, 0, label, RowH, mode.Label);
+        row.AddChild($"Mode_{mode.Flag}_Explanation").Draw(Shape.Text, KitColours.Caption, RowH + label + 8, 0,
+            at.W - RowH - label - buttons - 14, RowH, mode.Explanation);
+        var cells = Grid.Fill(at.W - buttons, 0, buttons, 2, RowH, 4);
+        var on = SceneKit.Button(row, $"Mode_{mode.Flag}_On", "on", cells.Cell(0), On(mode.Flag));
+        on.AddBehaviour<ShowList>().Set("List_Show", [mode.Flag]);
+        SceneKit.Button(row, $"Mode_{mode.Flag}_Off", "off", cells.Cell(1), Off(mode.Flag));
     }
 }

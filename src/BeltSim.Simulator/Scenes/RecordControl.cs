@@ -22,7 +22,7 @@ public static class RecordControl
     {
         var control = overlay.AddChild(Name);
         control.Look = Off;
-        control.Rect = new LayoutRect(796, 8, 156, 40);
+        control.Rect = new LayoutRect(900, 8, 170, 36);
         control.AddButton(OffText);
     }
 

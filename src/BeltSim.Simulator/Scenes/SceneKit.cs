@@ -17,7 +17,7 @@ internal static class SceneKit
 
     /// <summary>The scene's title in the top bar, beside the shared back button.</summary>
     public static void Title(SceneDef scene, string text) =>
-        scene.AddObject("Title").Draw(Shape.Text, KitColours.Text, 140, 8, 800, 40, text);
+        scene.AddObject("Title").Draw(Shape.Text, KitColours.Text, 140, 8, 750, 36, text);
 
     /// <summary>The toy itself: a body with its name along the top edge, clear of the parts drawn on it.</summary>
     public static ObjectDef Body(SceneDef scene, string name, string caption, float x, float y, float w, float h)
@@ -58,7 +58,7 @@ internal static class SceneKit
     /// An undrawn holder whose direct children are one group (the parts of a slot, the lights a part
     /// lit), with the <see cref="HideObject"/> that <see cref="ClearAll"/> binds.
     /// </summary>
-    public static ObjectDef Holder(ObjectDef parent, string name, LayoutRect at)
+    public static ObjectDef Holder(ObjectDef parent, string name, LayoutRect? at)
     {
         var holder = parent.AddChild(name);
         holder.Rect = at;
@@ -70,19 +70,20 @@ internal static class SceneKit
     public static string ClearAll(string holder) => $"{holder}/HideObject.Hide_Impact";
 
     /// <summary>
-    /// A light: a dim plate with its caption, and over it the light itself, hidden unless
-    /// <paramref name="shown"/>, so that its place shows while it is off.
+    /// A lamp: a round lens with its words beside it, dark glass while off and, over it, the light
+    /// itself (<paramref name="name"/>), hidden unless <paramref name="shown"/>, glowing in its colour.
+    /// Lamps are round and buttons are not, so that a lamp never looks like something to press.
     /// </summary>
     public static ObjectDef Light(ObjectDef parent, string name, string text, LayoutRect at, string colour = KitColours.LightOn, bool shown = false)
     {
-        parent.AddChild($"Off_{name}").Draw(Shape.Rounded, KitColours.LightOff, at, text);
-        return parent.AddChild(name, active: shown).Draw(Shape.Rounded, colour, at, text).Glowing();
+        Words(parent, name, text, at);
+        return ToyPaint.Lens(parent, name, colour, LensOf(at), shown);
     }
 
     /// <summary>
-    /// A group of lights laid out on a grid: their plates first, then the lights, all direct
-    /// children of one <see cref="Holder"/> named <paramref name="holder"/>, so that
-    /// <see cref="ClearAll"/> of it puts every light out and leaves the plates.
+    /// A group of lamps laid out on a grid: their dark lenses and words first, then the lights, all
+    /// direct children of one <see cref="Holder"/> named <paramref name="holder"/>, so that
+    /// <see cref="ClearAll"/> of it puts every light out and leaves the rest.
     /// </summary>
     public static ObjectDef Lights(ObjectDef parent, string holder, LayoutRect at, Grid grid,
         IReadOnlyList<(string Name, string Text)> lights, string colour = KitColours.LightOn)
@@ -90,12 +91,45 @@ internal static class SceneKit
         var plates = parent.AddChild($"{holder}_Plates");
         plates.Rect = at;
         for (int i = 0; i < lights.Count; i++)
-            plates.AddChild($"Off_{lights[i].Name}").Draw(Shape.Rounded, KitColours.LightOff, grid.Cell(i), lights[i].Text);
+        {
+            var cell = grid.Cell(i);
+            Words(plates, lights[i].Name, lights[i].Text, cell);
+            var lens = LensOf(cell);
+            plates.AddChild($"Off_{lights[i].Name}").Draw(Shape.Circle, "#1a1f28", lens)
+                .Restyle(l => l with { Outline = new Outline(ToyPaint.C("#3a4250"), 1.5f) });
+        }
         var group = Holder(parent, holder, at);
         for (int i = 0; i < lights.Count; i++)
-            group.AddChild(lights[i].Name, active: false).Draw(Shape.Rounded, colour, grid.Cell(i), lights[i].Text).Glowing();
+            group.AddChild(lights[i].Name, active: false).Draw(Shape.Circle, colour, LensOf(grid.Cell(i))).Glowing(8);
         return group;
     }
+
+    /// <summary>
+    /// A lamp in the inspector that shows an object kept elsewhere: a dark lens, lit while
+    /// <paramref name="flag"/> is active in the scene. The flag stays where its controllers have it.
+    /// </summary>
+    public static void StateLamp(ObjectDef parent, string flag, LayoutRect lens, string colour)
+    {
+        parent.AddChild($"Lamp_{flag}_Off").Draw(Shape.Circle, "#1a1f28", lens)
+            .Restyle(l => l with { Outline = new Outline(ToyPaint.C("#3a4250"), 1.5f) });
+        parent.AddChild($"Lamp_{flag}").Draw(Shape.Circle, colour, lens).Glowing(6).Restyle(l => l with { When = flag });
+    }
+
+    /// <summary>A <see cref="StateLamp"/> with its words beside it, in a cell of a grid.</summary>
+    public static void StateLamp(ObjectDef parent, string flag, string text, LayoutRect at, string colour)
+    {
+        Words(parent, flag, text, at);
+        StateLamp(parent, flag, LensOf(at), colour);
+    }
+
+    private static LayoutRect LensOf(LayoutRect at)
+    {
+        float d = Math.Min(at.H, at.W) - 4;
+        return new LayoutRect(at.X + 2, at.Y + (at.H - d) / 2, d, d);
+    }
+
+    private static void Words(ObjectDef parent, string name, string text, LayoutRect at) =>
+        parent.AddChild($"Words_{name}").Draw(Shape.Text, KitColours.Caption, at.X + at.H + 2, at.Y, Math.Max(0, at.W - at.H - 2), at.H, text);
 
     /// <summary>
     /// Adds one undrawn object per cue under <paramref name="parent"/>, each with the

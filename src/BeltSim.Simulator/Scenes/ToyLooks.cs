@@ -92,7 +92,7 @@ internal static class ToyLooks
     /// Simple emblems of our own, as shares of a square: a diamond, a triangle, a star, a hexagon,
     /// a chevron and a cross. Parts of a group take them in turn.
     /// </summary>
-    private static readonly IReadOnlyList<Vector2>[] Emblems =
+    public static readonly IReadOnlyList<Vector2>[] Emblems =
     [
         [new(0.5f, 0), new(1, 0.5f), new(0.5f, 1), new(0, 0.5f)],
         [new(0.5f, 0), new(1, 1), new(0, 1)],
@@ -108,6 +108,7 @@ internal static class ToyLooks
         {
             double angle = -Math.PI / 2 + i * Math.PI / 5;
             float radius = i % 2 == 0 ? 0.5f : 0.2f;
-            return new Vector2(0.5f + radius * (float)Math.Cos(angle), 0.5f + radius * (float)Math.Sin(angle));
+            // To a thousandth: finer than any window shows, and short in a scene file.
+            return new Vector2(MathF.Round(0.5f + radius * (float)Math.Cos(angle), 3), MathF.Round(0.5f + radius * (float)Math.Sin(angle), 3));
         })];
 }

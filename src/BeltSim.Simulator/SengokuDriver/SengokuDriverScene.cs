@@ -7,9 +7,10 @@ using static BeltSim.Simulator.Scenes.SceneKit;
 namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>
-/// "Sengoku Driver": the belt with the set seed in its slot, the action buttons down the left, the
-/// loop flags in the mode drawer, and a seed picker (a family tab row over a grid of seed buttons)
-/// with a Jinba switch. Setting a seed also chooses its standby loop and the lock-on that plays
+/// "Sengoku Driver": the belt large on the stage with the set seed in its slot, its shackle (lock
+/// on) and its blade (henshin) the controls, the finishers and the rest of the presses in the
+/// action strip, the loop flags in the inspector, and the seeds in the tray (a tab per family,
+/// pages of seeds drawn as seeds) with a Jinba switch. Setting a seed also chooses its standby loop and the lock-on that plays
 /// it; setting another puts out what the one before lit and stops its loop, and lock-off stops
 /// the loop too. Built from the lock seed roster; every controller field is wired by name.
 /// </summary>
@@ -23,11 +24,7 @@ public static class SengokuDriverScene
     private const string EnergySeeds = "Energy_Seeds";
     private const string KnifeFlags = "Knife_Flags";
     private const string LockState = "Lock_State";
-    private const string PickerNormal = "Picker_Normal";
-    private const string PickerJinba = "Picker_Jinba";
 
-    private const string Panel = KitColours.Panel;
-    private const string ButtonColour = KitColours.Button;
     private const string LitColour = KitColours.LightOn;
 
     /// <summary>The loop and knife flags that no seed sets of itself, read by lock-on and by Active.</summary>
@@ -130,10 +127,11 @@ public static class SengokuDriverScene
         AddPicker(scene, silence);
         AssignKeys(scene, ("Btn_LockOn", "L"), ("Btn_Fake_Loop", "L"), ("Btn_Zakuro_Loop", "L"), ("Btn_Henshin", "Space"),
             ("Btn_Squash", "S"), ("Btn_Au_Lait", "A"), ("Btn_Sparking", "K"), ("Btn_Lock_Off", "O"));
-        Mechanics(scene, KitSound.Hum, ("Btn_LockOn", KitSound.Snap), ("Btn_Henshin", KitSound.Cut), ("Btn_Squash", KitSound.Cut),
-            ("Btn_Au_Lait", KitSound.Cut), ("Btn_Sparking", KitSound.Cut), ("Btn_Lock_Off", KitSound.Snap));
-        // Last, so that the drawer opens over everything else of the toy.
-        ModeDrawer.Add(scene, new LayoutRect(750, 64, 200, 236), Grid.Column(8, 30, 184, 26), Modes, new LayoutRect(6, 60, 738, 608));
+        Mechanics(scene, KitSound.Hum, ("Btn_LockOn", KitSound.Snap), ("Btn_Fake_Loop", KitSound.Snap), ("Btn_Zakuro_Loop", KitSound.Snap),
+            ("Btn_Henshin", KitSound.Cut), ("Btn_Squash", KitSound.Cut), ("Btn_Au_Lait", KitSound.Cut), ("Btn_Sparking", KitSound.Cut),
+            ("Btn_Lock_Off", KitSound.Snap));
+        ModeDrawer.Add(scene, Modes);
+        StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), EffectColour);
         return scene;
     }
 
@@ -170,91 +168,129 @@ public static class SengokuDriverScene
             yield return seed.OpeningCue;
     }
 
+    /// <summary>Where the belt stands on the stage: its strap, its body and the floor under it.</summary>
+    private static readonly LayoutRect BeltArea = new(110, 60, 900, 440);
+
+    /// <summary>The seed slot and the energy seed's slot under it, on the belt.</summary>
+    private static readonly LayoutRect SeedSlot = new(340, 34, 260, 246);
+    private static readonly LayoutRect EnergySlot = new(340, 290, 260, 78);
+
+    /// <summary>The blade at the body's right: the belt's henshin, cutting while a transformation sounds.</summary>
+    private static readonly LayoutRect Blade = new(684, 16, 58, 392);
+
     /// <summary>The belt, carrying the three behaviours, and every flag and display they read or switch.</summary>
     private static void AddBelt(SceneDef scene)
     {
-        var belt = scene.AddObject("Sengoku_Driver").Draw(Shape.Rounded, Panel, 240, 64, 500, 236);
+        var belt = scene.AddObject("Sengoku_Driver");
+        belt.Rect = BeltArea;
         belt.AddBehaviour<SengokuDriverController>();
         belt.AddBehaviour<LockseedActive>();
         belt.AddBehaviour<LockOff>();
 
-        // The toy: the strap, the driver with its seed slot, the rider indicator and the cutting blade.
-        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#111111", 0, 100, 500, 50);
-        belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#5d6d7e", 136, 32, 228, 136).AsBody();
+        // The toy: the floor under it, the strap, the driver with its seed slot, the rider plate and the blade.
+        belt.AddChild("Belt_Floor").Draw(Shape.Ellipse, "#000000", 40, 390, 820, 50)
+            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        var strap = belt.AddChild("Belt_Strap").Draw(Shape.Rounded, "#1f1f22", 0, 164, BeltArea.W, 100).Moulded(lift: 6);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Top", 14, 12, BeltArea.W - 28);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Bottom", 14, 86, BeltArea.W - 28);
         // The rider plate: a helmet with its crest, in the driver's red.
-        belt.AddChild("Rider_Indicator").Draw(Shape.Rounded, "#922b21", 10, 80, 120, 80, "Sengoku")
-            .Shaped(new(0.1f, 0.2f), new(0.5f, 0), new(0.9f, 0.2f), new(1, 0.7f), new(0.5f, 1), new(0, 0.7f)).AsPart(1);
-        // The blade lights while a finisher sounds.
-        belt.AddChild("Cutting_Blade").Draw(Shape.Rect, "#d5dbdb", 374, 40, 20, 118)
-            .Shows(LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)), CueShow.Light);
-        // A finisher button swings the blade down across the seed for a second.
-        var cut = belt.AddChild(BladeCut, active: false).Draw(Shape.Rect, "#f4f6f6", 374, 40, 20, 118).Glowing(10)
-            .TurnsIn(40, new System.Numerics.Vector2(0.5f, 0), 0.25f).Restyle(l => l with { Rotation = -40 });
-        cut.AddBehaviour("DestroyObj");
+        var plate = belt.AddChild("Rider_Indicator").Draw(Shape.Polygon, "#922b21", 40, 96, 210, 230).Moulded(lift: 10, bevel: 4)
+            .Restyle(l => l with { Points = [new(0.1f, 0.2f), new(0.5f, 0), new(0.9f, 0.2f), new(1, 0.7f), new(0.5f, 1), new(0, 0.7f)] })
+            .Gloss(210, 230, 0.12f);
+        plate.AddChild("Rider_Indicator_Crest").Draw(Shape.Polygon, "#f0c040", 55, 40, 100, 100)
+            .Restyle(l => l with { Points = ToyLooks.Emblems[2], Gradient = new Gradient(ToyPaint.C("#9a6a10")), Bevel = new Bevel(2, new Colour(1, 1, 1, 0.5f), new Colour(0, 0, 0, 0.4f)) });
+        var body = belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#30343c", 270, 6, 400, 410).Moulded(lift: 14, bevel: 4)
+            .Gloss(400, 410, 0.08f).Rim(400, 24);
+        foreach (var (x, y, i) in new[] { (18f, 18f, 0), (382f, 18f, 1), (18f, 392f, 2), (382f, 392f, 3) })
+            ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
+        body.AddChild("Driver_Print").Draw(Shape.Text, "#8a909c", 90, 388, 220, 20, "SENGOKU DRIVER");
 
-        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, 500, 236), Grid.Fill(10, 8, 480, Headers.Length, 24, 6), Headers, LitColour);
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#1b2029", SeedSlot).Recessed();
+        slot.AddChild("Seed_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 - 28, SeedSlot.W - 20, 26, "drop a lock seed here");
+        slot.AddChild("Seed_Slot_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 + 2, SeedSlot.W - 20, 20, "from the tray below");
+        var energy = belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#1b2029", EnergySlot).Recessed();
+        energy.AddChild("Energy_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, 24, EnergySlot.W - 20, 24, "energy seed");
 
-        belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#34495e", 150, 40, 200, 80, "no seed");
-        belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#34495e", 150, 126, 200, 36, "no energy seed");
+        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(290, 372, 360, Headers.Length, 24, 4), Headers, LitColour);
 
-        var lockState = Container(belt, LockState, 10, 40, 120, 30);
-        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rect, "#c0392b", 0, 0, 120, 30, "Locked on");
+        // Locked on: the seed's rim glows red.
+        var lockState = Container(belt, LockState, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
+        lockState.AddChild("Lock_On", active: false).Draw(Shape.Rounded, "#00000000", -5, -5, SeedSlot.W + 10, SeedSlot.H + 10)
+            .Restyle(l => l with { Outline = new Outline(ToyPaint.C("#ff4a3a"), 3), Glow = new Glow(ToyPaint.C("#ff4a3a"), 16) });
 
-        var lockSeeds = Container(belt, LockSeeds, 150, 40, 200, 80);
-        var jinbaSeeds = Container(belt, JinbaSeeds, 150, 40, 200, 80);
-        var energySeeds = Container(belt, EnergySeeds, 150, 126, 200, 36);
+        var seedAt = new LayoutRect(20, 4, SeedSlot.W - 40, SeedSlot.H - 8);
+        var energyAt = new LayoutRect(60, 4, EnergySlot.W - 120, EnergySlot.H - 8);
+        var lockSeeds = Container(belt, LockSeeds, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
+        var jinbaSeeds = Container(belt, JinbaSeeds, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
+        var energySeeds = Container(belt, EnergySeeds, EnergySlot.X, EnergySlot.Y, EnergySlot.W, EnergySlot.H);
         // A seed slides down into its slot when it is set and pulses while one of its cues sounds.
         int emblem = 0;
         foreach (var seed in LockSeedRoster.Seeds)
         {
             string colour = SeedLook.ColourOf(seed.Family);
             var cues = CuesOf(seed).ToList();
-            var holder = seed.Family == LockSeedFamily.Energy ? energySeeds : lockSeeds;
-            float height = seed.Family == LockSeedFamily.Energy ? 36 : 80;
-            holder.AddChild(seed.Key, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, height, SeedLook.Caption(seed))
-                .AsPart(emblem).SlidesIn(0, -height).Shows(cues);
+            bool isEnergy = seed.Family == LockSeedFamily.Energy;
+            var at = isEnergy ? energyAt : seedAt;
+            SlotSeed(isEnergy ? energySeeds : lockSeeds, seed.Key, colour, emblem, at, SeedLook.Caption(seed), cues);
             if (seed.HasJinbaFlag)
-                jinbaSeeds.AddChild(seed.JinbaFlag, active: false).Draw(Shape.Rounded, colour, 0, 0, 200, 80, "Jinba " + SeedLook.Caption(seed))
-                    .AsPart(emblem).SlidesIn(0, -80).Shows(cues);
+                SlotSeed(jinbaSeeds, seed.JinbaFlag, colour, emblem, seedAt, "Jinba " + SeedLook.Caption(seed), cues);
             emblem++;
         }
 
-        // Opening the seed swings its lid up, over the seed, until the seed is changed or locked off.
-        var lid = Container(belt, SeedLid, 150, 40, 200, 80);
-        lid.AddChild("Seed_Lid_Open", active: false).Draw(Shape.Rounded, "#d0d3d4", 0, -6, 200, 22, "open")
+        // Opening the seed swings its lid up off the seed's face, until the seed is changed or locked off.
+        var lid = Container(belt, SeedLid, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);
+        lid.AddChild("Seed_Lid_Open", active: false).Draw(Shape.Rounded, "#c8ced8", 40, 40, SeedSlot.W - 80, 30).Metal(SeedSlot.W - 80, 30)
             .TurnsIn(-70, new System.Numerics.Vector2(0, 1), 0.3f);
 
-        headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Rounded, "#d4ac0d", 404, 40, 88, 80, "Kiwami");
+        headers.AddChild("Kiwami_LS", active: false).Draw(Shape.Polygon, "#d4ac0d", 85, 40, 120, 70)
+            .Restyle(l => l with { Points = ToyLooks.Emblems[4], Glow = new Glow(ToyPaint.C("#ffd24a"), 14) });
 
-        var knives = Container(belt, KnifeFlags, 10, 202, 480, 24);
-        var knifeCells = Grid.Fill(0, 0, 480, KnifeFlagsBySeed.Length, 24);
+        var knives = Container(belt, KnifeFlags, 760, 40, 130, 5 * 30);
+        var knifeCells = Grid.Column(0, 0, 130, 26, 4);
         for (int i = 0; i < KnifeFlagsBySeed.Length; i++)
             knives.AddChild(KnifeFlagsBySeed[i].Flag, active: false)
                 .Draw(Shape.Rounded, "#7f8c8d", knifeCells.Cell(i), KnifeFlagsBySeed[i].Text).Glowing(6);
+    }
+
+    private static void SlotSeed(ObjectDef holder, string flag, string colour, int emblem, LayoutRect at, string caption, IReadOnlyList<string> cues)
+    {
+        PartLooks.LockSeed(holder, flag, colour, emblem, at, caption, active: false).SlidesIn(0, -at.H * 0.6f, 0.25f).Shows(cues);
     }
 
     /// <summary>An active, undrawn holder of flags, with a HideObject that clears them all.</summary>
     private static ObjectDef Container(ObjectDef parent, string name, float x, float y, float w, float h) =>
         Holder(parent, name, new LayoutRect(x, y, w, h));
 
+    /// <summary>The action strip at the right of the stage.</summary>
+    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
+
+    /// <summary>The presses of the strip in its rows; the finishers of the plain and the Jinba sets share rows 1 to 4.</summary>
+    private static readonly Dictionary<string, int> StripRows = new()
+    {
+        ["Btn_Active"] = 0, ["Btn_Squash"] = 1, ["Btn_Au_Lait"] = 2, ["Btn_Sparking"] = 3,
+        ["Btn_Jinba"] = 1, ["Btn_Jinba_Squash"] = 2, ["Btn_Jinba_Au_Lait"] = 3, ["Btn_Jinba_Sparking"] = 4,
+        ["Btn_Open_Seed"] = 5, ["Btn_Lock_Off"] = 6,
+    };
+
     /// <summary>
-    /// One button per handler. The lock-on buttons first put out the headers of the last round
-    /// and set the lock-on flag that lock-off reads; lock-off plays its sound first and then clears
-    /// that flag, the headers and the standby loops. The Jinba transformation, which leaves the
-    /// loops playing, stops them first, as the plain one does.
+    /// One button per handler: the lock-ons are the shackle over the seed, henshin is the blade, the
+    /// rest stand in the strip (the Jinba ones only while the Jinba switch is on). The lock-on
+    /// buttons first put out the headers of the last round and set the lock-on flag that lock-off
+    /// reads; lock-off plays its sound first and then clears that flag, the headers and the standby
+    /// loops. The Jinba transformation, which leaves the loops playing, stops them first, as the
+    /// plain one does.
     /// </summary>
     private static void AddActions(SceneDef scene, string[] silence)
     {
-        var column = scene.AddObject("Actions").Draw(Shape.Rounded, Panel, 8, 64, 224, 600);
-        var cells = Grid.Column(8, 8, 208, 36, 6);
-        int place = 0;
+        var belt = scene.Objects.Single(o => o.Name == "Sengoku_Driver");
+        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
+        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
+        var plain = strip.AddChild("Plain_Presses");
+        var jinba = strip.AddChild("Jinba_Presses", active: false);
+        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
         foreach (var (name, text, handler) in Actions)
         {
             bool lockOn = LockOnButtons.Contains(name);
-            var button = column.AddChild(name, active: name is not ("Btn_Fake_Loop" or "Btn_Zakuro_Loop"))
-                .Draw(Shape.Rounded, lockOn || name == "Btn_Henshin" ? KitColours.MainButton : ButtonColour, cells.Cell(place));
-            if (name != "Btn_LockOn" && name != "Btn_Fake_Loop")
-                place++;
             string[] clicks = name switch
             {
                 _ when lockOn => [ClearAll(HeaderLights), $"{name}/ShowList.Show_Impact", handler],
@@ -265,38 +301,75 @@ public static class SengokuDriverScene
                     [$"{BladeCut}/DestroyObj.ActivateMe", $"{BladeCut}/DestroyObj.Des_obj_1", handler],
                 _ => [handler],
             };
-            button.AddButton(text, clicks);
+            var button = lockOn ? Shackle(belt, name, name == "Btn_LockOn")
+                : name == "Btn_Henshin" ? BladeControl(scene, belt)
+                : StripButton(name.StartsWith("Btn_Jinba") ? jinba : name is "Btn_Squash" or "Btn_Au_Lait" or "Btn_Sparking" ? plain : strip,
+                    name, text, cells.Cell(StripRows[name]));
+            button.AddButton(lockOn || name == "Btn_Henshin" ? "" : text, clicks);
             if (lockOn)
                 button.AddBehaviour<ShowList>().Set("List_Show", ["Lock_On"]);
             else if (name == "Btn_Open_Seed")
                 button.AddBehaviour<ShowList>().Set("List_Show", ["Seed_Lid_Open"]);
         }
+        belt.AddChild("Controls_Hint").Draw(Shape.Text, "#c8d0e0", 220, 420, 500, 22, "press the lock (L), cut with the blade (Space)");
+
+        // A finisher button swings the blade down across the seed for a second.
+        var cut = belt.AddChild(BladeCut, active: false).Draw(Shape.Polygon, "#f4f6f6", Blade).Glowing(10)
+            .Restyle(l => l with { Points = BladeCorners, Rotation = -40, Pivot = new System.Numerics.Vector2(0.5f, 0) })
+            .TurnsIn(40, new System.Numerics.Vector2(0.5f, 0), 0.25f);
+        cut.AddBehaviour("DestroyObj");
+    }
+
+    private static ObjectDef StripButton(ObjectDef parent, string name, string text, LayoutRect at) =>
+        parent.AddChild(name).Draw(Shape.Rounded, name == "Btn_Lock_Off" ? KitColours.StripRemove : KitColours.StripButton, at, text);
+
+    /// <summary>The shackle over the seed slot: the lock-on that the set seed shows (the plain one at open).</summary>
+    private static ObjectDef Shackle(ObjectDef belt, string name, bool shown)
+    {
+        var shackle = belt.AddChild(name, active: shown).Draw(Shape.Rounded, "#c8ced8", SeedSlot.X + 70, SeedSlot.Y - 30, SeedSlot.W - 140, 40)
+            .Metal(SeedSlot.W - 140, 40);
+        shackle.AddChild($"{name}_Print").Draw(Shape.Text, "#3a3f48", 0, 8, SeedSlot.W - 140, 24, "LOCK");
+        return shackle;
+    }
+
+    private static readonly System.Numerics.Vector2[] BladeCorners = [new(0.1f, 0), new(0.9f, 0.02f), new(1, 0.94f), new(0.5f, 1), new(0, 0.9f)];
+
+    /// <summary>The blade: a metal knife at the body's right that cuts (turns down) while a transformation sounds and lights while a finisher does.</summary>
+    private static ObjectDef BladeControl(SceneDef scene, ObjectDef belt)
+    {
+        var cues = scene.Cues.Select(c => c.Name).ToList();
+        var finishers = LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).SelectMany(s => LockSeedRoster.Finishers.Select(s.FinisherCue)).ToList();
+        var henshin = LockSeedRoster.Seeds.Where(s => s.HasTransformationCue).Select(s => s.TransformationCue).Where(cues.Contains).ToList();
+        return belt.AddChild("Btn_Henshin").Draw(Shape.Polygon, "#d9dee6", Blade).Metal(Blade.W, Blade.H)
+            .Restyle(l => l with
+            {
+                Points = BladeCorners,
+                Pivot = new System.Numerics.Vector2(0.5f, 0),
+                Motions = [.. henshin.Select(c => new Motion(MotionKind.Turn, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(-28, 0), 0.2f) { Cue = c })],
+            })
+            .Shows(finishers, CueShow.Light)
+            .Restyle(l => l with { Glow = new Glow(ToyPaint.C("#ffd24a"), 18) });
     }
 
     /// <summary>
-    /// The seed picker: a tab per family, the Jinba switch, and two sets of pages (plain and Jinba)
-    /// that the tabs keep on the same family while the switch shows one set. The switch empties
-    /// the belt as taking the seeds out would.
+    /// The seeds in the tray: a tab per family, pages of seeds drawn as seeds, and the same tray
+    /// again for the Jinba switch (its seeds set the Jinba flags). The switch, in the strip, shows
+    /// one tray and its own presses, and empties the belt as taking the seeds out would.
     /// </summary>
     private static void AddPicker(SceneDef scene, string[] silence)
     {
-        var picker = scene.AddObject("Seed_Picker").Draw(Shape.Rounded, Panel, 240, 310, 710, 354);
-        var normal = Container(picker, PickerNormal, 0, 40, 710, 314);
-        var jinba = Container(picker, PickerJinba, 0, 40, 710, 314);
-        jinba.Active = false;
-
-        var pages = Families.Select(f => new SeedPicker.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family)])).ToList();
-        string[] prefixes = ["Page_", "Jinba_Page_"];
-        var tabs = Grid.Fill(4, 4, 536, Families.Length, SeedPicker.TabHeight);
-        SeedPicker.AddTabs(picker, tabs, pages, prefixes);
-        var allPages = SeedPicker.PageNames(pages, prefixes);
-        var at = new LayoutRect(0, 0, 710, 314);
-        SeedPicker.AddPageSet(normal, at, tabs with { Y = tabs.Y - 40 }, pages, "Page_", 5,
-            seed => PartOf($"Pick_{seed.Key}", SeedLook.Caption(seed), seed, PlainPick(seed), silence), allPages);
-        SeedPicker.AddPageSet(jinba, at, tabs with { Y = tabs.Y - 40 }, pages, "Jinba_Page_", 5,
-            seed => PartOf($"Pick_Jinba_{seed.Key}", seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed),
-                seed, JinbaPick(seed), silence), allPages);
+        int emblem = 0;
+        var emblems = LockSeedRoster.Seeds.ToDictionary(s => s.Key, _ => emblem++);
+        List<Tray.Page> PagesOf(Func<LockSeed, Tray.Part> partOf) =>
+            [.. Families.Select(f => new Tray.Page(f.Family.ToString(), f.Tab, [.. LockSeedRoster.OfFamily(f.Family).Select(partOf)]))];
+        const string hint = "Seeds: click one, or drag it onto its slot";
+        Tray.Add(scene, PagesOf(seed => PartOf($"Pick_{seed.Key}", SeedLook.Caption(seed), seed, emblems[seed.Key], PlainPick(seed), silence)),
+            hint, minCellW: 118);
+        Tray.Add(scene, PagesOf(seed => PartOf($"Pick_Jinba_{seed.Key}",
+                seed.HasJinbaFlag ? "Jinba " + SeedLook.Caption(seed) : SeedLook.Caption(seed), seed, emblems[seed.Key], JinbaPick(seed), silence)),
+            hint, name: "Tray_Jinba", tabPrefix: "Tab_Jinba_", active: false, minCellW: 118);
         AddLockOnSwitches(scene);
+        AddSlotControls(scene, silence);
 
         // The switch clears every seed, since a plain seed and a Jinba seed are set in different ways.
         string[] clearAll =
@@ -304,15 +377,39 @@ public static class SengokuDriverScene
             ClearAll(LockSeeds), ClearAll(JinbaSeeds), ClearAll(EnergySeeds), ClearAll(KnifeFlags), ClearAll(LockState),
             .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
         ];
-        var off = picker.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, ButtonColour, 548, 4, 158, 30);
+        var strip = scene.Objects.Single(o => o.Name == "Actions");
+        var at = new LayoutRect(14, Strip.H - 50, Strip.W - 28, 38);
+        var off = strip.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, "#3a3550", at);
         off.AddBehaviour<ShowAndHideList>()
-            .Set("List_Show", ["Jinba_Switch_On", PickerJinba]).Set("List_Hide", ["Jinba_Switch_Off", PickerNormal]);
-        off.AddButton("Jinba mode: off", ["Jinba_Switch_Off/ShowAndHideList.ListImpact", .. clearAll]);
-        var on = picker.AddChild("Jinba_Switch_On", active: false).Draw(Shape.Rounded, "#c0392b", 548, 4, 158, 30);
+            .Set("List_Show", ["Jinba_Switch_On", "Tray_Jinba", "Jinba_Presses"]).Set("List_Hide", ["Jinba_Switch_Off", "Tray", "Plain_Presses"]);
+        off.AddButton("Jinba arms: off", ["Jinba_Switch_Off/ShowAndHideList.ListImpact", .. clearAll]);
+        var on = strip.AddChild("Jinba_Switch_On", active: false).Draw(Shape.Rounded, "#c0392b", at);
         on.AddBehaviour<ShowAndHideList>()
-            .Set("List_Show", ["Jinba_Switch_Off", PickerNormal]).Set("List_Hide", ["Jinba_Switch_On", PickerJinba]);
-        on.AddButton("Jinba mode: ON", ["Jinba_Switch_On/ShowAndHideList.ListImpact", .. clearAll]);
+            .Set("List_Show", ["Jinba_Switch_Off", "Tray", "Plain_Presses"]).Set("List_Hide", ["Jinba_Switch_On", "Tray_Jinba", "Jinba_Presses"]);
+        on.AddButton("Jinba arms: ON", ["Jinba_Switch_On/ShowAndHideList.ListImpact", .. clearAll]);
     }
+
+    /// <summary>
+    /// The slots are buttons: a click, or dragging the seed off, takes the seeds out, as the switch
+    /// does; they are also where a seed from the tray is dropped.
+    /// </summary>
+    private static void AddSlotControls(SceneDef scene, string[] silence)
+    {
+        string[] takeOut =
+        [
+            ClearAll(LockSeeds), ClearAll(JinbaSeeds), ClearAll(EnergySeeds), ClearAll(KnifeFlags), ClearAll(LockState), ClearAll(SeedLid),
+            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
+        ];
+        foreach (var slot in scene.AllObjects().Where(o => o.Name is "Seed_Slot" or "Energy_Slot"))
+        {
+            slot.AddButton("", takeOut).Kit = KitSound.Remove;
+            slot.AddBehaviour<DragOff>();
+        }
+    }
+
+    /// <summary>The colour of a kind on the stage's effects: its seed family's, the driver's orange for the rest.</summary>
+    private static string EffectColour(string kind) =>
+        LockSeedRoster.Seeds.FirstOrDefault(s => s.Key == kind) is { } seed ? SeedLook.ColourOf(seed.Family) : "#e67e22";
 
     /// <summary>What a pick clears, what it sets, and whether it starts a new lock-on with its loop.</summary>
     private sealed record Pick(string[] Clear, string[] Set, bool NewLockOn);
@@ -345,12 +442,15 @@ public static class SengokuDriverScene
     /// A seed button: clears the seeds before it and, for a new lock-on, their loops, headers and
     /// standby loop, and shows the seed's own lock-on button; then sets its own flags.
     /// </summary>
-    private static PartPicker.Part PartOf(string name, string text, LockSeed seed, Pick pick, string[] silence)
+    private static Tray.Part PartOf(string name, string text, LockSeed seed, int emblem, Pick pick, string[] silence)
     {
         List<string> clear = [.. pick.Clear.Select(ClearAll)];
         if (pick.NewLockOn)
             clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
-        return new(name, text, SeedLook.ColourOf(seed.Family), pick.Set, [], clear);
+        string colour = SeedLook.ColourOf(seed.Family);
+        string slot = seed.Family == LockSeedFamily.Energy ? "Energy_Slot" : "Seed_Slot";
+        return new(name, text, colour, pick.Set[0], pick.Set, [], clear, slot,
+            (parent, part, at) => PartLooks.LockSeed(parent, part, colour, emblem, at, text));
     }
 
     /// <summary>One object per lock-on button, whose list shows that button and hides the other two.</summary>

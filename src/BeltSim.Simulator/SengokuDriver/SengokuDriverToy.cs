@@ -1,9 +1,11 @@
+using BeltSim.Platform;
+using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Simulator.SengokuDriver;
 
 /// <summary>
-/// The Sengoku Driver as the app lists it: its scene, a dark belt with an orange light on its menu
+/// The Sengoku Driver as the app lists it: its scene, a lock seed and the blade on its menu
 /// card, and its cues: the lock-seed rules with the waits of <see cref="SengokuDriverController"/>,
 /// the cutting blade, the Jinba cues and the seeds' openings.
 /// </summary>
@@ -36,5 +38,16 @@ public static class SengokuDriverToy
         new Dictionary<string, double>(StringComparer.Ordinal) { ["Lock_On"] = SengokuDriverController.LoopWait.Duration };
 
     public static readonly Toy Definition = new(SengokuDriverScene.Name, SengokuDriverScene.Make,
-        new(MenuPictureKind.Belt, "#2c3e50", "#e67e22"), CueRules.Join(LockSeedCues.With(LockOnWaits), Own));
+        Picture, CueRules.Join(LockSeedCues.With(LockOnWaits), Own));
+
+    // A lock seed on the body, the blade beside it.
+    private static void Picture(ObjectDef picture, float w, float h)
+    {
+        MenuPictures.Strap(picture, w, h, "#1c1c1c");
+        MenuPictures.Body(picture, "Body", "#2b2f36", w * 0.28f, h * 0.08f, w * 0.44f, h * 0.84f, octagon: false);
+        MenuPictures.Body(picture, "Plate", "#922b21", w * 0.18f, h * 0.26f, w * 0.14f, h * 0.48f, octagon: true);
+        MenuPictures.Seed(picture, "Seed", "#e67e22", w * 0.38f, h * 0.1f, w * 0.24f, h * 0.78f);
+        picture.AddChild($"{picture.Name}_Blade").Draw(Shape.Polygon, "#d5dbdb", w * 0.66f, h * 0.06f, w * 0.06f, h * 0.86f).Metal(w * 0.06f, h * 0.86f)
+            .Restyle(l => l with { Points = [new(0, 0.1f), new(1, 0), new(1, 1), new(0, 0.9f)] });
+    }
 }

@@ -6,8 +6,9 @@ namespace BeltSim.Simulator.Shell;
 /// <summary>
 /// Follows what the platform is sounding, for the sound panel of a belt scene: the cues playing now
 /// with their progress go into the row list of <see cref="cueList"/>, and what was heard last, in
-/// plain words, as captions into that of <see cref="captionList"/>; the window draws both. Nothing
-/// here is traced, so the panel does not fill the trace with its own updates.
+/// plain words, as captions into that of <see cref="captionList"/>, and the last words said, alone,
+/// into the one line of <see cref="subtitle"/>, under the toy; the window draws them. Nothing here
+/// is traced, so the panel does not fill the trace with its own updates.
 /// </summary>
 public sealed class SoundPanel : Behaviour
 {
@@ -16,6 +17,18 @@ public sealed class SoundPanel : Behaviour
 
     public SceneObject? cueList;
     public SceneObject? captionList;
+    public SceneObject? subtitle;
+
+    /// <summary>The big moments' words, called out large over the toy for a moment (its one row fades as its progress falls).</summary>
+    public SceneObject? called;
+
+    /// <summary>The roles whose words are called out over the toy.</summary>
+    private static readonly CueRole[] Called =
+        [CueRole.Transformation, CueRole.Combination, CueRole.Finisher, CueRole.Opening, CueRole.Hyper, CueRole.Announcement];
+
+    private const double CalledFor = 1.2, FadesIn = 0.5;
+    private SoundCue? calling;
+    private double calledAt;
 
     /// <summary>Effects on objects whose names start so (the panel's own frame) get no caption.</summary>
     public string? ignoredPrefix;
@@ -48,6 +61,28 @@ public sealed class SoundPanel : Behaviour
         // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
         for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
             captions.Add(new ListRow(Caption(effects[i])));
+        for (int i = worth - 1; i >= 0; i--)
+            if (effects[i].Verb == "play" && Self.Scene.Cue(effects[i].Name) is { } cue && !string.IsNullOrWhiteSpace(cue.Sound.Say))
+            {
+                var line = subtitle!.RowList!;
+                line.Clear();
+                line.Add(new ListRow(Title(cue)));
+                if (Array.IndexOf(Called, cue.Sound.Role) >= 0)
+                    (calling, calledAt) = (cue, effects[i].Time);
+                break;
+            }
+        Call();
+    }
+
+    /// <summary>The called words: fully there for a while, then fading out, then gone.</summary>
+    private void Call()
+    {
+        var line = called!.RowList!;
+        line.Clear();
+        double age = Engine.Time - calledAt;
+        if (calling is null || age > CalledFor + FadesIn)
+            return;
+        line.Add(new ListRow(calling.Sound.Say.Trim(), Math.Clamp(1 - (age - CalledFor) / FadesIn, 0, 1)));
     }
 
     /// <summary>"2.3 s  "Magnum"": the time, and the words a cue says (else its name in plain words).</summary>

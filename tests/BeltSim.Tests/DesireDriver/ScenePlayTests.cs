@@ -36,7 +36,8 @@ public class ScenePlayTests
         var h = new EngineHarness().Open(DesireDriverScene.Name);
         // Another kind first, so that the pick must also clear it.
         string other = stems.First(s => s != stem);
-        h.Press($"Pick_{side}_{other}").Frames(1).Press($"Pick_{side}_{stem}").Frames(1);
+        Pick(h, side, other).Frames(1);
+        Pick(h, side, stem).Frames(1);
 
         var set = stems.Where(s => h.Find($"{side}_{s}").ActiveInScene).ToList();
         Assert.Equal([stem], set);
@@ -44,7 +45,7 @@ public class ScenePlayTests
         Assert.Equal(stem == "BoostMK2", h.Find("BoostMK2_Buckle").ActiveInScene);
         Assert.Equal(stem == "Laser", h.Find("Laser_Buckle").ActiveInScene);
 
-        h.Press($"Pick_{side}_Empty").Frames(1);
+        h.Press($"Slot_{side}_Frame").Frames(1);
         Assert.DoesNotContain(stems, s => h.Find($"{side}_{s}").ActiveInScene);
         Assert.False(h.Find($"Set_{side}").ActiveInScene);
     }
@@ -55,6 +56,7 @@ public class ScenePlayTests
         var (exit, output, errors) = ScenarioHarness.Run("""
             scene Desire Driver
             press Pick_L_Magnum
+            press Tab_R1
             press Pick_R_Zombie
             press Press_Belt
             wait 10
@@ -84,7 +86,10 @@ public class ScenePlayTests
         string firstSide, string firstStem, string secondSide, string secondStem)
     {
         var h = new EngineHarness().Open(DesireDriverScene.Name);
-        h.Press($"Pick_{firstSide}_{firstStem}").Frames(1).Press($"Pick_{secondSide}_{secondStem}").Frames(1);
+        Pick(h, firstSide, firstStem).Frames(1);
+        Pick(h, secondSide, secondStem).Frames(1);
+        // The gadgets' presses are on the inspector's Gadgets page.
+        h.Press("Frame_Inspector_Open").Press("Frame_Inspector_Gadgets_Tab").Frames(1);
         int mark = h.Trace.Count;
         h.Press("Laser_Set_Button").Press("Boost_Time_Button").Frames(1);
 
@@ -100,10 +105,14 @@ public class ScenePlayTests
     public void A_mode_switches_its_flag_on_and_off()
     {
         var h = new EngineHarness().Open(DesireDriverScene.Name);
-        h.Press("Mode_Drawer_Open").Press("Mode_L_Main_Hyper_On").Frames(1);
+        h.Press("Frame_Inspector_Open").Press("Mode_L_Main_Hyper_On").Frames(1);
         Assert.True(h.Find("L_Main_Hyper").ActiveInScene);
         h.Press("Mode_L_Main_Hyper_Off").Frames(1);
         Assert.False(h.Find("L_Main_Hyper").ActiveInScene);
         Assert.True(h.Find("Mode_L_Main_Hyper").ActiveInScene);
     }
+
+    /// <summary>A buckle picked as a person picks it: its tray page's tab, then the buckle.</summary>
+    private static EngineHarness Pick(EngineHarness h, string side, string stem) =>
+        h.Press(DesireDriverScene.TrayTab(side, stem)).Press($"Pick_{side}_{stem}");
 }

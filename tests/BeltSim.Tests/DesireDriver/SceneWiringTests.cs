@@ -28,27 +28,34 @@ public class SceneWiringTests
         {
             Assert.False(flag.ActiveSelf, flag.Name);
             Assert.True(flag.Parent!.ActiveInScene, flag.Name);
-            Assert.NotNull(flag.Look);
+            Assert.True(IsDrawn(scene, flag), $"{flag.Name} is not drawn, nor shown by a lamp");
         }
         Assert.True(scene.Find("Open_Buckle")!.ActiveInScene);
         Assert.False(scene.Find("Close_Buckle")!.ActiveSelf);
     }
 
     [Fact]
-    public void Every_display_is_drawn_inside_the_belt_area_when_shown()
+    public void Every_display_is_drawn_on_the_stage_under_the_top_bar_when_shown()
     {
         var scene = Open();
         var outside = new List<string>();
-        // The title sits in the top bar; the shared frame has its own places.
-        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title" && !ToyEffects.IsFrame(o.Name)))
+        // The title sits in the top bar; the shared frame has its own places; the bursts reach past the stage's edges.
+        foreach (var obj in scene.Objects.Where(o => o.Look is not null && o.Name != "Title" && !ToyEffects.IsFrame(o.Name) && !o.Name.StartsWith("Fx_")))
         {
             var r = obj.CanvasRect!.Value;
-            if (r.X < 0 || r.Y < 60 || r.X + r.W > 950 || r.Y + r.H > 668)
+            if (r.X < 0 || r.Y < 52 || r.X + r.W > 1280 || r.Y + r.H > 720)
                 outside.Add($"{obj.Name} {r}");
         }
         Assert.Empty(outside);
         var removal = scene.Behaviours.OfType<RemoveBuckleSet>().Single();
         foreach (var field in BehaviourType.Of(typeof(RemoveBuckleSet)).Fields.Where(f => f.Kind == ReferenceKind.Object))
-            Assert.NotNull(((SceneObject)field.Field.GetValue(removal)!).Look);
+        {
+            var display = (SceneObject)field.Field.GetValue(removal)!;
+            Assert.True(IsDrawn(scene, display), $"{display.Name} is not drawn, nor shown by a lamp");
+        }
     }
+
+    /// <summary>An object is drawn by its own look, or by a lamp whose look follows it.</summary>
+    private static bool IsDrawn(Scene scene, SceneObject obj) =>
+        obj.Look is not null || scene.Objects.Any(o => o.Look?.When == obj.Name);
 }

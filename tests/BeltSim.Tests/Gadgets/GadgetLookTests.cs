@@ -51,7 +51,7 @@ public class GadgetLookTests
     public void No_button_of_the_scene_lies_over_the_mode_drawer(string scene)
     {
         var objects = new EngineHarness().Open(scene).Scene.Objects.ToList();
-        var drawer = objects.Single(o => o.Name == "Mode_Drawer");
+        var drawer = objects.Single(o => o.Name == "Frame_Inspector");
         var frame = objects.Single(o => o.Name == "Frame_Overlay");
         var over = objects.Skip(objects.IndexOf(drawer) + 1)
             .Where(o => o.Button is not null && !IsIn(o, drawer) && !IsIn(o, frame))

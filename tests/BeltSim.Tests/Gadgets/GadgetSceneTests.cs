@@ -22,8 +22,8 @@ public class GadgetSceneTests
     {
         {
             "Powered Builder", PoweredBuilderDisplays,
-            "press Pick_Gigant_Hammer\npress Pick_Gigant_Sword\npress Mode_Drawer_Open\npress Mode_PoweredBuilder_Fight_On\n" +
-            "press Mode_PoweredBuilder_First_On\npress Mode_Drawer_Close\npress Action_Set\npress Action_Warning\npress Action_Holder\nwait 3",
+            "press Pick_Gigant_Hammer\npress Pick_Gigant_Sword\npress Frame_Inspector_Open\npress Mode_PoweredBuilder_Fight_On\n" +
+            "press Mode_PoweredBuilder_First_On\npress Frame_Inspector_Close\npress Action_Set\npress Action_Warning\npress Action_Holder\nwait 3",
             [
                 .. At("0.000", LeversOut, LeversOut, ["play Set_Warning_Sound", "show Warning_Lever", "show Buckle_Select",
                     "hide Gigant_Sword_Holder", "show Gigant_Hammer_Holder", "show Gigant_Blaster_Holder",
@@ -33,8 +33,8 @@ public class GadgetSceneTests
         },
         {
             "Powered Builder", PoweredBuilderDisplays,
-            "press Pick_Gigant_Dueler\npress Remove_Gigant\npress Mode_Drawer_Open\npress Mode_PoweredBuilder_FirstBuckle_On\n" +
-            "press Mode_Set_Remove_On\npress Mode_Set_Remove_Off\npress Mode_Drawer_Close\npress Action_Buckle\npress Action_Creat_GigantHolder\n" +
+            "press Pick_Gigant_Dueler\npress Remove_Gigant\npress Frame_Inspector_Open\npress Mode_PoweredBuilder_FirstBuckle_On\n" +
+            "press Mode_Set_Remove_On\npress Mode_Set_Remove_Off\npress Frame_Inspector_Close\npress Action_Buckle\npress Action_Creat_GigantHolder\n" +
             "press Action_Finisher\npress Action_Creation\nwait 3",
             [
                 .. At("0.000", LeversOut, LeversOut, ["play Set_Buckle_Sound",
@@ -46,7 +46,7 @@ public class GadgetSceneTests
         {
             "Laser Raise Riser", LaserRaiseRiserDisplays,
             "press Pick_Kekera\npress Pick_Premium_Beroba\npress Action_Set\nwait 1\npress LaserOn_button\n" +
-            "press Mode_Drawer_Open\npress Mode_Set_On\npress Mode_Drawer_Close\npress Action_LaserOn\nwait 1",
+            "press Frame_Inspector_Open\npress Mode_Set_On\npress Frame_Inspector_Close\npress Action_LaserOn\nwait 1",
             [
                 .. At("0.000", CardOut, CardOut, ["play Premium_Beroba_Set", "show LaserOn_button"]),
                 .. At("1.000", ["stop Premium_Beroba_Set", "play Premium_Beroba_Loading",
@@ -121,7 +121,7 @@ public class GadgetSceneTests
     [InlineData("Laser Raise Riser", "Set")]
     public void A_mode_switch_turns_its_flag_on_and_off(string scene, string flag)
     {
-        var h = new EngineHarness().Open(scene).Press("Mode_Drawer_Open").Press($"Mode_{flag}_On").Seconds(0.1);
+        var h = new EngineHarness().Open(scene).Press("Frame_Inspector_Open").Press($"Mode_{flag}_On").Seconds(0.1);
         Assert.True(h.Find(flag).ActiveInScene);
         h.Press($"Mode_{flag}_Off").Seconds(0.1);
         Assert.False(h.Find(flag).ActiveInScene);

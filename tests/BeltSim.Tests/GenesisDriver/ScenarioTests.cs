@@ -13,9 +13,9 @@ public class ScenarioTests
         wait 1
         press Press_Henshin_Impact
         wait 6
-        press Mode_Drawer_Open
+        press Frame_Inspector_Open
         press Mode_Soda_2_Control_On
-        press Mode_Drawer_Close
+        press Frame_Inspector_Close
         press Press_Active_Impact
         press Press_Sparking_Impact
         wait 2

@@ -59,13 +59,22 @@ public class SceneWiringTests
     {
         var h = new EngineHarness().Open(scene);
 
-        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !ToyEffects.IsFrame(o.Name)))
+        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !InFrame(o)))
         {
             var r = obj.CanvasRect!.Value;
             Assert.True(r.X >= 0 && r.X + r.W <= 950 && r.Y >= 60 && r.Y + r.H <= 668, $"{obj.Name} lies outside the content area: {r}");
             if (obj.Look?.Text is { Length: > 0 })
                 Assert.True(r.H >= 22, $"{obj.Name}'s text is too small");
         }
+    }
+
+    /// <summary>The shared frame's objects and everything in them (the inspector's pages) have their own places.</summary>
+    private static bool InFrame(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (ToyEffects.IsFrame(o.Name))
+                return true;
+        return false;
     }
 
     [Theory]
@@ -107,7 +116,7 @@ public class SceneWiringTests
     [Fact]
     public void The_mode_buttons_switch_each_control_flag_on_and_off_alone()
     {
-        var h = new EngineHarness().Open("Genesis Driver").Press("Mode_Drawer_Open");
+        var h = new EngineHarness().Open("Genesis Driver").Press("Frame_Inspector_Open");
 
         foreach (string flag in GenesisFlags)
         {

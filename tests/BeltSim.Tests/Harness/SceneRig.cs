@@ -35,6 +35,9 @@ public static class SceneRig
                 string[] rest = [.. link.Cues.Where(c => c != missing)];
                 obj.Look = obj.Look with { Sounds = rest.Length == 0 ? null : link with { Cues = rest } };
             }
+            // A motion on the left-out cue's clock goes with it.
+            if (obj.Look is { } look && look.Motions.Any(m => m.Cue == missing))
+                obj.Look = look with { Motions = [.. look.Motions.Where(m => m.Cue != missing)] };
         }
         Assert.True(def.Cues.Count < cues || def.AllObjects().Count() < objects,
             $"'{missing}' is not in scene '{shipped.Name}'");

@@ -27,6 +27,12 @@ public class LookMotionsTests
             .Restyle(l => l with { Sounds = new CueLink(["Ding"]) });
         scene.AddObject("Slot").Draw(Shape.Rect, "#808080", 0, 0, 50, 50)
             .Restyle(l => l with { Sounds = new CueLink(["Hum"], CueShow.Pulse) });
+        scene.AddObject("Burst").Draw(Shape.Rect, "#ffd040", 0, 0, 50, 50)
+            .Restyle(l => l with
+            {
+                Sounds = new CueLink(["Ding", "Hum"], CueShow.Play),
+                Motions = [new Motion(MotionKind.Fade, Vector2.Zero, Vector2.One, 0.2f), new Motion(MotionKind.Turn, Vector2.Zero, new Vector2(40, 0), 1)],
+            });
         return scene;
     }
 
@@ -101,5 +107,27 @@ public class LookMotionsTests
         watch.Step(h => h.Input(() => h.Scene.Cue("Hum")!.Stop()).Frames(1));
         Assert.Equal(0, watch.Of("Slot").Light);
         Assert.False(watch.Animating);
+    }
+
+    [Fact]
+    public void A_look_that_plays_its_cues_runs_its_motions_from_the_start_of_whichever_sounds_and_hides_in_silence()
+    {
+        var watch = new Watch(new EngineHarness(new OneSecondClips(), fixtures: Scene()).Open("Motions"));
+        watch.Step(h => h.Seconds(0.5));
+        // Shown since the start, it still rests at its start (unseen) while neither cue sounds, and is no light.
+        Assert.Equal((0f, 0f, 0f), (watch.Of("Burst").Opacity, watch.Of("Burst").Turn, watch.Of("Burst").Light));
+        Assert.False(watch.Animating);
+
+        watch.Step(h => h.Input(() => h.Scene.Cue("Ding")!.Play()).Frames(1).Seconds(0.5));
+        Assert.Equal(1, watch.Of("Burst").Opacity);
+        Assert.Equal(20, watch.Of("Burst").Turn, 0);   // eased: half way at half the time
+
+        // The other cue starts it again, from its own start.
+        watch.Step(h => h.Input(() => h.Scene.Cue("Hum")!.Play()).Frames(1));
+        Assert.True(watch.Of("Burst").Turn < 1, $"turned {watch.Of("Burst").Turn}");
+        Assert.True(watch.Animating);
+
+        watch.Step(h => h.Input(() => { h.Scene.Cue("Ding")!.Stop(); h.Scene.Cue("Hum")!.Stop(); }).Frames(2));
+        Assert.Equal(0, watch.Of("Burst").Opacity);
     }
 }

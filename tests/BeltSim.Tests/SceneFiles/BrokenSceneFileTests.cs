@@ -23,7 +23,7 @@ public class BrokenSceneFileTests
         {
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
-            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, rotation, pivot, motions, sounds, kit)"]
+            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, shadow, bevel, when, rotation, pivot, motions, sounds, kit)"]
         },
         {
             "unknown kit sound of a button, of a look and of the scene",
@@ -38,6 +38,15 @@ public class BrokenSceneFileTests
             "unknown key of the scene's kit",
             "scene: Bad\nkit: { hum: hum }\n",
             ["bad.yaml:2: unknown key 'hum' in the scene's kit (it takes fill)"]
+        },
+        {
+            "a shadow, a bevel and a look that follows no object",
+            "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, shadow: { blur: -2 }, bevel: { width: -1, shine: 1 } }\n" +
+            "  - name: Mark\n    look: { shape: rect, when: Nothing }\n",
+            ["bad.yaml:3: look of 'Box': a shadow's blur cannot be negative, and its offset is two finite numbers",
+             "bad.yaml:3: look of 'Box': a bevel's width cannot be negative",
+             "bad.yaml:4: unknown key 'shine' in a bevel (it takes width, light, dark)",
+             "bad.yaml:5: look of 'Mark': 'when' names no object of the scene ('Nothing')"]
         },
         {
             "a row list of no lines",

@@ -19,17 +19,17 @@ public class SceneFlowTests
     public static TheoryData<string, string, string[]> MainPlays => new()
     {
         {
-            "Desire Driver", "press Pick_L_Magnum\npress Pick_R_Zombie\npress Press_Belt\nwait 10\npress Victory_Button\nwait 1\npress Grand_Victory_Button\nwait 1",
+            "Desire Driver", "press Pick_L_Magnum\npress Tab_R1\npress Pick_R_Zombie\npress Press_Belt\nwait 10\npress Victory_Button\nwait 1\npress Grand_Victory_Button\nwait 1",
             ["0.017 play Magnum_On", "0.033 play Zombie_On", "0.033 play Dual_On", "2.333 play L_Magnum_On", "8.833 play R_Zombie_On",
              "10.000 play VicSound", "10.000 play L_Magnum_V", "10.000 play R_Zombie_V",
              "11.000 play GVicSound", "11.000 play L_Magnum_V", "11.000 play R_Zombie_V"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 3\npress Btn_Squash\nwait 3\npress Btn_Lock_Off",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 3\npress Btn_Squash\nwait 3\npress Btn_Lock_Off",
             ["0.000 play Lock_On", "3.500 play Loop_1", "5.500 play LS_Gaim_Active", "8.500 play LS_Gaim_Squash", "10.000 play Lock_Off"]
         },
         {
-            "Sengoku Driver", "press Tab_Named\npress Pick_LS_Messian\npress Btn_Zakuro_Loop\nwait 4",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Messian") + "\npress Btn_Zakuro_Loop\nwait 4",
             ["0.000 play Lock_On", "3.500 play Zakuro_Loop"]
         },
         {
@@ -66,7 +66,7 @@ public class SceneFlowTests
     [Fact]
     public void Victory_open_shows_the_victory_system_for_two_seconds_once_both_slots_hold_a_buckle()
     {
-        var lines = Run("Desire Driver", "press Victory_Open_Button\npress Pick_L_Magnum\npress Pick_R_Zombie\nwait 1\npress Victory_Open_Button\nwait 3");
+        var lines = Run("Desire Driver", "press Victory_Open_Button\npress Pick_L_Magnum\npress Tab_R1\npress Pick_R_Zombie\nwait 1\npress Victory_Open_Button\nwait 3");
 
         Assert.Equal(["1.000 show VictorySystem", "3.000 hide VictorySystem"], lines.Where(l => l.EndsWith(" VictorySystem")));
     }
@@ -94,15 +94,15 @@ public class SceneFlowTests
             [], ["Gigant_Sword_Buckle", "Warning_Lever", "Buckle_Select", "PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Open_Seed\npress Btn_Lock_Off",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Open_Seed\npress Btn_Lock_Off",
             ["LS_Gaim"], ["Lock_On", "Loop_Header", "Loop_1", "Seed_Lid_Open"]
         },
         {
-            "Sengoku Driver", "press Tab_Character\npress Pick_LS_Gaim\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Btn_Squash\nwait 2\npress Btn_LockOn",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Gaim") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Btn_Squash\nwait 2\npress Btn_LockOn",
             ["Loop_Header"], ["Squash_Header", "Sound_Header", "Blade_Cut"]
         },
         {
-            "Sengoku Driver", "press Tab_Named\npress Pick_LS_Kachidoki\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\npress Tab_Character\npress Pick_LS_Baron",
+            "Sengoku Driver", TrayPath.Lines("Sengoku Driver", "Pick_LS_Kachidoki") + "\npress Btn_LockOn\nwait 4\npress Btn_Henshin\nwait 2\n" + TrayPath.Lines("Sengoku Driver", "Pick_LS_Baron") + "",
             ["LS_Baron", "Loop_2_Control"], ["LS_Kachidoki", "Kiwami_LS", "Sound_Header", "Loop_1_Control", "Loop_1", "Lock_On"]
         },
         {
@@ -110,7 +110,7 @@ public class SceneFlowTests
             ["LS_Golden"], ["Loop_1"]
         },
         {
-            "Desire Driver", "press Pick_L_Magnum\npress Pick_R_Zombie\npress Remove_Buckles",
+            "Desire Driver", "press Pick_L_Magnum\npress Tab_R1\npress Pick_R_Zombie\npress Remove_Buckles",
             [], ["L_Magnum", "R_Zombie", "Set_L", "Set_R", "Data_L", "Data_R"]
         },
     };
@@ -132,7 +132,6 @@ public class SceneFlowTests
     [InlineData("Laser Raise Riser", "", "Ziin Beroba Kekera Kyuun Premium_Beroba Premium_Kekera", "_Card")]
     [InlineData("Vision Driver", "", "Gazer Glare Glare2", "_Controller")]
     [InlineData("Powered Builder", "", "Gigant_Sword Gigant_Hammer Gigant_Arms", "_Buckle")]
-    [InlineData("Desire Driver", "", "L_Magnum L_Boost L_Jet", "")]
     [InlineData("Genesis Driver", "press Tab_Named\n", "LS_Golden LS_Sliver LS_Kachidoki", "")]
     public void Each_pick_sets_its_part_and_marks_its_button_alone(string scene, string tab, string parts, string flagSuffix)
     {

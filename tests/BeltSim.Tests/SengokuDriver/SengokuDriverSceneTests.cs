@@ -125,14 +125,17 @@ public class SengokuDriverSceneTests
 
     /// <summary>Two clicks reach any seed; a pick sets it (with its knife and loop) and clears the seed before it.</summary>
     [Fact]
-    public void Every_seed_is_two_clicks_away_and_a_pick_sets_that_seed_alone()
+    public void Every_seed_is_reached_from_its_familys_tab_and_a_pick_sets_that_seed_alone()
     {
         var h = Opened();
-        h.Press("Tab_Character").Press("Pick_LS_Gaim").Press("Btn_LockOn").Frames(1);
+        h.PressPart("Pick_LS_Gaim").Press("Btn_LockOn").Frames(1);
         Assert.Equal(["Loop_1_Control", "LS_Gaim", "Lock_On"], SetFlags(h));
         foreach (var seed in LockSeedRoster.Seeds)
         {
-            h.Press(TabOf[seed.Family]).Frames(1);
+            var path = TrayPath.To(h.Scene, $"Pick_{seed.Key}");
+            Assert.Equal(TabOf[seed.Family], path[0]);
+            foreach (string press in path.SkipLast(1))
+                h.Press(press).Frames(1);
             Assert.True(h.Find($"Pick_{seed.Key}").ActiveInScene, seed.Key);
             h.Press($"Pick_{seed.Key}").Frames(1);
             List<string> expected = [seed.Key, .. LoopOf(seed.Key), .. KnifeOfSeed.TryGetValue(seed.Key, out var knife) ? [knife] : Array.Empty<string>()];
@@ -144,17 +147,18 @@ public class SengokuDriverSceneTests
     public void Under_the_Jinba_switch_a_lock_seed_sets_its_Jinba_flag_beside_one_energy_seed()
     {
         var h = Opened();
-        h.Press("Tab_Named").Press("Pick_LS_Golden").Press("Jinba_Switch_Off").Frames(1);
+        h.PressPart("Pick_LS_Golden").Press("Jinba_Switch_Off").Frames(1);
         Assert.Empty(SetFlags(h));
-        Assert.True(h.Find("Pick_Jinba_LS_Golden").ActiveInScene);
+        // The switch brings out the Jinba tray, with the Jinba presses in the strip.
+        Assert.True(h.Find("Tray_Jinba").ActiveInScene && h.Find("Jinba_Presses").ActiveInScene);
+        Assert.False(h.Find("Tray").ActiveInScene || h.Find("Plain_Presses").ActiveInScene);
 
-        h.Press("Tab_Energy").Press("Pick_Jinba_ELS_01").Press("Pick_Jinba_ELS_04")
-         .Press("Tab_Character").Press("Pick_Jinba_LS_Wizard").Press("Pick_Jinba_LS_Gaim").Frames(1);
+        h.PressPart("Pick_Jinba_ELS_01").PressPart("Pick_Jinba_ELS_04").PressPart("Pick_Jinba_LS_Wizard").PressPart("Pick_Jinba_LS_Gaim").Frames(1);
         Assert.Equal(["Loop_1_Control", "ELS_04", "LS_Gaim_Jinba_Control"], SetFlags(h));
 
         h.Press("Jinba_Switch_On").Frames(1);
         Assert.Empty(SetFlags(h));
-        Assert.True(h.Find("Pick_LS_Gaim").ActiveInScene);
+        Assert.True(h.Find("Tray").ActiveInScene && h.Find("Plain_Presses").ActiveInScene);
         Assert.False(h.Find("Pick_Jinba_LS_Gaim").ActiveInScene);
     }
 
@@ -162,13 +166,13 @@ public class SengokuDriverSceneTests
     public void The_mode_drawer_switches_each_loop_flag_on_and_off_and_lock_off_clears_the_lock()
     {
         var h = Opened();
-        h.Press("Mode_Drawer_Open").Press("Mode_Loop_2_Control_On").Press("Mode_Hie_Control_On").Frames(1);
+        h.Press("Frame_Inspector_Open").Press("Mode_Loop_2_Control_On").Press("Mode_Hie_Control_On").Frames(1);
         Assert.Equal(["Loop_2_Control", "Hie_Control"], SetFlags(h));
-        h.Press("Mode_Loop_2_Control_Off").Press("Mode_Drawer_Close").Press("Btn_LockOn").Frames(1);
+        h.Press("Mode_Loop_2_Control_Off").Press("Frame_Inspector_Close").Press("Btn_LockOn").Frames(1);
         Assert.Equal(["Hie_Control", "Lock_On"], SetFlags(h));
         h.Press("Btn_Lock_Off").Frames(1);
         Assert.Equal(["Hie_Control"], SetFlags(h));
         Assert.Single(h.Lines("play"), l => l.EndsWith(" play Lock_Off"));
-        Assert.False(h.Find("Mode_Drawer").ActiveInScene);
+        Assert.False(h.Find("Frame_Inspector").ActiveInScene);
     }
 }

@@ -35,19 +35,32 @@ public class FrameTests
     }
 
     [Fact]
-    public void The_back_button_sits_in_the_top_bar_and_the_panel_in_the_right_column()
+    public void The_back_button_sits_in_the_top_bar_and_the_log_in_the_inspector_that_F2_opens_and_closes()
     {
         var h = new EngineHarness(60, 0, ShellScenes.FramedBelt()).Open(ShellScenes.Belt);
         var back = h.Find("Frame_Back");
-        Assert.Equal(new LayoutRect(8, 8, 120, 40), back.CanvasRect);
+        Assert.Equal(new LayoutRect(8, 8, 120, 36), back.CanvasRect);
         Assert.True(back.ActiveInScene);
         Assert.Equal("< Menu", back.Label!.Text);
         Assert.Same(back, h.Scene.ButtonAt(60, 30));
-        foreach (string area in new[] { "Frame_CueList", "Frame_CaptionList" })
+        string[] log = ["Frame_CueList", "Frame_CaptionList"];
+        Assert.All(log, area => Assert.False(h.Find(area).ActiveInScene, $"{area} shows at open"));
+        Assert.Equal("F2", h.Find("Frame_Inspector_Open").Button!.Key);
+        Assert.Equal("F2", h.Find("Frame_Inspector_Close").Button!.Key);
+
+        h.Press("Frame_Inspector_Open").Frames(1);
+        foreach (string area in log)
         {
+            Assert.True(h.Find(area).ActiveInScene, $"{area} hidden with the inspector open");
             var r = h.Find(area).CanvasRect!.Value;
-            Assert.True(r.X >= 960 && r.X + r.W <= 1280 && r.Y >= 60 && r.Y + r.H <= 668, $"{area} at {r}");
+            var panel = h.Find("Frame_Inspector").CanvasRect!.Value;
+            Assert.True(r.X >= panel.X && r.X + r.W <= panel.X + panel.W && r.Y >= panel.Y && r.Y + r.H <= panel.Y + panel.H, $"{area} at {r}");
         }
+        Assert.False(h.Find("Frame_Inspector_Open").ActiveInScene);
+
+        h.Press("Frame_Inspector_Close").Frames(1);
+        Assert.All(log, area => Assert.False(h.Find(area).ActiveInScene));
+        Assert.True(h.Find("Frame_Inspector_Open").ActiveInScene);
     }
 
     [Fact]

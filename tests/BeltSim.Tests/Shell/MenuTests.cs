@@ -17,7 +17,7 @@ public class MenuTests
              new LayoutRect(956, 176, 280, 150), new LayoutRect(500, 350, 280, 150)],
             cards.Select(c => c.Rect!.Value));
         var second = cards[1];
-        Assert.Equal("Two Words", second.Button!.Text);
+        Assert.Equal("Two Words", second.Children.Single(c => c.Name == "Card_Two_Words_Name").Look!.Text);
         Assert.Equal("Two Words", second.Behaviours.Single(b => b.ClassName == "SceneLoader").Fields["sceneName"].Scalar);
         Assert.Empty(SceneBuilder.Check(menu, ShippedScenes.Catalog()));
     }

@@ -43,9 +43,9 @@ public class HostileSceneFolderWindowTests
             ],
             errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var image = Bitmap.Read(shot);
-        // The notice sits in the bottom left corner of the canvas, whatever the window's scale.
-        bool noticeShown = Enumerable.Range(0, image.Width / 3).Any(x => Enumerable.Range(image.Height * 9 / 10, image.Height / 10).Any(y => IsNoticeOrange(image.Pixel(x, y))));
-        Assert.True(noticeShown, "no notice at the bottom left of the window");
+        // The notice sits at the top left, under the top bar, whatever the window's scale.
+        bool noticeShown = Enumerable.Range(0, image.Width / 2).Any(x => Enumerable.Range(image.Height * 52 / 720, image.Height * 28 / 720).Any(y => IsNoticeOrange(image.Pixel(x, y))));
+        Assert.True(noticeShown, "no notice at the top left of the window, under the top bar");
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -28,7 +28,7 @@ public class SessionRecorderTests
             .Input(() => h.Engine.PointerUp(Hold())).Frames(18)                           // released over it: a click
             .Input(() => h.Engine.PointerDown(Bell())).Frames(12)
             .Input(() => h.Engine.PointerUp(null)).Frames(1)                              // released away: no click
-            .Input(() => h.Engine.PointerDown(Bell())).Input(() => h.Engine.PointerUp(Hold())).Frames(23)
+            .Input(() => h.Engine.PointerDown(Bell())).Input(() => h.Engine.PointerUp(Hold())).Frames(23)   // dragged onto another: named
             .Input(h.Engine.PressBack).Press("Bell").Frames(60);
         string scenario = recorder.Finish();
 
@@ -48,7 +48,7 @@ public class SessionRecorderTests
             up
             wait 0.017
             down Bell
-            up
+            up Hold
             wait 0.383
             key back
             press Bell

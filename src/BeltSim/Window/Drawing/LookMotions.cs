@@ -88,8 +88,8 @@ internal sealed class LookMotions
                 _ => pose with { Light = Math.Max(pose.Light, value.X) },
             };
         }
-        if (LinkedSoundingSince(t) is { } since)
-            pose = pose with { Light = t.Look.Sounds!.Show == CueShow.Light ? 1 : Math.Max(pose.Light, Swell(Seconds(since))) };
+        if (t.Look.Sounds is { Show: not CueShow.Play } link && LinkedSoundingSince(t) is { } since)
+            pose = pose with { Light = link.Show == CueShow.Light ? 1 : Math.Max(pose.Light, Swell(Seconds(since))) };
         return pose;
     }
 
@@ -113,7 +113,7 @@ internal sealed class LookMotions
     private double? Elapsed(Tracked t, int index)
     {
         if (t.Look.Motions[index].Cue is null)
-            return now - t.ShownAt;
+            return t.Look.Sounds?.Show != CueShow.Play ? now - t.ShownAt : LinkedSoundingSince(t) is { } since ? Seconds(since) : null;
         return t.MotionCues[index] is { } cue && soundingSince.TryGetValue(cue, out long start) ? Seconds(start) : null;
     }
 

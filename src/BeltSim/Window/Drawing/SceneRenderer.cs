@@ -117,7 +117,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         if (adverts.ShownBanner() is not null)
             DrawBanner(AdvertCard.For(scene.Name));
         if (notice is not null)
-            painter.TextLeft(notice, new Rectangle(10, 680, 300, 32), new Color(255, 196, 120, 255), 18);
+            painter.TextLeft(notice, new Rectangle(140, 52, 400, 26), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is not null)
             DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
@@ -210,6 +210,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         h.Add(o.ActiveSelf);
         if (!o.ActiveSelf)
             return;
+        if (o.Look?.When is not null)
+            h.Add(PictureState.Followed(o));
         h.Add(o.Scale);
         if (motions.PoseOf(o) is var pose && pose != Pose.Still)
             h.Add(pose);
@@ -247,7 +249,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// </summary>
     private void DrawTree(SceneObject obj, Vector2 origin, Vector2 parentScale, Matrix3x2 transform, float opacity)
     {
-        if (!obj.ActiveSelf)
+        if (!obj.ActiveSelf || !PictureState.Followed(obj))
             return;
         var scale = parentScale * new Vector2(obj.Scale.X, obj.Scale.Y);
         if (obj.Rect is { } rel)
@@ -308,7 +310,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         var textColour = look is { Shape: Shape.Text } ? Painter.ToColor(look.Colour) : Painter.TextOn(fill ?? Painter.Dark);
         if (obj.Button is { Interactable: false })
             textColour = Raylib.Fade(textColour, 0.5f);
-        if (obj.Button is { Key: { } key })
+        // A button without words (a part of the toy) carries its key in the words printed beside it.
+        if (obj.Button is { Key: { } key, Text.Length: > 0 })
             DrawKeyCap(key, r, transform, opacity);
         if (LabelOf(obj, r, own is not null, painter.Measure) is { } label)
             DrawText(label.Text, label.Area, transform, Raylib.Fade(textColour, opacity * textColour.A / 255f), label.MaxSize, spin, label.HeightShare);
@@ -330,7 +333,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         var area = LabelArea.Of(look, r);
         if (obj.Button is { Key: { } key })
             area = KeyCapPlace(key, area, measure).Beside;
-        return new ObjectLabel(text, area, obj.Button is null ? 48 : 24, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
+        // Words of their own may stand as large as their place allows (the called name over the toy); a button's stay at button size.
+        return new ObjectLabel(text, area, obj.Button is null ? Math.Max(48, r.Height * 0.8f) : 24, look is { Shape: Shape.Text } ? 0.7f : 0.55f);
     }
 
     /// <summary>The look's shape: through Raylib's own shapes when nothing moves or lights it, else as vectors.</summary>
@@ -369,7 +373,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// <summary>A look that Raylib's own shapes draw as it is: no points, outline, gradient or glow.</summary>
     private static bool IsPlain(Look? look) =>
         look is null || (look.Shape is Shape.Rect or Shape.Rounded or Shape.Circle or Shape.Text
-            && look.Outline is null && look.Gradient is null && look.Glow is null);
+            && look.Outline is null && look.Gradient is null && look.Glow is null
+            && look.Shadow is null && look.Bevel is null);
 
     /// <summary>Text in a rectangle that the object's transform carries: moved, turned and grown with it.</summary>
     private void DrawText(string text, Rectangle r, Matrix3x2 transform, Color colour, float maxSize, float spin, float heightShare)
@@ -442,10 +447,21 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
 
     /// <summary>
     /// A row list: one line each, in the text colour of the object's look; a row with progress gets
-    /// its bar under the text. The empty text, if any, stands dimmed in the first line.
+    /// its bar under the text. The empty text, if any, stands dimmed in the first line. A list of one
+    /// line is a subtitle, centred, its progress (when given) its opacity.
     /// </summary>
     private void DrawRows(RowList list, Rectangle area)
     {
+        // A list of one line is a subtitle: its row stands alone, centred, as large as its place allows, its progress its opacity.
+        if (list.Lines == 1)
+        {
+            if (list.Rows.Count > 0)
+            {
+                var ink = list.Owner.Look is { } own ? Painter.ToColor(own.Colour) : Painter.Light;
+                painter.TextIn(list.Rows[0].Text, area, Raylib.Fade(ink, (float)(list.Rows[0].Progress ?? 1)), Math.Max(28, area.Height * 0.75f));
+            }
+            return;
+        }
         float pitch = Math.Max(24, area.Height / list.Lines);
         var colour = list.Owner.Look is { } look ? Painter.ToColor(look.Colour) : Painter.Light;
         if (list.Rows.Count == 0 && list.EmptyText is { } empty)

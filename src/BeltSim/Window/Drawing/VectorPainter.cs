@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace BeltSim.Window.Drawing;
 
 /// <summary>
-/// Draws a look as vectors at the window's scale: its glow, its fill (flat or a gradient), its
-/// outline, or a path's line, every point placed through the object's transform. Triangles go to
+/// Draws a look as vectors at the window's scale: its shadow, its glow, its fill (flat or a
+/// gradient), its bevel, its outline, or a path's line, every point placed through the object's transform. Triangles go to
 /// the GPU through rlgl on the shapes texture, in the winding Raylib's own shapes use.
 /// The point lists are kept between calls, so that drawing allocates nothing.
 /// </summary>
@@ -48,9 +48,12 @@ internal sealed class VectorPainter
         placed.Clear();
         foreach (var p in outline)
             placed.Add(Vector2.Transform(p, toCanvas));
+        if (look.Shadow is { } shadow && look.Shape != Shape.Path)
+            Shadow(shadow, Scale(toCanvas), opacity);
         if (light > 0)
             fill = Raylib.ColorBrightness(fill, 0.35f * light);
-        float glowStrength = Math.Max(look.Glow is null ? 0 : 1, light);
+        // A look linked to cues glows while a cue lights it; any other glow is always on.
+        float glowStrength = Math.Max(look.Glow is null || look.Sounds is not null ? 0 : 1, light);
         if (glowStrength > 0 && look.Shape != Shape.Path)
         {
             var glow = look.Glow ?? new Glow(look.Colour, 18);
@@ -62,6 +65,8 @@ internal sealed class VectorPainter
             return;
         }
         Fill(look, size, toCanvas, Raylib.Fade(fill, opacity * fill.A / 255f), opacity);
+        if (look.Bevel is { Width: > 0 } bevel)
+            Bevel(bevel, bevel.Width * Scale(toCanvas), opacity);
         if (look.Outline is { Width: > 0 } line)
             Stroke(placed, closed: true, line.Width * Scale(toCanvas), Raylib.Fade(Painter.ToColor(line.Colour), opacity * line.Colour.A));
     }
@@ -110,6 +115,65 @@ internal sealed class VectorPainter
             _ => 0,
         };
         return t <= 0 ? from : Raylib.ColorLerp(from, to, Math.Clamp(t, 0, 1));
+    }
+
+    /// <summary>
+    /// The shape's shadow: the outline moved by the offset, filled in the shadow's colour, its edge
+    /// fading out over the blur (half inside, half outside the moved outline).
+    /// </summary>
+    private void Shadow(Shadow shadow, float scale, float opacity)
+    {
+        var colour = Raylib.Fade(Painter.ToColor(shadow.Colour), opacity * shadow.Colour.A);
+        var offset = shadow.Offset * scale;
+        float blur = shadow.Blur * scale;
+        Offset(placed, closed: true, -blur / 2, inner);
+        for (int i = 0; i < inner.Count; i++)
+            inner[i] += offset;
+        Begin(3 * inner.Count);
+        var centre = Vector2.Zero;
+        foreach (var p in inner)
+            centre += p / inner.Count;
+        for (int i = 0; i < inner.Count; i++)
+            Triangle(centre, colour, inner[i], colour, inner[(i + 1) % inner.Count], colour);
+        End();
+        if (blur <= 0)
+            return;
+        Offset(placed, closed: true, blur / 2, outer);
+        for (int i = 0; i < outer.Count; i++)
+            outer[i] += offset;
+        Band(inner, colour, outer, Raylib.Fade(colour, 0), closed: true);
+    }
+
+    /// <summary>
+    /// The moulded edge: a band just inside the outline, each point in the bevel's light or dark by
+    /// how much the edge there faces the top left.
+    /// </summary>
+    private void Bevel(Bevel bevel, float width, float opacity)
+    {
+        Offset(placed, closed: true, -width, inner);
+        var light = Raylib.Fade(Painter.ToColor(bevel.Light), opacity * bevel.Light.A);
+        var dark = Raylib.Fade(Painter.ToColor(bevel.Dark), opacity * bevel.Dark.A);
+        var edge = Raylib.Fade(light, 0);
+        colours.Clear();
+        int n = placed.Count;
+        var towardsLight = Vector2.Normalize(new Vector2(-1, -1.4f));
+        for (int i = 0; i < n; i++)
+        {
+            // The outward direction at a point is from its inset twin to it.
+            var outward = placed[i] - inner[i];
+            float facing = outward.LengthSquared() < 1e-9f ? 0 : Vector2.Dot(Vector2.Normalize(outward), towardsLight);
+            colours.Add(facing >= 0 ? Raylib.ColorLerp(edge, light, facing) : Raylib.ColorLerp(Raylib.Fade(dark, 0), dark, -facing));
+        }
+        Begin(6 * n);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            var fadeI = Raylib.Fade(colours[i], 0);
+            var fadeJ = Raylib.Fade(colours[j], 0);
+            Triangle(placed[i], colours[i], inner[i], fadeI, inner[j], fadeJ);
+            Triangle(placed[i], colours[i], inner[j], fadeJ, placed[j], colours[j]);
+        }
+        End();
     }
 
     /// <summary>A halo outside the shape in bands that fade to nothing, added to what is below as light adds.</summary>

@@ -65,6 +65,10 @@ internal sealed class SessionRecorder
             case InputKind.UpOn:
                 Write($"up {e.Button!.Name}", now);
                 break;
+            // A release over another button (a part dropped on a slot) names it, so that the drag replays.
+            case InputKind.UpOff when e.Over is { } over:
+                Write($"up {over.Name}", now);
+                break;
             case InputKind.UpOff:
                 Write("up", now);
                 break;

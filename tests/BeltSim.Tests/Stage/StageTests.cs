@@ -1,0 +1,95 @@
+using BeltSim.Platform;
+using BeltSim.Tests.Harness;
+
+namespace BeltSim.Tests.Stage;
+
+/// <summary>
+/// The stage of the toys drawn on the stage kit: the toy large in the middle, few buttons at open,
+/// the tray's mark and the slot's picture worked out from the scene's state, and parts dragged into
+/// and off their slots through the pointer protocol.
+/// </summary>
+public class StageTests
+{
+    /// <summary>The toys on the stage kit, and the object that is the toy.</summary>
+    public static TheoryData<string, string> StagedToys => new()
+    {
+        { "Desire Driver", "Belt" },
+        { "Sengoku Driver", "Sengoku_Driver" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StagedToys))]
+    public void The_toy_takes_at_least_two_fifths_of_the_window_and_at_most_30_buttons_show_at_open(string scene, string toy)
+    {
+        var h = new EngineHarness().Open(scene);
+        var r = h.Find(toy).CanvasRect!.Value;
+        Assert.True(r.W * r.H >= 0.4 * 1280 * 720, $"{toy} at {r} takes {r.W * r.H / (1280 * 720):P0} of the window");
+        var shown = h.Scene.Objects.Where(o => o.Button is not null && PictureState.Shows(o)).Select(o => o.Name).ToList();
+        Assert.True(shown.Count <= 30, $"{shown.Count} buttons at open: {string.Join(", ", shown)}");
+        Assert.False(h.Find("Frame_Inspector").ActiveInScene);
+    }
+
+    /// <summary>What sets a part (a handler call, or the runner's show of its flag), the tray part it marks and the slot picture it fills.</summary>
+    public static TheoryData<string, string, string, string> PartsSetWithoutTheirButton => new()
+    {
+        { "Desire Driver", "call Pick_R_Zombie/ShowAndHideBuckleList.ListImpact", "Pick_R_Zombie", "R_Zombie" },
+        { "Desire Driver", "show L_Magnum", "Pick_L_Magnum", "L_Magnum" },
+        { "Desire Driver", "show L_Jet", "Pick_L_Jet", "L_Jet" },
+        { "Sengoku Driver", "call Pick_LS_Gaim/ShowList.Show_Impact", "Pick_LS_Gaim", "LS_Gaim" },
+        { "Sengoku Driver", "show ELS_01", "Pick_ELS_01", "ELS_01" },
+        { "Sengoku Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartsSetWithoutTheirButton))]
+    public void A_part_set_without_its_button_marks_its_tray_part_alone_and_fills_its_slot(string scene, string command, string part, string flag)
+    {
+        var h = new EngineHarness().Open(scene);
+        var marks = h.Scene.Objects.Where(o => o.Name.EndsWith("_Chosen", StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(marks, m => PictureState.Shows(m) || m.Look?.When is null);
+
+        var words = command.Split(' ', 2);
+        (words[0] == "show" ? h.Show(words[1]) : h.Call(words[1])).Frames(1);
+
+        // Marked on whichever tray page it waits on: the mark is drawn when its page is open.
+        var mark = h.Find(part + "_Chosen");
+        Assert.True(PictureState.Followed(mark) && mark.ActiveSelf, $"{part} is not marked");
+        // Alone among the marks of the tray in sight (a toy may keep a second tray, such as the Jinba seeds).
+        Assert.Equal([mark.Name], marks.Where(m => PictureState.Followed(m) && m.Parent!.Parent!.ActiveInScene).Select(m => m.Name));
+        Assert.True(PictureState.Shows(h.Find(flag)), $"{flag} is not drawn in its slot");
+    }
+
+    [Fact]
+    public void A_buckle_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out_and_the_other_slot_takes_nothing()
+    {
+        var (exit, output, errors) = ScenarioHarness.Run("""
+            scene Desire Driver
+            down Pick_L_Magnum
+            up Slot_R_Frame
+            frames 1
+            down Pick_L_Magnum
+            up Slot_L_Frame
+            frames 1
+            down Slot_L_Frame
+            up
+            frames 1
+            """);
+        Assert.Equal((0, ""), (exit, errors));
+        var magnum = output.Lines().Where(l => l.EndsWith(" L_Magnum", StringComparison.Ordinal)).ToList();
+        // Dropped on the other slot: nothing (frame 0); on its own: in (frame 1); dragged off: out (frame 2).
+        Assert.Equal(["0.017 show L_Magnum", "0.033 hide L_Magnum"], Moves(magnum));
+    }
+
+    /// <summary>The changes of a flag: each line whose verb differs from the line before.</summary>
+    private static IEnumerable<string> Moves(List<string> lines)
+    {
+        string? last = null;
+        foreach (string line in lines)
+        {
+            string verb = line.Split(' ')[1];
+            if (verb != last)
+                yield return line;
+            last = verb;
+        }
+    }
+}
