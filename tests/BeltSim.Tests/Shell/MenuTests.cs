@@ -43,4 +43,21 @@ public class MenuTests
             cards.Select(c => c.Name));
         Assert.Equal(scenes, cards.Select(c => c.Behaviours.Single(b => b.ClassName == "SceneLoader").Fields["sceneName"].Scalar));
     }
+
+    [Fact]
+    public void Every_shipped_toy_has_its_own_drawing_on_its_card_and_a_scene_of_a_folder_the_plain_one()
+    {
+        var menu = MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), "From A Folder"]);
+        // A drawing as its shapes and colours, child by child, without the card's name in the objects' names.
+        string DrawingOf(string scene)
+        {
+            var picture = menu.AllObjects().Single(o => o.Name == MainMenuScene.CardName(scene) + "_Picture");
+            return string.Join(";", Below(picture).Select(o => $"{o.Look?.Shape} {o.Look?.Colour} {o.Rect}"));
+        }
+        var drawings = ShippedScenes.Belts.Select(b => DrawingOf(b.Name)).Append(DrawingOf("From A Folder")).ToList();
+        Assert.All(drawings, d => Assert.NotEqual("", d));
+        Assert.Equal(drawings.Count, drawings.Distinct().Count());
+    }
+
+    private static IEnumerable<ObjectDef> Below(ObjectDef o) => o.Children.SelectMany(c => Below(c).Prepend(c));
 }
