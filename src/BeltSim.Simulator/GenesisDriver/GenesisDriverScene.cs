@@ -1,3 +1,4 @@
+using System.Numerics;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
@@ -7,11 +8,14 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.GenesisDriver;
 
 /// <summary>
-/// "Genesis Driver": the belt with the seed that is set and the liquid it pours, the headers, the
-/// five action buttons, a seed picker by family and the three Active modes in the drawer. It opens
-/// with nothing set; a seed brings the call of its Active button. Taking the seed out, or setting another, drains the liquid, puts the headers
-/// out and stops the standby loop; lock-on starts from dark headers. Every reference of
-/// <see cref="GenesisDriverController"/> is wired by name.
+/// "Genesis Driver": the belt large on the stage, the seed that is set standing in its slot and the
+/// liquid it pours rising in the tank beside it; its shackle (lock on) and its press lever
+/// (henshin) the controls, Active and the finishers in the action strip, the seeds in the tray (a
+/// tab per family) and the three Active modes in the inspector. It opens with nothing set; a seed
+/// brings the call of its Active button. Taking the seed out (a click on the slot, or dragging it
+/// off), or setting another, drains the liquid, puts the headers out and stops the standby loop;
+/// lock-on starts from dark headers. Every reference of <see cref="GenesisDriverController"/> is
+/// wired by name.
 /// </summary>
 public static class GenesisDriverScene
 {
@@ -39,7 +43,7 @@ public static class GenesisDriverScene
 
     /// <summary>
     /// The call of the Active button that a seed brings: an energy seed calls Soda, any other
-    /// Liquid. The second Soda stays a mode of the drawer.
+    /// Liquid. The second Soda stays a mode of the inspector.
     /// </summary>
     private static IEnumerable<string> ActiveModeOf(LockSeed seed) =>
         [seed.Family == LockSeedFamily.Energy ? "Soda_Control" : "Liquid_Control"];
@@ -53,52 +57,56 @@ public static class GenesisDriverScene
     ];
 
     private const string HeaderLights = "Genesis_Headers";
+    private const string Seeds = "Genesis_Seeds";
+    private const string Tank = "Liquid_Display";
 
-    private static readonly (string Caption, string Handler)[] Actions =
+    /// <summary>The presses of the action strip: what the toy has no control of its own for on the drawing.</summary>
+    private static readonly (string Caption, string Handler)[] StripPresses =
     [
-        ("Lock On", "LockOn_Impact"),
         ("Active", "Active_Impact"),
-        ("Henshin", "Henshin_Impact"),
         ("Squash", "Squash_Impact"),
         ("Sparking", "Sparking_Impact"),
     ];
+
+    private static readonly (LockSeedFamily Family, string Tab)[] Families =
+    [
+        (LockSeedFamily.Energy, "Energy"),
+        (LockSeedFamily.Numbered, "Numbered"),
+        (LockSeedFamily.Named, "Named"),
+        (LockSeedFamily.V, "V seeds"),
+        (LockSeedFamily.Character, "Characters"),
+    ];
+
+    /// <summary>Where the belt stands on the stage, and in it the tank, the seed slot and the press lever.</summary>
+    private static readonly LayoutRect BeltArea = new(110, 60, 900, 440);
+    private static readonly LayoutRect TankArea = new(254, 46, 130, 256);
+    private static readonly LayoutRect SeedSlot = new(404, 46, 240, 256);
+    private static readonly LayoutRect Lever = new(682, 70, 64, 270);
+
+    /// <summary>The action strip at the right of the stage.</summary>
+    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
         AddCues(scene);
         SceneKit.Title(scene, Name);
-
-        var belt = scene.AddObject("Belt").Draw(Shape.Rounded, "#3b4250", 10, 64, 410, 300, "").AsBody();
-        belt.AddChild("Belt_Caption").Draw(Shape.Text, KitColours.Caption, 180, 240, 200, 26, "Genesis Driver");
-        belt.AddBehaviour<GenesisDriverController>();
-        belt.AddChild("Belt_Strap").Draw(Shape.Rect, "#1a1d22", -10, 120, 430, 60);
-        var tank = belt.AddChild("Liquid_Display").Draw(Shape.Rounded, KitColours.Slot, 30, 20, 120, 220, "").AsDisplay();
-        tank.AddBehaviour<HideObject>().Set("targetObject", "Liquid_Display");
-        // A liquid fills the tank over the wait before the transformation sound.
-        foreach (var (name, colour) in Liquids)
-            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 8, 60, 104, 152, "").Glowing(8)
-                .FillsUp((float)GenesisDriverController.PourSeconds(name));
-        // Captions are the belt's, not the tank's or the slot's: clearing those hides all their children.
-        belt.AddChild("Liquid_Caption").Draw(Shape.Text, KitColours.Caption, 30, 26, 120, 26, "liquid");
-        belt.AddChild("Seed_Slot_Caption").Draw(Shape.Text, KitColours.Caption, 180, 10, 200, 26, "seed slot");
-        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, KitColours.Slot, 180, 40, 200, 180, "");
-        SeedPicker.AddFlags(slot, 200, 180, GenesisDriverController.KeyTable.Select(row => row.Seed), CuesOf);
-
-        var headers = Grid.Fill(4, 4, 402, Headers.Length, 26);
-        SceneKit.Lights(scene.AddObject("Header_Row").Draw(Shape.Rect, KitColours.Slot, 10, 372, 410, 34), HeaderLights,
-            new LayoutRect(0, 0, 410, 34), headers, Headers, "#e0a030");
-        string[] emptyBelt = ["Remove_Seed/HideObject.Hide_Impact", "Liquid_Display/HideObject.Hide_Impact", SceneKit.ClearAll(HeaderLights),
+        AddBelt(scene);
+        string[] emptyBelt =
+        [
+            SceneKit.ClearAll(Seeds), SceneKit.ClearAll(Tank), SceneKit.ClearAll(HeaderLights),
             .. Modes.Select(m => ModeDrawer.Off(m.Flag)),
-            .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"])];
-        AddActions(scene);
-        AddPicker(scene, emptyBelt);
+            .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"]),
+        ];
+        AddControls(scene, emptyBelt);
+        AddStrip(scene);
+        AddTray(scene, emptyBelt);
         SceneKit.AssignKeys(scene, ("Press_LockOn_Impact", "L"), ("Press_Active_Impact", "A"), ("Press_Henshin_Impact", "Space"),
-            ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Remove_Seed", "R"));
+            ("Press_Squash_Impact", "S"), ("Press_Sparking_Impact", "K"), ("Seed_Slot", "R"));
         SceneKit.Mechanics(scene, KitSound.Bubble, ("Press_LockOn_Impact", KitSound.Snap), ("Press_Henshin_Impact", KitSound.Pour),
             ("Press_Squash_Impact", KitSound.Pour), ("Press_Sparking_Impact", KitSound.Pour));
-        // Last, so that the drawer opens over everything else of the toy.
         ModeDrawer.Add(scene, Modes);
+        StageEffects.Add(scene, new Vector2(BeltArea.X + BeltArea.W / 2, BeltArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#e84393"));
         return scene;
     }
 
@@ -126,35 +134,100 @@ public static class GenesisDriverScene
             scene.AddCue(row.Seed.Key + "_Sparking");
     }
 
-    private static void AddActions(SceneDef scene)
+    /// <summary>The belt, carrying the controller: the white driver over its strap, the tank, the seed slot with its seeds, the headers.</summary>
+    private static void AddBelt(SceneDef scene)
     {
-        var row = scene.AddObject("Actions").Draw(Shape.Rect, KitColours.Slot, 10, 414, 410, 84);
-        var cells = Grid.Fill(4, 5, 402, 3, 34);
-        for (int i = 0; i < Actions.Length; i++)
+        var belt = scene.AddObject("Belt");
+        belt.Rect = BeltArea;
+        belt.AddBehaviour<GenesisDriverController>();
+        belt.AddChild("Belt_Floor").Draw(Shape.Ellipse, "#000000", 40, 390, 820, 50)
+            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        var strap = belt.AddChild("Belt_Strap").Draw(Shape.Rounded, "#25262c", 0, 164, BeltArea.W, 100).Moulded(lift: 6);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Top", 14, 12, BeltArea.W - 28);
+        ToyPaint.Seam(strap, "Belt_Strap_Stitch_Bottom", 14, 86, BeltArea.W - 28);
+        var body = belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#e4e8ee", 220, 6, 460, 404).Moulded(lift: 14, bevel: 4)
+            .Gloss(460, 404, 0.1f).Rim(460, 20);
+        foreach (var (x, y, i) in new[] { (16f, 16f, 0), (444f, 16f, 1), (16f, 388f, 2), (444f, 388f, 3) })
+            ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
+        body.AddChild("Driver_Print").Draw(Shape.Text, "#5a606c", 130, 376, 200, 22, "GENESIS DRIVER");
+
+        // The tank: its glass, and over it the holder of the liquids, which fill it over the wait before the transformation sound.
+        belt.AddChild("Tank_Glass").Draw(Shape.Rounded, "#0b1016", TankArea).Glass(TankArea.W, TankArea.H);
+        var tank = SceneKit.Holder(belt, Tank, TankArea);
+        foreach (var (name, colour) in Liquids)
+            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 10, 16, TankArea.W - 20, TankArea.H - 26, "").Glowing(10)
+                .FillsUp((float)GenesisDriverController.PourSeconds(name));
+
+        var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#1b2029", SeedSlot).Recessed();
+        slot.AddChild("Seed_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 - 28, SeedSlot.W - 20, 26, "drop a seed here");
+        slot.AddChild("Seed_Slot_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 + 2, SeedSlot.W - 20, 22, "from the tray below");
+        // A seed slides down into the slot when it is set and pulses while one of its cues sounds.
+        var seeds = SceneKit.Holder(belt, Seeds, SeedSlot);
+        var seedAt = new LayoutRect(16, 4, SeedSlot.W - 32, SeedSlot.H - 8);
+        int emblem = 0;
+        foreach (var seed in GenesisDriverController.KeyTable.Select(row => row.Seed))
+            PartLooks.LockSeed(seeds, seed.Key, SeedLook.ColourOf(seed.Family), emblem++, seedAt, SeedLook.Caption(seed), active: false)
+                .SlidesIn(0, -seedAt.H * 0.6f, 0.25f).Shows(CuesOf(seed));
+
+        // The headers light on a dark panel across the body's foot.
+        belt.AddChild("Header_Panel").Draw(Shape.Rounded, "#1b2029", 238, 314, 424, 40).Recessed();
+        SceneKit.Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(246, 322, 408, Headers.Length, 24, 4), Headers, "#e0a030");
+    }
+
+    /// <summary>
+    /// The toy's own controls: the shackle over the slot locks on (from dark headers), the press
+    /// lever at the body's right is the henshin and goes down while the transformation sounds, and
+    /// the slot takes the seed out on a click or when its seed is dragged off.
+    /// </summary>
+    private static void AddControls(SceneDef scene, string[] emptyBelt)
+    {
+        var belt = scene.Objects.Single(o => o.Name == "Belt");
+        var shackle = belt.AddChild("Press_LockOn_Impact").Draw(Shape.Rounded, "#c8ced8", SeedSlot.X + 40, SeedSlot.Y - 30, SeedSlot.W - 80, 40)
+            .Metal(SeedSlot.W - 80, 40);
+        shackle.AddChild("Press_LockOn_Impact_Print").Draw(Shape.Text, "#3a3f48", 0, 8, SeedSlot.W - 80, 24, "LOCK");
+        shackle.AddButton("", SceneKit.ClearAll(HeaderLights), "GenesisDriverController.LockOn_Impact");
+
+        var transformations = GenesisDriverController.KeyTable.Select(row => row.Seed.Key + "_Active").ToList();
+        var lever = belt.AddChild("Press_Henshin_Impact").Draw(Shape.Polygon, "#e84393", Lever).Moulded(lift: 8, bevel: 3)
+            .Restyle(l => l with
+            {
+                Points = [new(0, 0.08f), new(0.7f, 0), new(1, 0.1f), new(1, 0.9f), new(0.7f, 1), new(0, 0.92f)],
+                Motions = [.. transformations.Select(c => new Motion(MotionKind.Slide, Vector2.Zero, new Vector2(0, 36), 0.2f) { Cue = c })],
+            })
+            .Gloss(Lever.W, Lever.H, 0.2f);
+        lever.AddButton("", "GenesisDriverController.Henshin_Impact");
+
+        var slot = belt.Children.Single(c => c.Name == "Seed_Slot");
+        slot.AddButton("", emptyBelt).Kit = KitSound.Remove;
+        slot.AddBehaviour<DragOff>();
+        belt.AddChild("Controls_Hint").Draw(Shape.Text, "#c8d0e0", 150, 414, 600, 22,
+            "press the lock (L), push the lever (Space), click the seed to take it out (R)");
+    }
+
+    private static void AddStrip(SceneDef scene)
+    {
+        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
+        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
+        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        for (int i = 0; i < StripPresses.Length; i++)
         {
-            var (caption, handler) = Actions[i];
-            var button = row.AddChild("Press_" + handler).Draw(Shape.Rounded, KitColours.MainButton, cells.Cell(i), caption);
-            // Lock-on starts a new round: the headers of the last one go out first.
-            if (handler == "LockOn_Impact")
-                button.AddButton(caption, SceneKit.ClearAll(HeaderLights), "GenesisDriverController." + handler);
-            else
-                button.AddButton(caption, "GenesisDriverController." + handler);
+            var (caption, handler) = StripPresses[i];
+            SceneKit.Button(strip, "Press_" + handler, caption, KitColours.StripButton, cells.Cell(i), "GenesisDriverController." + handler);
         }
     }
 
-    // Pages by family; choosing a seed first empties the belt of the one set before.
-    private static void AddPicker(SceneDef scene, string[] clear)
+    // A tab per family; choosing a seed first empties the belt of the one set before.
+    private static void AddTray(SceneDef scene, string[] emptyBelt)
     {
         var seeds = GenesisDriverController.KeyTable.Select(row => row.Seed).ToList();
-        SeedPicker.Page PageOf(string title, LockSeedFamily family) => new(title, title, seeds.Where(s => s.Family == family).ToList());
-        var panel = scene.AddObject("Seed_Picker").Draw(Shape.Rect, KitColours.Slot, 430, 64, 520, 604);
-        SeedPicker.AddPages(panel, 520,
-        [
-            PageOf("Energy", LockSeedFamily.Energy),
-            PageOf("Numbered", LockSeedFamily.Numbered),
-            PageOf("Named", LockSeedFamily.Named),
-            PageOf("V", LockSeedFamily.V),
-            PageOf("Character", LockSeedFamily.Character),
-        ], columns: 3, clear, "Seed_Slot", ActiveModeOf);
+        var emblems = seeds.Select((s, i) => (s.Key, i)).ToDictionary(p => p.Key, p => p.i);
+        Tray.Part PartOf(LockSeed seed)
+        {
+            string colour = SeedLook.ColourOf(seed.Family), text = SeedLook.Caption(seed);
+            return new("Pick_" + seed.Key, text, colour, seed.Key, [seed.Key, .. ActiveModeOf(seed)], [], emptyBelt, "Seed_Slot",
+                (parent, part, at) => PartLooks.LockSeed(parent, part, colour, emblems[seed.Key], at, text));
+        }
+        Tray.Add(scene, [.. Families.Select(f => new Tray.Page(f.Family.ToString(), f.Tab, [.. seeds.Where(s => s.Family == f.Family).Select(PartOf)]))],
+            "Seeds: click one, or drag it onto its slot", minCellW: 118);
     }
 }

@@ -19,6 +19,10 @@ internal static partial class SeedLook
         _ => "#148f77",
     };
 
+    /// <summary>The colour of a cue's kind on a stage's effects: its seed's family colour, <paramref name="otherwise"/> for a kind that is no seed.</summary>
+    public static string ColourOfKind(string kind, string otherwise) =>
+        LockSeedRoster.Seeds.FirstOrDefault(s => s.Key == kind) is { } seed ? ColourOf(seed.Family) : otherwise;
+
     /// <summary>Words of the keys that a person reads otherwise, in the order they are replaced.</summary>
     private static readonly (string Key, string Read)[] Spellings =
     [

@@ -408,8 +408,7 @@ public static class SengokuDriverScene
     }
 
     /// <summary>The colour of a kind on the stage's effects: its seed family's, the driver's orange for the rest.</summary>
-    private static string EffectColour(string kind) =>
-        LockSeedRoster.Seeds.FirstOrDefault(s => s.Key == kind) is { } seed ? SeedLook.ColourOf(seed.Family) : "#e67e22";
+    private static string EffectColour(string kind) => SeedLook.ColourOfKind(kind, "#e67e22");
 
     /// <summary>What a pick clears, what it sets, and whether it starts a new lock-on with its loop.</summary>
     private sealed record Pick(string[] Clear, string[] Set, bool NewLockOn);

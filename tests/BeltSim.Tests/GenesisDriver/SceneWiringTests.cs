@@ -59,13 +59,24 @@ public class SceneWiringTests
     {
         var h = new EngineHarness().Open(scene);
 
-        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !InFrame(o)))
+        // A toy on the stage has the window under the top bar; the bursts of its effects reach past the stage's edges.
+        var (right, top, bottom) = scene == "Genesis Driver" ? (1280, 52, 720) : (950, 60, 668);
+        foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !InFrame(o) && !o.Name.StartsWith("Fx_")))
         {
             var r = obj.CanvasRect!.Value;
-            Assert.True(r.X >= 0 && r.X + r.W <= 950 && r.Y >= 60 && r.Y + r.H <= 668, $"{obj.Name} lies outside the content area: {r}");
-            if (obj.Look?.Text is { Length: > 0 })
+            Assert.True(r.X >= 0 && r.X + r.W <= right && r.Y >= top && r.Y + r.H <= bottom, $"{obj.Name} lies outside the content area: {r}");
+            // The name printed on a part in the tray is part of its drawing, sized with it.
+            if (obj.Look?.Text is { Length: > 0 } && !InTray(obj))
                 Assert.True(r.H >= 22, $"{obj.Name}'s text is too small");
         }
+    }
+
+    private static bool InTray(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o.Name == "Tray")
+                return true;
+        return false;
     }
 
     /// <summary>The shared frame's objects and everything in them (the inspector's pages) have their own places.</summary>
@@ -78,9 +89,9 @@ public class SceneWiringTests
     }
 
     [Theory]
-    [InlineData("Genesis Driver")]
-    [InlineData("Musou Saber")]
-    public void Each_seed_button_sets_its_seed_alone_and_the_remove_button_takes_it_out(string scene)
+    [InlineData("Genesis Driver", "Seed_Slot")]
+    [InlineData("Musou Saber", "Remove_Seed")]
+    public void Each_seed_button_sets_its_seed_alone_and_the_remove_button_takes_it_out(string scene, string remove)
     {
         var h = new EngineHarness().Open(scene);
         var keys = KeyFlags(scene).ToList();
@@ -88,12 +99,16 @@ public class SceneWiringTests
         foreach (string key in keys)
         {
             var pick = h.Find("Pick_" + key);
-            h.Press("Tab_" + pick.Parent!.Name["Page_".Length..]).Frames(1);
+            if (pick.Parent!.Name.StartsWith("Page_", StringComparison.Ordinal))
+                h.Press("Tab_" + pick.Parent.Name["Page_".Length..]).Frames(1);
+            else
+                foreach (string press in TrayPath.To(h.Scene, pick.Name).SkipLast(1))
+                    h.Press(press).Frames(1);
             Assert.True(pick.ActiveInScene, $"the button of {key} is not on the open page");
             h.Press(pick.Name).Frames(1);
             Assert.Equal([key], keys.Where(k => h.Find(k).ActiveInScene));
         }
-        h.Press("Remove_Seed").Frames(1);
+        h.Press(remove).Frames(1);
         Assert.DoesNotContain(keys, k => h.Find(k).ActiveSelf);
     }
 
@@ -134,7 +149,7 @@ public class SceneWiringTests
 
         h.Press("Pick_ELS_01").Frames(1).Press("Press_Henshin_Impact").Seconds(5);
         Assert.True(h.Find("ELS_Yellow_Liquid").ActiveInScene);
-        h.Press("Tab_Numbered").Frames(1).Press("Pick_LS_01").Frames(1);
+        h.PressPart("Pick_LS_01").Frames(1);
 
         Assert.False(h.Find("ELS_Yellow_Liquid").ActiveSelf);
         Assert.True(h.Find("LS_01").ActiveInScene);

@@ -82,7 +82,7 @@ public class SceneFlowTests
             ["Premium_Kekera_Card"], ["Kyuun_Card", "Kyuun_LED", "Support_LED", "LaserOn_button", "Primary_Finish_Mode_Sound_Header"]
         },
         {
-            "Genesis Driver", "press Pick_ELS_01\npress Press_LockOn_Impact\nwait 5\npress Press_Henshin_Impact\nwait 6\npress Press_Squash_Impact\nwait 2\npress Remove_Seed",
+            "Genesis Driver", "press Pick_ELS_01\npress Press_LockOn_Impact\nwait 5\npress Press_Henshin_Impact\nwait 6\npress Press_Squash_Impact\nwait 2\npress Seed_Slot",
             [], ["ELS_01", "ELS_Yellow_Liquid", "Liquid_Header", "Squash_Header", "Sound_Header", "Loop_Header", "Loop_Standby", "Soda_Control"]
         },
         {
@@ -132,7 +132,6 @@ public class SceneFlowTests
     [InlineData("Laser Raise Riser", "", "Ziin Beroba Kekera Kyuun Premium_Beroba Premium_Kekera", "_Card")]
     [InlineData("Vision Driver", "", "Gazer Glare Glare2", "_Controller")]
     [InlineData("Powered Builder", "", "Gigant_Sword Gigant_Hammer Gigant_Arms", "_Buckle")]
-    [InlineData("Genesis Driver", "press Tab_Named\n", "LS_Golden LS_Sliver LS_Kachidoki", "")]
     public void Each_pick_sets_its_part_and_marks_its_button_alone(string scene, string tab, string parts, string flagSuffix)
     {
         string[] all = parts.Split(' ');

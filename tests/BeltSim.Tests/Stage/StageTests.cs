@@ -15,6 +15,7 @@ public class StageTests
     {
         { "Desire Driver", "Belt" },
         { "Sengoku Driver", "Sengoku_Driver" },
+        { "Genesis Driver", "Belt" },
     };
 
     [Theory]
@@ -38,6 +39,9 @@ public class StageTests
         { "Sengoku Driver", "call Pick_LS_Gaim/ShowList.Show_Impact", "Pick_LS_Gaim", "LS_Gaim" },
         { "Sengoku Driver", "show ELS_01", "Pick_ELS_01", "ELS_01" },
         { "Sengoku Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
+        { "Genesis Driver", "call Pick_LS_01/ShowList.Show_Impact", "Pick_LS_01", "LS_01" },
+        { "Genesis Driver", "show ELS_01", "Pick_ELS_01", "ELS_01" },
+        { "Genesis Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
     };
 
     [Theory]
@@ -78,6 +82,25 @@ public class StageTests
         var magnum = output.Lines().Where(l => l.EndsWith(" L_Magnum", StringComparison.Ordinal)).ToList();
         // Dropped on the other slot: nothing (frame 0); on its own: in (frame 1); dragged off: out (frame 2).
         Assert.Equal(["0.017 show L_Magnum", "0.033 hide L_Magnum"], Moves(magnum));
+    }
+
+    [Theory]
+    [InlineData("Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00")]
+    [InlineData("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01")]
+    public void A_seed_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag)
+    {
+        var (exit, output, errors) = ScenarioHarness.Run($"""
+            scene {scene}
+            down {part}
+            up {slot}
+            frames 1
+            down {slot}
+            up
+            frames 1
+            """);
+        Assert.Equal((0, ""), (exit, errors));
+        // The part first clears the slot (a hide of what is not set), then goes in; dragged off, it comes out.
+        Assert.Equal([$"0.000 hide {flag}", $"0.000 show {flag}", $"0.017 hide {flag}"], Moves([.. output.Lines().Where(l => l.EndsWith($" {flag}", StringComparison.Ordinal))]));
     }
 
     /// <summary>The changes of a flag: each line whose verb differs from the line before.</summary>
