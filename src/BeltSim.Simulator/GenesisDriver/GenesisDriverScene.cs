@@ -161,13 +161,7 @@ public static class GenesisDriverScene
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#1b2029", SeedSlot).Recessed();
         slot.AddChild("Seed_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 - 28, SeedSlot.W - 20, 26, "drop a seed here");
         slot.AddChild("Seed_Slot_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 + 2, SeedSlot.W - 20, 22, "from the tray below");
-        // A seed slides down into the slot when it is set and pulses while one of its cues sounds.
-        var seeds = SceneKit.Holder(belt, Seeds, SeedSlot);
-        var seedAt = new LayoutRect(16, 4, SeedSlot.W - 32, SeedSlot.H - 8);
-        int emblem = 0;
-        foreach (var seed in GenesisDriverController.KeyTable.Select(row => row.Seed))
-            PartLooks.LockSeed(seeds, seed.Key, SeedLook.ColourOf(seed.Family), emblem++, seedAt, SeedLook.Caption(seed), active: false)
-                .SlidesIn(0, -seedAt.H * 0.6f, 0.25f).Shows(CuesOf(seed));
+        SeedFlags.Add(belt, Seeds, SeedSlot, GenesisDriverController.KeyTable.Select(row => row.Seed), CuesOf);
 
         // The headers light on a dark panel across the body's foot.
         belt.AddChild("Header_Panel").Draw(Shape.Rounded, "#1b2029", 238, 314, 424, 40).Recessed();

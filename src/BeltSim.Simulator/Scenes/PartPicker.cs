@@ -5,8 +5,8 @@ using BeltSim.Simulator.Ui;
 namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
-/// The one picker every toy sets its parts with: a grid of part buttons, each marked while it is
-/// the chosen one, and, for a picker of several pages, a row of tabs with a bar under the open one.
+/// The picker of the toys that keep their parts beside them (the toys on the stage take theirs
+/// from the <see cref="Tray"/>): a grid of part buttons, each marked while it is the chosen one.
 /// A part button first runs the bindings that clear what the part before it lit, then puts out
 /// the mark of every page of its picker, and then its own list behaviour shows its part (and its
 /// mark) and hides the others of its group.
@@ -16,9 +16,6 @@ internal static class PartPicker
     /// <summary>A part button: its object name, its text and colour, what it shows and hides, and what it clears first.</summary>
     public sealed record Part(string Name, string Text, string Colour, IReadOnlyList<string> Shown, IReadOnlyList<string> Hidden,
         IReadOnlyList<string> ClearFirst);
-
-    /// <summary>A tab: the name part of its object (`Tab_&lt;Id&gt;`), its title and its colour.</summary>
-    public sealed record Tab(string Id, string Title, string Colour);
 
     /// <summary>The holder of the marks of a page (or of a picker of one page).</summary>
     public static string MarksOf(string page) => page + "_Marks";
@@ -56,25 +53,4 @@ internal static class PartPicker
                 .Glowing(6);
         }
     }
-
-    /// <summary>
-    /// The row of tabs: tab <c>i</c> shows the pages <paramref name="pagesOf"/> gives it and hides
-    /// those of the other tabs.
-    /// </summary>
-    public static void AddTabs(ObjectDef panel, Grid row, IReadOnlyList<Tab> tabs, Func<int, IReadOnlyList<string>> pagesOf)
-    {
-        for (int i = 0; i < tabs.Count; i++)
-        {
-            int own = i;
-            var tab = panel.AddChild("Tab_" + tabs[i].Id).Draw(Shape.Rounded, tabs[i].Colour, row.Cell(i), tabs[i].Title);
-            tab.AddButton(tabs[i].Title, $"{tab.Name}/ShowAndHideList.ListImpact");
-            tab.AddBehaviour<ShowAndHideList>()
-                .Set("List_Show", pagesOf(i))
-                .Set("List_Hide", Enumerable.Range(0, tabs.Count).Where(j => j != own).SelectMany(pagesOf));
-        }
-    }
-
-    /// <summary>The bar under tab <paramref name="at"/>, drawn by its page (so it shows with it), <paramref name="pageTop"/> below the tabs' top.</summary>
-    public static void TabBar(ObjectDef page, LayoutRect at, float pageTop) =>
-        page.AddChild(page.Name + "_Marker").Draw(Shape.Rect, KitColours.Marker, at.X + 6, at.Y + at.H + 2 - pageTop, at.W - 12, 3);
 }

@@ -25,6 +25,7 @@ public class ScenarioTests
         scene Musou Saber
         press Set_Up_DJ_Ju_Saber
         press Tab_Named
+        press Tray_Named_Next
         press Pick_LS_Kachidoki
         press Press_Musou_Saber_Lock_On_Impact
         wait 4

@@ -60,7 +60,7 @@ public class SceneWiringTests
         var h = new EngineHarness().Open(scene);
 
         // A toy on the stage has the window under the top bar; the bursts of its effects reach past the stage's edges.
-        var (right, top, bottom) = scene == "Genesis Driver" ? (1280, 52, 720) : (950, 60, 668);
+        var (right, top, bottom) = (1280, 52, 720);
         foreach (var obj in h.Scene.Objects.Where(o => o.Rect is not null && !o.Name.EndsWith("Title") && !InFrame(o) && !o.Name.StartsWith("Fx_")))
         {
             var r = obj.CanvasRect!.Value;
@@ -90,7 +90,7 @@ public class SceneWiringTests
 
     [Theory]
     [InlineData("Genesis Driver", "Seed_Slot")]
-    [InlineData("Musou Saber", "Remove_Seed")]
+    [InlineData("Musou Saber", "Weapon_Seed_Slot")]
     public void Each_seed_button_sets_its_seed_alone_and_the_remove_button_takes_it_out(string scene, string remove)
     {
         var h = new EngineHarness().Open(scene);
@@ -118,7 +118,7 @@ public class SceneWiringTests
     [InlineData("Set_Up_DJ_Ju", "DJ_Ju")]
     [InlineData("Set_Up_DJ_Ju_Saber", "DJ_Ju_Musou_Saber_Connect")]
     [InlineData("Set_Up_Sonic_Arrow", "Sonic_Arrow")]
-    [InlineData("Set_Up_None", "")]
+    [InlineData("Weapon_Dock", "")]
     public void Each_set_up_button_leaves_exactly_its_weapon_flags_set(string button, string flags)
     {
         var h = new EngineHarness().Open("Musou Saber");

@@ -16,6 +16,7 @@ public class StageTests
         { "Desire Driver", "Belt" },
         { "Sengoku Driver", "Sengoku_Driver" },
         { "Genesis Driver", "Belt" },
+        { "Musou Saber", "Weapon" },
     };
 
     [Theory]
@@ -42,6 +43,8 @@ public class StageTests
         { "Genesis Driver", "call Pick_LS_01/ShowList.Show_Impact", "Pick_LS_01", "LS_01" },
         { "Genesis Driver", "show ELS_01", "Pick_ELS_01", "ELS_01" },
         { "Genesis Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
+        { "Musou Saber", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
+        { "Musou Saber", "call Set_Up_Sonic_Arrow/ShowAndHideBuckleList.ListImpact", "Set_Up_Sonic_Arrow", "Sonic_Arrow" },
     };
 
     [Theory]
@@ -84,10 +87,12 @@ public class StageTests
         Assert.Equal(["0.017 show L_Magnum", "0.033 hide L_Magnum"], Moves(magnum));
     }
 
+    /// <summary>A seed first clears its slot (a hide of what is not set) and then goes in; a weapon shows at once.</summary>
     [Theory]
-    [InlineData("Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00")]
-    [InlineData("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01")]
-    public void A_seed_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag)
+    [InlineData("Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00", "0.000 hide|0.000 show|0.017 hide")]
+    [InlineData("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01", "0.000 hide|0.000 show|0.017 hide")]
+    [InlineData("Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "0.000 show|0.017 hide")]
+    public void A_part_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag, string moves)
     {
         var (exit, output, errors) = ScenarioHarness.Run($"""
             scene {scene}
@@ -99,8 +104,7 @@ public class StageTests
             frames 1
             """);
         Assert.Equal((0, ""), (exit, errors));
-        // The part first clears the slot (a hide of what is not set), then goes in; dragged off, it comes out.
-        Assert.Equal([$"0.000 hide {flag}", $"0.000 show {flag}", $"0.017 hide {flag}"], Moves([.. output.Lines().Where(l => l.EndsWith($" {flag}", StringComparison.Ordinal))]));
+        Assert.Equal(moves.Split('|').Select(m => $"{m} {flag}"), Moves([.. output.Lines().Where(l => l.EndsWith($" {flag}", StringComparison.Ordinal))]));
     }
 
     /// <summary>The changes of a flag: each line whose verb differs from the line before.</summary>
