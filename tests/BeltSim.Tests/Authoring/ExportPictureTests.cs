@@ -4,7 +4,7 @@ using BeltSim.Tests.Window;
 namespace BeltSim.Tests.Authoring;
 
 /// <summary>The window's first picture of every shipped scene is the same, pixel for pixel, when the scene comes from its exported file.</summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class ExportPictureTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");

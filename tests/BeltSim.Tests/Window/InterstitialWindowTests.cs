@@ -8,7 +8,7 @@ namespace BeltSim.Tests.Window;
 /// The menu's stand-in interstitial in the real window: an Escape that goes down a moment before
 /// the advert shows neither quits the app nor closes the advert, and Tab then Enter press its close.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class InterstitialWindowTests
 {
     [WindowFact]

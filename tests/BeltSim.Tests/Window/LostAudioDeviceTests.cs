@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Tests.Harness;
 using BeltSim.Tests.Sound;
 using static BeltSim.Tests.Window.WindowDriver;
 
@@ -14,13 +15,13 @@ namespace BeltSim.Tests.Window;
 /// layer's close of the dead device can hang, and it has only one device); and Escape still
 /// quits at once. A server that stalls makes the device open again with a longer buffer.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class LostAudioDeviceTests
 {
     [WindowFact]
     public void A_server_that_dies_leaves_the_app_silent_and_running_and_Escape_quits_at_once()
     {
-        using var server = new OwnPulseServer();
+        using var server = new PulseServer("beltsim_lost");
         server.Start();
         using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], server.Environment);
         string window = WaitForWindow();
@@ -63,7 +64,7 @@ public class LostAudioDeviceTests
     public void A_server_that_stalls_twice_while_a_cue_sounds_makes_the_device_open_again_with_a_longer_buffer(
         string? userBuffer, bool sounding, string? steppedTo)
     {
-        using var server = new OwnPulseServer();
+        using var server = new PulseServer("beltsim_lost");
         server.Start();
         using var sounds = new SoundFixtures.TempFolder();
         // A chime of three seconds, so that both stalls come while it sounds.
@@ -93,49 +94,6 @@ public class LostAudioDeviceTests
         string stepped = $" with a {steppedTo} ms buffer";
         app.WaitFor($" log audio: the sound dropped out, so the device opens again{stepped}", TimeSpan.FromSeconds(5));
         app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(10), after: stepped);   // it plays and has measured itself
-    }
-
-    /// <summary>A PulseAudio server with a null sink in a runtime folder of its own; killing it touches no other server.</summary>
-    private sealed class OwnPulseServer : IDisposable
-    {
-        private readonly string folder = Directory.CreateTempSubdirectory("beltsim-pulse-").FullName;
-
-        public Dictionary<string, string> Environment => new()
-        {
-            ["XDG_RUNTIME_DIR"] = folder,
-            ["PULSE_SERVER"] = $"unix:{folder}/pulse/native",
-        };
-
-        public void Start()
-        {
-            var (exit, _, errors) = ExternalProcess.Run("pulseaudio",
-                ["--daemonize=yes", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
-                 "--load=module-null-sink sink_name=beltsim_lost"], TimeSpan.FromSeconds(20), Environment);
-            Assert.True(exit == 0, errors);
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5), Environment).Exit != 0)
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the test's PulseAudio server did not answer");
-                Thread.Sleep(100);
-            }
-        }
-
-        public void Kill() => ExternalProcess.Run("pulseaudio", ["--kill"], TimeSpan.FromSeconds(10), Environment);
-
-        /// <summary>Stops the server for a while, as a busy machine may: the device's blocks come late.</summary>
-        public void Stall(TimeSpan time)
-        {
-            string pid = File.ReadAllText(Path.Combine(folder, "pulse", "pid")).Trim();
-            ExternalProcess.Run("kill", ["-STOP", pid], TimeSpan.FromSeconds(5));
-            Thread.Sleep(time);
-            ExternalProcess.Run("kill", ["-CONT", pid], TimeSpan.FromSeconds(5));
-        }
-
-        public void Dispose()
-        {
-            Kill();
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     /// <summary>The app with its standard output read line by line as it comes.</summary>

@@ -13,7 +13,7 @@ namespace BeltSim.Tests.Window;
 /// regular frames keep to the runner's 60 Hz grid, so what a wait in a sequence resumes lands
 /// within a frame too (give or take how late a busy machine starts a frame).
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class PlayAndRecordTests
 {
     private const double Frame = 1 / 60.0;

@@ -1,0 +1,50 @@
+using BeltSim.Tests.Window;
+
+namespace BeltSim.Tests.Harness;
+
+/// <summary>
+/// A PulseAudio server whose only sink is a null sink, in a runtime folder of its own: what a test
+/// plays on it, records from it, kills or stalls touches no other server.
+/// </summary>
+public sealed class PulseServer(string sink) : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("beltsim-pulse-").FullName;
+
+    /// <summary>What a program needs to find this server (and no other).</summary>
+    public Dictionary<string, string> Environment => new()
+    {
+        ["XDG_RUNTIME_DIR"] = folder,
+        ["PULSE_SERVER"] = $"unix:{folder}/pulse/native",
+    };
+
+    public void Start()
+    {
+        var (exit, _, errors) = ExternalProcess.Run("pulseaudio",
+            ["--daemonize=yes", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
+             $"--load=module-null-sink sink_name={sink}"], TimeSpan.FromSeconds(20), Environment);
+        Assert.True(exit == 0, errors);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5), Environment).Exit != 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the test's PulseAudio server did not answer");
+            Thread.Sleep(100);
+        }
+    }
+
+    public void Kill() => ExternalProcess.Run("pulseaudio", ["--kill"], TimeSpan.FromSeconds(10), Environment);
+
+    /// <summary>Stops the server for a while, as a busy machine may: the device's blocks come late.</summary>
+    public void Stall(TimeSpan time)
+    {
+        string pid = File.ReadAllText(Path.Combine(folder, "pulse", "pid")).Trim();
+        ExternalProcess.Run("kill", ["-STOP", pid], TimeSpan.FromSeconds(5));
+        Thread.Sleep(time);
+        ExternalProcess.Run("kill", ["-CONT", pid], TimeSpan.FromSeconds(5));
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Directory.Delete(folder, recursive: true);
+    }
+}
