@@ -38,6 +38,13 @@ public static class WindowDriver
         return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
 
+    /// <summary>The middle of a live object's rectangle on the canvas.</summary>
+    public static (int X, int Y) Centre(BeltSim.Platform.Scenes.SceneObject obj)
+    {
+        var r = obj.CanvasRect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
+    }
+
     /// <summary>A press held for a moment: a press and release within one frame would be one event too few.</summary>
     public static void Click(string window, (int X, int Y) at) =>
         Xdotool([.. MoveTo(window, at), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
