@@ -213,21 +213,21 @@ public sealed class ClipSynthesisTests
     public void Every_cue_of_every_shipped_scene_sounds_within_5_ms_and_no_two_alike()
     {
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
-        foreach (var (scene, make) in Simulator.Scenes.ShippedScenes.Belts)
+        // One sweep over the cues of all the scenes at once: a scene with few cues waits for no other.
+        var cues = Simulator.Scenes.ShippedScenes.Belts
+            .SelectMany(b => ShippedCueSounds.Apply(b.Make()).Cues.Select(cue => (Scene: b.Name, Cue: cue)));
+        var starts = new System.Collections.Concurrent.ConcurrentDictionary<(string Scene, string Start), string>();
+        Parallel.ForEach(cues, each =>
         {
-            var cues = ShippedCueSounds.Apply(make()).Cues;
-            var starts = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
-            Parallel.ForEach(cues, cue =>
-            {
-                var s = new ClipLibrary(null, _ => { }, 0).ClipFor(cue.SoundIn(scene)).Samples;
-                if (s.Length == 0 || s.Take(240).Max(Math.Abs) < 0.005f || !s.All(float.IsFinite))
-                    problems.Add($"{scene}/{cue.Name} does not sound at once");
-                // The first second, every 16th sample, as a text: two cues that start alike for that long sound alike.
-                string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
-                if (!starts.TryAdd(start, cue.Name))
-                    problems.Add($"{scene}/{cue.Name} starts as {starts[start]} does");
-            });
-        }
+            var (scene, cue) = each;
+            var s = new ClipLibrary(null, _ => { }, 0).ClipFor(cue.SoundIn(scene)).Samples;
+            if (s.Length == 0 || s.Take(240).Max(Math.Abs) < 0.005f || !s.All(float.IsFinite))
+                problems.Add($"{scene}/{cue.Name} does not sound at once");
+            // The first second, every 16th sample, as a text: two cues of a scene that start alike for that long sound alike.
+            string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
+            if (!starts.TryAdd((scene, start), cue.Name))
+                problems.Add($"{scene}/{cue.Name} starts as {starts[(scene, start)]} does");
+        });
         Assert.Empty(problems);
     }
 
