@@ -3,12 +3,14 @@ using System.Collections.Concurrent;
 namespace BeltSim.Tests.Window;
 
 /// <summary>
-/// The desks of one test run: a test takes a free one or, when all are taken, a new one, and gives
-/// it back when it ends; so there are as many as tests on desks ever ran at once. They close when
-/// the test run ends.
+/// The desks of one test run: a test takes a free one or a new one, and gives it back when it ends.
+/// At most one for every two cores are taken at once: each app under test draws in software and
+/// takes a core, and a window starved of the processor starts its frames late, which the tests
+/// that time them would read as a fault. They close when the test run ends.
 /// </summary>
 public static class DeskPool
 {
+    private static readonly SemaphoreSlim InUse = new(Math.Max(1, Environment.ProcessorCount / 2));
     private static readonly ConcurrentBag<Desk> Free = [];
     private static readonly ConcurrentBag<Desk> All = [];
 
@@ -16,6 +18,7 @@ public static class DeskPool
 
     public static Desk Take()
     {
+        InUse.Wait();
         if (Free.TryTake(out var desk))
             return desk;
         desk = new Desk();
@@ -23,7 +26,11 @@ public static class DeskPool
         return desk;
     }
 
-    public static void GiveBack(Desk desk) => Free.Add(desk);
+    public static void GiveBack(Desk desk)
+    {
+        Free.Add(desk);
+        InUse.Release();
+    }
 
     private static void CloseAll()
     {
