@@ -9,6 +9,7 @@ namespace BeltSim.Tests.Harness;
 public sealed class PulseServer(string sink) : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("beltsim-pulse-").FullName;
+    private System.Diagnostics.Process? tethered;
 
     /// <summary>What a program needs to find this server (and no other).</summary>
     public Dictionary<string, string> Environment => new()
@@ -17,12 +18,27 @@ public sealed class PulseServer(string sink) : IDisposable
         ["PULSE_SERVER"] = $"unix:{folder}/pulse/native",
     };
 
+    private string[] Arguments(bool daemon) =>
+        [$"--daemonize={(daemon ? "yes" : "no")}", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
+         $"--load=module-null-sink sink_name={sink}"];
+
+    /// <summary>Starts the server on its own, so that a test can kill it and start it again.</summary>
     public void Start()
     {
-        var (exit, _, errors) = ExternalProcess.Run("pulseaudio",
-            ["--daemonize=yes", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
-             $"--load=module-null-sink sink_name={sink}"], TimeSpan.FromSeconds(20), Environment);
+        var (exit, _, errors) = ExternalProcess.Run("pulseaudio", Arguments(daemon: true), TimeSpan.FromSeconds(20), Environment);
         Assert.True(exit == 0, errors);
+        WaitToAnswer();
+    }
+
+    /// <summary>Starts the server for as long as the test run lasts (<see cref="Tether"/>).</summary>
+    public void StartTethered()
+    {
+        tethered = Tether.Start("pulseaudio", Arguments(daemon: false), Environment);
+        WaitToAnswer();
+    }
+
+    private void WaitToAnswer()
+    {
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5), Environment).Exit != 0)
         {
@@ -44,7 +60,10 @@ public sealed class PulseServer(string sink) : IDisposable
 
     public void Dispose()
     {
-        Kill();
+        if (tethered is null)
+            Kill();
+        else
+            Tether.Stop(tethered);
         Directory.Delete(folder, recursive: true);
     }
 }

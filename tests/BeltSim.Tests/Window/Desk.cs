@@ -17,14 +17,12 @@ public sealed class Desk : IDisposable
 
     public Desk()
     {
-        screen = ExternalProcess.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
-        screen.ErrorDataReceived += (_, _) => { };
-        screen.BeginErrorReadLine();
+        screen = Tether.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
         // Xvfb picks a free display number itself and writes it once it takes connections.
         string? number = screen.StandardOutput.ReadLine();
         Assert.True(number is not null, "Xvfb did not start");
         Display = ":" + number.Trim();
-        sound.Start();
+        sound.StartTethered();
     }
 
     /// <summary>The desk of the test that runs now, or null for a test on the machine's own display and sound server.</summary>
@@ -42,8 +40,6 @@ public sealed class Desk : IDisposable
     public void Dispose()
     {
         sound.Dispose();
-        screen.Kill();
-        screen.WaitForExit();
-        screen.Dispose();
+        Tether.Stop(screen);
     }
 }

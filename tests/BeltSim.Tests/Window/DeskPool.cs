@@ -6,7 +6,8 @@ namespace BeltSim.Tests.Window;
 /// The desks of one test run: a test takes a free one or a new one, and gives it back when it ends.
 /// At most one for every two cores are taken at once: each app under test draws in software and
 /// takes a core, and a window starved of the processor starts its frames late, which the tests
-/// that time them would read as a fault. They close when the test run ends.
+/// that time them would read as a fault. They close when the test run ends, and end with
+/// the test process however it ends (<see cref="BeltSim.Tests.Harness.Tether"/>).
 /// </summary>
 public static class DeskPool
 {
@@ -14,7 +15,7 @@ public static class DeskPool
     private static readonly ConcurrentBag<Desk> Free = [];
     private static readonly ConcurrentBag<Desk> All = [];
 
-    static DeskPool() => AppDomain.CurrentDomain.ProcessExit += (_, _) => CloseAll();
+    static DeskPool() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Parallel.ForEach(All, desk => desk.Dispose());
 
     public static Desk Take()
     {
@@ -30,11 +31,5 @@ public static class DeskPool
     {
         Free.Add(desk);
         InUse.Release();
-    }
-
-    private static void CloseAll()
-    {
-        foreach (var desk in All)
-            desk.Dispose();
     }
 }
