@@ -20,11 +20,15 @@ public static class ClipSynthesizer
     private const float MusicPeak = 0.5f;
 
     /// <summary>
-    /// How far the music gives way under the voice (-34 dB), how fast (30 ms), and how long it stays
-    /// down after the last word (while the room rings) before it comes back up over 0.2 s.
+    /// How far the music gives way under the voice (-12 dB: it keeps its drive), how fast (30 ms),
+    /// how long it stays down after the last word (while the room rings) and how fast it comes back
+    /// up (150 ms): <see cref="DuckAfterSeconds"/> in all, which a hit after the words waits for.
     /// </summary>
-    private const float Ducked = 0.02f;
-    private const int DuckRamp = 1_440, DuckHold = 9_600, DuckReturn = 9_600;
+    public const float Ducked = 0.25f;
+    private const int DuckRamp = 1_440, DuckHold = 2_400, DuckReturn = 7_200;
+
+    /// <summary>How long after the last word the music is back at full level.</summary>
+    public const double DuckAfterSeconds = (double)(DuckHold + DuckReturn) / AudioClip.SampleRate;
 
     /// <summary>A clip that is not a loop rises over its first 3 ms and falls over its last 10 ms.</summary>
     private const int FadeIn = 144, FadeOut = 480;
@@ -39,21 +43,31 @@ public static class ClipSynthesizer
     public static float[] Make(CueProfile profile)
     {
         var (music, voice) = Layers(profile);
-        if (voice is (var spoken, var start))
+        var (spoken, start) = voice ?? ([], 0);
+        int count = Math.Min(spoken.Length, music.Length - start);
+        if (voice is not null)
         {
-            int count = Math.Min(spoken.Length, music.Length - start);
+            // The voice is set against the music under it: the music comes down where it would crowd the words.
+            double crowding = VoiceAbove - (VoiceBand.Level(spoken, 0, count) - VoiceBand.Level(music, start, count));
+            if (crowding > 0)
+                Scale(music, Gain(-crowding));
             for (int i = 0; i < count; i++)
                 music[start + i] += spoken[i];
         }
-        // Levelled and limited; where the limiter took the loudness down by more than half a LU,
-        // raised and limited again (three rounds at most). The limiter always has the last word.
-        Scale(music, Gain(Shortfall(music, profile.Role)));
-        for (int round = 1; PeakLimiter.Limit(music, Ceiling) && round < LevelRounds; round++)
+        // Levelled and limited (the music alone gives way to the ceiling, the voice never does);
+        // where the limiter took the loudness down by more than half a LU, raised and limited again
+        // (three rounds at most). The voice is never raised past the ceiling itself.
+        float spokenPeak = Peak(spoken.AsSpan(0, count)), gain = VoiceGain(Gain(Shortfall(music, profile.Role)), spokenPeak, 1);
+        Scale(music, gain);
+        float total = gain;
+        for (int round = 1; PeakLimiter.Limit(music, Ceiling, spoken.AsSpan(0, count), start, total) && round < LevelRounds; round++)
         {
             double shortfall = Shortfall(music, profile.Role);
             if (shortfall <= 0.5)
                 break;
-            Scale(music, Gain(shortfall));
+            gain = VoiceGain(Gain(shortfall), spokenPeak, total);
+            Scale(music, gain);
+            total *= gain;
         }
         if (!profile.Loop)
         {
@@ -62,6 +76,13 @@ public static class ClipSynthesizer
         }
         return music;
     }
+
+    /// <summary>How far the voice stands above the music under it in the voice band, at least (dB).</summary>
+    public const double VoiceAbove = 20;
+
+    /// <summary>A gain for the clip that leaves the voice's peak (at <paramref name="total"/> so far) under the ceiling.</summary>
+    private static float VoiceGain(float gain, float spokenPeak, float total) =>
+        spokenPeak == 0 ? gain : Math.Min(gain, 0.95f * Ceiling / (spokenPeak * total));
 
     /// <summary>
     /// The clip's two layers before they are added and levelled: the music of the clip's length
@@ -88,7 +109,8 @@ public static class ClipSynthesizer
         var writer = new SampleWriter(profile.Length, wrap, (uint)StableHash.Of(profile.Key));
         writer.AddAll(NotesOf(profile, palette, second));
         var samples = writer.Samples;
-        Scale(samples, MusicPeak / Peak(samples));
+        float peak = Peak(samples);
+        Scale(samples, peak == 0 ? 1 : MusicPeak / peak);
         return samples;
     }
 
@@ -101,18 +123,29 @@ public static class ClipSynthesizer
         _ => EffectSynthesizer.Notes(profile, palette),
     };
 
-    /// <summary>Lowers the music from just before <paramref name="start"/> until a while after the words end.</summary>
+    /// <summary>
+    /// Lowers the music from just before <paramref name="start"/> until a while after the words
+    /// end, and carves the middle of the voice band out of it there (a further few dB around
+    /// 1.8 kHz), so the drums and the bass keep their punch while the words stay clear.
+    /// </summary>
     private static void Duck(float[] samples, int start, int speaking)
     {
         int duckFrom = Math.Max(0, start - DuckRamp), duckTo = start + speaking + DuckHold;
+        var carve = Biquad.Peak(1_800, 0.7, CarveDb);
         for (int i = duckFrom; i < samples.Length; i++)
         {
             // Down over a ramp before the first word, up over a longer one a while after the last.
             double into = Math.Min(1, (double)(i - duckFrom) / DuckRamp), outOf = Math.Clamp((double)(i - duckTo) / DuckReturn, 0, 1);
-            double duck = 1 - (1 - Ducked) * into * (1 - outOf);
-            samples[i] = (float)(samples[i] * duck);
+            double depth = into * (1 - outOf), duck = 1 - (1 - Ducked) * depth;
+            double carved = carve.Next(samples[i]);
+            samples[i] = (float)((samples[i] + (carved - samples[i]) * depth) * duck);
+            if (outOf >= 1)
+                break;
         }
     }
+
+    /// <summary>How far the voice band's middle is carved out of the music under the voice (dB).</summary>
+    private const double CarveDb = -8;
 
     /// <summary>How many LU the clip lies below its role's loudness (negative above it; 0 for silence).</summary>
     private static double Shortfall(float[] samples, CueRole role)
@@ -144,12 +177,12 @@ public static class ClipSynthesizer
             samples[samples.Length - 1 - i] *= (float)i / fadeOut;
     }
 
-    private static float Peak(float[] samples)
+    private static float Peak(ReadOnlySpan<float> samples)
     {
         float peak = 0;
         foreach (float s in samples)
             peak = Math.Max(peak, Math.Abs(s));
-        return peak == 0 ? MusicPeak : peak;
+        return peak;
     }
 
     private static void Scale(float[] samples, float gain)

@@ -37,27 +37,75 @@ public static class Resampler
     /// <summary>The samples at <paramref name="to"/> Hz, from <paramref name="from"/> Hz.</summary>
     public static float[] Resample(float[] input, int from, int to)
     {
-        double step = (double)from / to, cut = Passband * Math.Min(1, (double)to / from);
+        double cut = Passband * Math.Min(1, (double)to / from);
         // The kernel's half width in input samples: wider when the cut-off is lower.
         int half = (int)Math.Ceiling(ZeroCrossings / cut);
-        var kernel = Kernel(cut, half);
         var output = new float[(int)((long)input.Length * to / from)];
+        int common = Gcd(from, to), phases = to / common, advance = from / common;
+        if (phases <= MaxPhases)
+            Polyphase(input, output, Phases(Kernel(cut, half), half, phases), half, phases, advance);
+        else
+            Interpolated(input, output, Kernel(cut, half), half, (double)from / to);
+        return output;
+    }
+
+    /// <summary>Rates in a small ratio (16 to 48 kHz: 1 to 3; 44.1 to 48 kHz: 147 to 160) get a kernel of their own for each phase.</summary>
+    private const int MaxPhases = 1_024;
+
+    /// <summary>Output sample i lies <c>i × advance / phases</c> input samples in: its phase picks its kernel.</summary>
+    private static void Polyphase(float[] input, float[] output, float[][] kernels, int half, int phases, int advance)
+    {
+        for (int i = 0; i < output.Length; i++)
+        {
+            long at = (long)i * advance;
+            int centre = (int)(at / phases), first = centre - half + 1;
+            var kernel = kernels[at % phases];
+            int from = Math.Max(0, first), to = Math.Min(input.Length, first + kernel.Length);
+            float sum = 0;
+            for (int k = from; k < to; k++)
+                sum += input[k] * kernel[k - first];
+            output[i] = sum;
+        }
+    }
+
+    /// <summary>Each phase's kernel over the input samples around it, from the first (<c>centre - half + 1</c>) on.</summary>
+    private static float[][] Phases(float[] table, int half, int phases)
+    {
+        var kernels = new float[phases][];
+        for (int p = 0; p < phases; p++)
+        {
+            kernels[p] = new float[2 * half];
+            for (int j = 0; j < 2 * half; j++)
+                kernels[p][j] = Read(table, Math.Abs((double)p / phases + half - 1 - j));
+        }
+        return kernels;
+    }
+
+    /// <summary>Any other ratio: the kernel read from its table at each output sample's own offset.</summary>
+    private static void Interpolated(float[] input, float[] output, float[] table, int half, double step)
+    {
         for (int i = 0; i < output.Length; i++)
         {
             double t = i * step;
             int centre = (int)t, first = Math.Max(0, centre - half + 1), last = Math.Min(input.Length - 1, centre + half);
             double sum = 0;
             for (int k = first; k <= last; k++)
-            {
-                double at = Math.Abs(t - k) * TablePoints;
-                int j = (int)at;
-                float frac = (float)(at - j);
-                sum += input[k] * (kernel[j] + (kernel[j + 1] - kernel[j]) * frac);
-            }
+                sum += input[k] * Read(table, Math.Abs(t - k));
             output[i] = (float)sum;
         }
-        return output;
     }
+
+    /// <summary>The kernel <paramref name="u"/> input samples from its centre, between the table's points.</summary>
+    private static float Read(float[] table, double u)
+    {
+        double at = u * TablePoints;
+        int j = (int)at;
+        if (j + 1 >= table.Length)
+            return 0;
+        return table[j] + (table[j + 1] - table[j]) * (float)(at - j);
+    }
+
+    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 
     /// <summary>The kernel from 0 to its half width (and one point past it, at zero), in input samples.</summary>
     private static float[] Kernel(double cut, int half)

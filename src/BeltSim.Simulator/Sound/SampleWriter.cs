@@ -3,7 +3,8 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// Adds notes into a clip's samples. In a loop a note that runs past the end goes on from the
+/// Adds notes into a clip's samples: tones read from band-limited tables, noise low-passed under
+/// <see cref="NoiseCeiling"/>. In a loop a note that runs past the end goes on from the
 /// start, so the loop's seam is as smooth as any other point of it.
 /// </summary>
 public sealed class SampleWriter(int length, bool wrap, uint seed)
@@ -37,8 +38,8 @@ public sealed class SampleWriter(int length, bool wrap, uint seed)
 
     private void AddTone(Note note, int start, int count, Envelope envelope)
     {
-        var table = note.Table ?? Wavetable.Sine;
         double frequency = note.Frequency;
+        var table = (note.Table ?? Wavetable.Sine).Below(Math.Max(frequency, note.EndFrequency) * (1 + note.VibratoDepth));
         double glide = note.EndFrequency > 0 ? Math.Pow(note.EndFrequency / note.Frequency, 1.0 / count) : 1;
         double vibratoStep = note.VibratoRate / Rate, vibratoPhase = 0, phase = 0;
         int at = start;
@@ -56,9 +57,13 @@ public sealed class SampleWriter(int length, bool wrap, uint seed)
         }
     }
 
+    /// <summary>Noise, swept or not, never reaches above this: a riser hisses, it does not fizz to 24 kHz.</summary>
+    private const double NoiseCeiling = 11_000;
+
     private void AddNoise(Note note, int start, int count, Envelope envelope)
     {
         double cutoff = note.Cutoff;
+        Biquad first = Biquad.LowPass(NoiseCeiling), second = Biquad.LowPass(NoiseCeiling);
         double sweep = note.EndCutoff > 0 ? Math.Pow(note.EndCutoff / note.Cutoff, 1.0 / count) : 1;
         double low = 0;
         int at = start;
@@ -69,7 +74,7 @@ public sealed class SampleWriter(int length, bool wrap, uint seed)
             noise ^= noise << 5;
             double white = noise / (double)uint.MaxValue * 2 - 1;
             low += Math.Min(1, 2 * Math.PI * cutoff / Rate) * (white - low);
-            double value = note.HighPass ? white - low : low * 1.7;
+            double value = second.Next(first.Next(note.HighPass ? white - low : low * 1.7));
             Samples[at] += (float)(note.Amplitude * envelope.Next() * value);
             cutoff *= sweep;
             if (++at == Samples.Length)

@@ -18,7 +18,10 @@ public sealed partial class WordPack
     private readonly Dictionary<string, int> lengths;
     private readonly Func<string, Stream?> open;
 
-    /// <summary>Words decoded once, at the file's rate: a few MB for the whole pack, and words repeat across many cues.</summary>
+    /// <summary>
+    /// Words decoded once, at the file's rate: a few MB for all of them, and a word is said in many
+    /// phrases. A whole line is said by its own cue alone and is decoded each time its clip is made.
+    /// </summary>
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<DecodedAudio?>> decoded = new(StringComparer.Ordinal);
 
     /// <param name="index">The index: one word and its length in samples of the file's rate a line.</param>
@@ -53,7 +56,7 @@ public sealed partial class WordPack
     /// little sound into the file's silent edges); null when the pack does not hold it or its file is unreadable.
     /// </summary>
     public float[]? Samples(string word) =>
-        lengths.ContainsKey(word) && decoded.GetOrAdd(word, w => new Lazy<DecodedAudio?>(() => Decode(w))).Value is { } audio
+        lengths.ContainsKey(word) && (word.Contains('_') ? Decode(word) : decoded.GetOrAdd(word, w => new Lazy<DecodedAudio?>(() => Decode(w))).Value) is { } audio
             ? Faded(Resampler.ToMono48k(audio))
             : null;
 
