@@ -14,7 +14,7 @@ public static class ClipSynthesizer
     /// <summary>No clip peaks above this (-3 dBFS), leaving room for a few cues sounding at once.</summary>
     public const float Ceiling = 0.7f;
 
-    private const int LevelRounds = 3;
+    private const int LevelRounds = 5;
 
     /// <summary>The music's peak before the voice joins it and the clip is levelled.</summary>
     private const float MusicPeak = 0.5f;
@@ -25,7 +25,7 @@ public static class ClipSynthesizer
     /// up (150 ms): <see cref="DuckAfterSeconds"/> in all, which a hit after the words waits for.
     /// </summary>
     public const float Ducked = 0.25f;
-    private const int DuckRamp = 1_440, DuckHold = 2_400, DuckReturn = 7_200;
+    private const int DuckRamp = 1_440, DuckHold = 4_800, DuckReturn = 7_200;
 
     /// <summary>How long after the last word the music is back at full level.</summary>
     public const double DuckAfterSeconds = (double)(DuckHold + DuckReturn) / AudioClip.SampleRate;
@@ -44,30 +44,18 @@ public static class ClipSynthesizer
     {
         var (music, voice) = Layers(profile);
         var (spoken, start) = voice ?? ([], 0);
-        int count = Math.Min(spoken.Length, music.Length - start);
-        if (voice is not null)
-        {
-            // The voice is set against the music under it: the music comes down where it would crowd the words.
-            double crowding = VoiceAbove - (VoiceBand.Level(spoken, 0, count) - VoiceBand.Level(music, start, count));
-            if (crowding > 0)
-                Scale(music, Gain(-crowding));
-            for (int i = 0; i < count; i++)
-                music[start + i] += spoken[i];
-        }
+        var layers = new VoicedMix(music, spoken.AsSpan(0, Math.Min(spoken.Length, music.Length - start)).ToArray(), start, VoiceRoom(profile, music, spoken, start));
         // Levelled and limited (the music alone gives way to the ceiling, the voice never does);
         // where the limiter took the loudness down by more than half a LU, raised and limited again
-        // (three rounds at most). The voice is never raised past the ceiling itself.
-        float spokenPeak = Peak(spoken.AsSpan(0, count)), gain = VoiceGain(Gain(Shortfall(music, profile.Role)), spokenPeak, 1);
-        Scale(music, gain);
-        float total = gain;
-        for (int round = 1; PeakLimiter.Limit(music, Ceiling, spoken.AsSpan(0, count), start, total) && round < LevelRounds; round++)
+        // (five rounds at most).
+        layers.Raise(1);
+        layers.Raise(Gain(Shortfall(music, profile.Role)));
+        for (int round = 1; PeakLimiter.Limit(music, Ceiling, layers.Voice, start, layers.VoiceGain) && round < LevelRounds; round++)
         {
             double shortfall = Shortfall(music, profile.Role);
             if (shortfall <= 0.5)
                 break;
-            gain = VoiceGain(Gain(shortfall), spokenPeak, total);
-            Scale(music, gain);
-            total *= gain;
+            layers.Raise(Gain(shortfall));
         }
         if (!profile.Loop)
         {
@@ -78,11 +66,19 @@ public static class ClipSynthesizer
     }
 
     /// <summary>How far the voice stands above the music under it in the voice band, at least (dB).</summary>
-    public const double VoiceAbove = 20;
+    public const double VoiceAbove = 14;
 
-    /// <summary>A gain for the clip that leaves the voice's peak (at <paramref name="total"/> so far) under the ceiling.</summary>
-    private static float VoiceGain(float gain, float spokenPeak, float total) =>
-        spokenPeak == 0 ? gain : Math.Min(gain, 0.95f * Ceiling / (spokenPeak * total));
+    /// <summary>
+    /// How far the music may be raised over the voice (as a gain): as far as leaves the voice
+    /// <see cref="VoiceAbove"/> over the music under it (no bound for a wordless clip).
+    /// </summary>
+    private static float VoiceRoom(CueProfile profile, float[] music, float[] spoken, int start)
+    {
+        if (profile.Voice is null)
+            return float.PositiveInfinity;
+        int speaking = Math.Min(spoken.Length, Math.Min(music.Length - start, profile.Voice.Speaking));
+        return Gain(VoiceBand.Level(spoken, 0, speaking) - VoiceBand.Level(music, start, speaking) - VoiceAbove);
+    }
 
     /// <summary>
     /// The clip's two layers before they are added and levelled: the music of the clip's length
@@ -101,7 +97,7 @@ public static class ClipSynthesizer
         return (music, (phrase.Render(), start));
     }
 
-    private static float[] Music(CueProfile profile)
+    public static float[] Music(CueProfile profile)
     {
         var palette = new Palette(Motif.For(profile.SceneName, profile.Stems[0]));
         var second = profile.Stems.Count > 1 ? new Palette(Motif.For(profile.SceneName, profile.Stems[1])) : palette;
@@ -125,13 +121,13 @@ public static class ClipSynthesizer
 
     /// <summary>
     /// Lowers the music from just before <paramref name="start"/> until a while after the words
-    /// end, and carves the middle of the voice band out of it there (a further few dB around
-    /// 1.8 kHz), so the drums and the bass keep their punch while the words stay clear.
+    /// end, and carves the middle of the voice band out of it there (a further 12 dB around
+    /// 1.6 kHz), so the drums and the bass keep their punch while the words stay clear.
     /// </summary>
     private static void Duck(float[] samples, int start, int speaking)
     {
         int duckFrom = Math.Max(0, start - DuckRamp), duckTo = start + speaking + DuckHold;
-        var carve = Biquad.Peak(1_800, 0.7, CarveDb);
+        var carve = Biquad.Peak(1_600, 0.5, CarveDb);
         for (int i = duckFrom; i < samples.Length; i++)
         {
             // Down over a ramp before the first word, up over a longer one a while after the last.
@@ -145,7 +141,7 @@ public static class ClipSynthesizer
     }
 
     /// <summary>How far the voice band's middle is carved out of the music under the voice (dB).</summary>
-    private const double CarveDb = -8;
+    private const double CarveDb = -12;
 
     /// <summary>How many LU the clip lies below its role's loudness (negative above it; 0 for silence).</summary>
     private static double Shortfall(float[] samples, CueRole role)

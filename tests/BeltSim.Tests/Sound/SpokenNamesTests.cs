@@ -87,8 +87,10 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
         File.Delete(wav);
         return [.. spans.Select(span =>
         {
-            int from = (int)Math.Max(0, span.From - Rate / 8), to = (int)Math.Min(mix.Length, span.To + Rate / 4);
-            var cut = Resampler.Resample([.. mix.AsSpan(from, to - from).ToArray().Select(s => s / 32768f)], Rate, CutRate);
+            // The line from just before its first word to just after its last (where the music still
+            // gives way to it), with a little silence either side for the recogniser to start from.
+            int from = (int)Math.Max(0, span.From - Rate / 40), to = (int)Math.Min(mix.Length, span.To + Rate / 10);
+            var cut = Resampler.Resample([.. new float[Rate / 5], .. mix.AsSpan(from, to - from).ToArray().Select(s => s / 32768f), .. new float[Rate / 5]], Rate, CutRate);
             string name = $"{Guid.NewGuid():N}";
             File.WriteAllBytes(Path.Combine(folder, name + ".wav"), Wav([.. cut.Select(s => (short)Math.Clamp(s * 32767, -32768, 32767))], rate: CutRate));
             return new Line(scene.Name, span.Cue.Name, WordPack.KeyOf(span.Cue.Say!).Replace('_', ' '), name);
