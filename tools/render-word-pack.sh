@@ -44,6 +44,8 @@ for m in re.finditer(r"say: ('(?:[^']|'')*'|[^,}\n]*)", open(sys.argv[1]).read()
     print(said[1:-1].replace("''", "'") if said.startswith("'") else said.strip())
 PY
     done | sort -u > "$pack/lines.txt"
+    # Every word of every line is in the pack alone too, for lines a scene file says that the pack does not hold.
+    tr '[:upper:]' '[:lower:]' < "$pack/lines.txt" | grep -oE "[a-z0-9']+" | cat - "$pack/words.txt" | sort -u -o "$pack/words.txt"
     rm -f "$pack"/*.ogg
     # One file a key: a line that is one word is that word's file too.
     { cat "$pack/lines.txt"; cat "$pack/words.txt"; } | while IFS= read -r text; do

@@ -17,12 +17,13 @@ public static class PhraseSynthesizer
 
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p, Palette second) => profile.Role switch
     {
-        CueRole.Announcement => Announcement(profile.Seconds, p),
+        CueRole.Announcement => Announcement(profile.Seconds, p, (int)(StableHash.Of(profile.CueName) % 2)),
         CueRole.Combination => Combination(profile.Seconds, p, second),
         _ => Transformation(profile.Seconds, p),
     };
 
-    private static IEnumerable<Note> Announcement(double length, Palette p)
+    /// <summary>An announcement; <paramref name="turn"/> (from the cue's name) starts its bars an octave up, so a kind's announcements are told apart.</summary>
+    private static IEnumerable<Note> Announcement(double length, Palette p, int turn)
     {
         var m = p.Motif;
         double beat = m.BeatFitting(length), bar = 4 * beat;
@@ -30,7 +31,7 @@ public static class PhraseSynthesizer
         for (int b = 0; b < bars; b++)
         {
             bool last = b == bars - 1;
-            foreach (var note in Bar(b * bar, beat, p, Repeats[Math.Min(b, Repeats.Length - 1)], p.Lead, 0.4, holdTo: last ? length : 0))
+            foreach (var note in Bar(b * bar, beat, p, Repeats[Math.Min(b + turn, Repeats.Length - 1)], turn == 0 ? p.Lead : p.Bright, 0.4, holdTo: last ? length : 0))
                 yield return note with { VibratoDepth = 0.006 };
         }
         yield return Palette.Onset(Palette.Tone(0, length, m.Root - 12, 0.12, p.Pad) with { Release = 0.3 });

@@ -21,10 +21,10 @@ public sealed class ClipSynthesisTests
         new ClipLibrary(null, _ => { }).ClipFor(Shipped(cue, loop, scene)).Samples;
 
     [Theory]
-    // Voiced cues say their words; a first announcement fills the longest wait after it less a
-    // 0.15 s gap, a lock-on the wait before its loop; effects, sets, zips and knives are wordless.
+    // Voiced cues say their words; a first announcement fills the shortest wait after it less a
+    // 0.15 s gap, a lock-on says so and fills the wait before its loop; effects, sets, zips and knives are wordless.
     [InlineData("L_Magnum_On", CueRole.Announcement, "Magnum", 6.35)]
-    [InlineData("L_Jet_On", CueRole.Announcement, "Jet", 8.05)]
+    [InlineData("L_Jet_On", CueRole.Announcement, "Jet", 0.65)]
     [InlineData("L_Shied_On", CueRole.Announcement, "Shield", 4.15)]
     [InlineData("R_Zombie_On", CueRole.Announcement, "Zombie", 3.0)]
     [InlineData("Dual_On", CueRole.Opening, "Dual on!", 2.15)]
@@ -42,8 +42,8 @@ public sealed class ClipSynthesisTests
     [InlineData("Gigant_Sword_Sound", CueRole.Announcement, "Gigant Sword", 1.25, "Powered Builder")]
     [InlineData("Come_On", CueRole.Call, "Come on!", 0.9, "Sengoku Driver")]
     [InlineData("Magnum", CueRole.Reaction, "", 1.4)]
-    [InlineData("Lock_On", CueRole.LockOn, "", 3.35, "Sengoku Driver")]
-    [InlineData("ELS_Lock_On", CueRole.LockOn, "", 4.15, "Genesis Driver")]
+    [InlineData("Lock_On", CueRole.LockOn, "Lock on!", 3.35, "Sengoku Driver")]
+    [InlineData("ELS_Lock_On", CueRole.LockOn, "Lock on!", 4.15, "Genesis Driver")]
     [InlineData("KLS_Lock_Off", CueRole.LockOff, "", 0.8, "Sengoku Driver")]
     [InlineData("Magnum_On", CueRole.Set, "", 0.9)]
     [InlineData("L_Magnum_Fever_On", CueRole.Set, "", 0.9)]

@@ -51,7 +51,8 @@ public sealed class SoundFolderTests : IDisposable
         folder.File("Magnum_On.wav", Wav(frames, channels: 2, rate: 24_000));
         var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
         Assert.Equal(960, samples.Length);
-        Assert.All(samples, s => Assert.Equal(2000 / 32768f, s, 5));
+        // Away from the edges, where the resampler's filter runs out of samples, the level is the mean.
+        Assert.All(samples[64..^64], s => Assert.Equal(2000 / 32768f, s, 4));
     }
 
     [Theory]
