@@ -20,11 +20,10 @@ public static class ClipSynthesizer
     private const float MusicPeak = 0.5f;
 
     /// <summary>
-    /// How far the music gives way under the voice (-12 dB: it keeps its drive), how fast (30 ms),
-    /// how long it stays down after the last word (while the room rings) and how fast it comes back
-    /// up (150 ms): <see cref="DuckAfterSeconds"/> in all, which a hit after the words waits for.
+    /// How fast the music gives way under the voice (30 ms), how long it stays down after the last
+    /// word (100 ms, while the room rings) and how fast it comes back up (150 ms):
+    /// <see cref="DuckAfterSeconds"/> in all, which a hit after the words waits for.
     /// </summary>
-    public const float Ducked = 0.25f;
     private const int DuckRamp = 1_440, DuckHold = 4_800, DuckReturn = 7_200;
 
     /// <summary>How long after the last word the music is back at full level.</summary>
@@ -120,24 +119,43 @@ public static class ClipSynthesizer
     };
 
     /// <summary>
-    /// Lowers the music from just before <paramref name="start"/> until a while after the words
-    /// end, and carves the middle of the voice band out of it there (a further 12 dB around
-    /// 1.6 kHz), so the drums and the bass keep their punch while the words stay clear.
+    /// Lowers the music <see cref="DuckDb"/> from just before <paramref name="start"/> until a
+    /// while after the words end: first by carving the middle of the voice band out of it (up to
+    /// 12 dB around 1.6 kHz), then by as much again across the band as that leaves to the 12 dB,
+    /// so the drums and the bass keep their punch while the words stay clear.
     /// </summary>
     private static void Duck(float[] samples, int start, int speaking)
     {
         int duckFrom = Math.Max(0, start - DuckRamp), duckTo = start + speaking + DuckHold;
+        float broadband = (float)Math.Pow(10, -Math.Max(0, DuckDb - CarvedDb(samples, start, speaking)) / 20);
         var carve = Biquad.Peak(1_600, 0.5, CarveDb);
         for (int i = duckFrom; i < samples.Length; i++)
         {
             // Down over a ramp before the first word, up over a longer one a while after the last.
             double into = Math.Min(1, (double)(i - duckFrom) / DuckRamp), outOf = Math.Clamp((double)(i - duckTo) / DuckReturn, 0, 1);
-            double depth = into * (1 - outOf), duck = 1 - (1 - Ducked) * depth;
+            double depth = into * (1 - outOf), duck = 1 - (1 - broadband) * depth;
             double carved = carve.Next(samples[i]);
             samples[i] = (float)((samples[i] + (carved - samples[i]) * depth) * duck);
             if (outOf >= 1)
                 break;
         }
+    }
+
+    /// <summary>How far the music under the words gives way in all (dB).</summary>
+    public const double DuckDb = 12;
+
+    /// <summary>How many dB the carve alone takes out of this music under the words.</summary>
+    private static double CarvedDb(float[] samples, int start, int speaking)
+    {
+        int count = Math.Min(speaking, samples.Length - start);
+        var carve = Biquad.Peak(1_600, 0.5, CarveDb);
+        double before = 0, after = 0;
+        for (int i = 0; i < count; i++)
+        {
+            double x = samples[start + i], y = carve.Next(x);
+            (before, after) = (before + x * x, after + y * y);
+        }
+        return after == 0 ? 0 : 10 * Math.Log10(before / after);
     }
 
     /// <summary>How far the voice band's middle is carved out of the music under the voice (dB).</summary>

@@ -10,8 +10,8 @@ public sealed class Wavetable
 {
     public const int Size = 2048;
 
-    /// <summary>No harmonic of a note lies above this (the mix runs at 48 kHz: 4 kHz under its Nyquist frequency).</summary>
-    public const double HighestPartial = 20_000;
+    /// <summary>No harmonic of a note lies above this (the mix runs at 48 kHz: 4.5 kHz under its Nyquist frequency, and under the 20 kHz a clip is held to).</summary>
+    public const double HighestPartial = 19_500;
 
     private readonly float[] table = new float[Size + 1];
     private readonly double[] harmonics;
