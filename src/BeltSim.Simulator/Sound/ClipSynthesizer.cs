@@ -11,8 +11,14 @@ namespace BeltSim.Simulator.Sound;
 /// </summary>
 public static class ClipSynthesizer
 {
-    /// <summary>No clip peaks above this (-3 dBFS), leaving room for a few cues sounding at once.</summary>
+    /// <summary>No clip's music peaks above this (-3 dBFS), leaving room for a few cues sounding at once.</summary>
     public const float Ceiling = 0.7f;
+
+    /// <summary>
+    /// A voice peaks at this at most (-1.5 dBFS, under the mix's own limit): the other cues give
+    /// way to it, and it is never limited.
+    /// </summary>
+    public const float VoiceCeiling = 0.84f;
 
     private const int LevelRounds = 5;
 
@@ -43,7 +49,7 @@ public static class ClipSynthesizer
     {
         var (music, voice) = Layers(profile);
         var (spoken, start) = voice ?? ([], 0);
-        var layers = new VoicedMix(music, spoken.AsSpan(0, Math.Min(spoken.Length, music.Length - start)).ToArray(), start, VoiceRoom(profile, music, spoken, start));
+        var layers = new VoicedMix(music, spoken.AsSpan(0, Math.Min(spoken.Length, music.Length - start)).ToArray(), start);
         // Levelled and limited (the music alone gives way to the ceiling, the voice never does);
         // where the limiter took the loudness down by more than half a LU, raised and limited again
         // (five rounds at most).
@@ -64,24 +70,16 @@ public static class ClipSynthesizer
         return music;
     }
 
-    /// <summary>How far the voice stands above the music under it in the voice band, at least (dB).</summary>
+    /// <summary>How far the voice stands above the music under it in the voice band (dB).</summary>
     public const double VoiceAbove = 14;
 
-    /// <summary>
-    /// How far the music may be raised over the voice (as a gain): as far as leaves the voice
-    /// <see cref="VoiceAbove"/> over the music under it (no bound for a wordless clip).
-    /// </summary>
-    private static float VoiceRoom(CueProfile profile, float[] music, float[] spoken, int start)
-    {
-        if (profile.Voice is null)
-            return float.PositiveInfinity;
-        int speaking = Math.Min(spoken.Length, Math.Min(music.Length - start, profile.Voice.Speaking));
-        return Gain(VoiceBand.Level(spoken, 0, speaking) - VoiceBand.Level(music, start, speaking) - VoiceAbove);
-    }
+    /// <summary>How far the music is raised at most to stand that close under the voice (dB).</summary>
+    private const double MusicRaiseDb = 10;
 
     /// <summary>
     /// The clip's two layers before they are added and levelled: the music of the clip's length
-    /// (ducked where the voice speaks), and the spoken phrase with the sample of the music where it
+    /// (ducked where the voice speaks, and set as a whole so the voice stands <see cref="VoiceAbove"/>
+    /// over it in the voice band), and the spoken phrase with the sample of the music where it
     /// starts (null for a wordless clip). The phrase is added in place rather than laid into a
     /// second clip-long array: a clip is made often, and every large array it leaves behind is
     /// memory the heap keeps until a full collection.
@@ -93,7 +91,13 @@ public static class ClipSynthesizer
             return (music, null);
         int start = (int)(profile.VoiceStart * AudioClip.SampleRate);
         Duck(music, start, phrase.Speaking);
-        return (music, (phrase.Render(), start));
+        var spoken = phrase.Render();
+        // The voice is set against the music under it: the music comes down where it would crowd
+        // the words, and up (so far) where it would leave them alone in a hush.
+        int speaking = Math.Min(phrase.Speaking, music.Length - start);
+        double room = VoiceBand.Level(spoken, 0, speaking) - VoiceBand.Level(music, start, speaking) - VoiceAbove;
+        Scale(music, Gain(Math.Min(room, MusicRaiseDb)));
+        return (music, (spoken, start));
     }
 
     public static float[] Music(CueProfile profile)

@@ -46,6 +46,8 @@ public static class RoleSound
     /// </summary>
     public static float[] Levelled(CueRole role, float[] samples)
     {
+        if (samples.Length < AudioClip.SampleRate * 2 / 5)
+            return samples;
         double loudness = LoudnessOf(role, samples);
         if (loudness <= LoudnessMeter.Silence)
             return samples;

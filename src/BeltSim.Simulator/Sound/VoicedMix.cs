@@ -1,32 +1,29 @@
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// A clip's music with its voice laid in, held in the music's own array, and the gains of the two:
-/// the music is raised to its role's loudness (its peaks the limiter's to bring down), the voice
-/// rides with it up to the ceiling, and the music goes no higher than leaves the voice its room
-/// over it (<paramref name="voiceRoom"/>, as a gain over the voice's).
+/// A clip's music with its voice laid in, held in the music's own array, raised together to the
+/// role's loudness (the music's peaks the limiter's to bring down, the voice's never): the two
+/// keep their balance, and the clip goes no higher than puts the voice's peak at
+/// <see cref="ClipSynthesizer.VoiceCeiling"/>.
 /// </summary>
-public sealed class VoicedMix(float[] mix, float[] voice, int voiceAt, float voiceRoom)
+public sealed class VoicedMix(float[] mix, float[] voice, int voiceAt)
 {
-    private readonly float voiceCeiling = Peak(voice) == 0 ? float.PositiveInfinity : 0.95f * ClipSynthesizer.Ceiling / Peak(voice);
-    private float musicGain = 1, wanted = 1;
+    private readonly float highest = Peak(voice) == 0 ? float.PositiveInfinity : ClipSynthesizer.VoiceCeiling / Peak(voice);
 
     public float[] Voice { get; } = voice;
 
-    /// <summary>The voice's gain in the mix (it is laid in at 0 until the first raise).</summary>
+    /// <summary>The gain both layers are at (the voice is laid in at 0 until the first raise).</summary>
     public float VoiceGain { get; private set; }
 
-    /// <summary>Raises the clip by <paramref name="gain"/>: the music as far as the voice's room allows, the voice up to the ceiling.</summary>
+    /// <summary>Raises the clip by <paramref name="gain"/>, as far as the voice's peak allows.</summary>
     public void Raise(float gain)
     {
-        wanted *= gain;
-        float voiceGain = Math.Min(voiceCeiling, wanted), music = Math.Min(wanted, voiceGain * voiceRoom);
-        float scale = music / musicGain;
+        float target = Math.Min(highest, VoiceGain == 0 ? gain : VoiceGain * gain), scale = VoiceGain == 0 ? target : target / VoiceGain;
         for (int i = 0; i < mix.Length; i++)
             mix[i] *= scale;
         for (int i = 0; i < Voice.Length; i++)
-            mix[voiceAt + i] += (voiceGain - VoiceGain * scale) * Voice[i];
-        (musicGain, VoiceGain) = (music, voiceGain);
+            mix[voiceAt + i] += (target - VoiceGain * scale) * Voice[i];
+        VoiceGain = target;
     }
 
     private static float Peak(float[] samples)

@@ -106,7 +106,9 @@ public sealed class ClipSynthesisTests
     public void Every_clip_keeps_under_the_ceiling_and_but_a_loop_fades_in_and_out_over_a_few_milliseconds(string cue, bool loop, string scene)
     {
         var s = Make(cue, loop, scene);
-        Assert.InRange(s.Max(Math.Abs), 0.01f, ClipSynthesizer.Ceiling + 1e-6f);
+        // A voice may peak a little higher than music (it is never limited), under the mix's own limit.
+        bool speaks = !string.IsNullOrEmpty(Shipped(cue, loop, scene).Say);
+        Assert.InRange(s.Max(Math.Abs), 0.01f, (speaks ? ClipSynthesizer.VoiceCeiling : ClipSynthesizer.Ceiling) + 1e-6f);
         if (loop)
             return;
         // From near silence at both ends, and sounding within 5 ms.
@@ -254,14 +256,17 @@ public sealed class ClipSynthesisTests
     [InlineData("Deploy_Power_Systems_Gigant_Sword_Sound", "Powered Builder")]
     [InlineData("VicSound", "Desire Driver")]
     [InlineData("LS_Gaim_Squash", "Sengoku Driver")]
-    [InlineData("Come_On", "Sengoku Driver")]
+    [InlineData("Dual_On", "Desire Driver")]
     public void Under_a_voice_the_music_ducks_10_to_14_dB_and_it_is_back_at_full_level_for_every_hit(string cue, string scene)
     {
         var profile = CueProfile.Of(Shipped(cue, scene: scene), WordPack.Shipped, InstalledSpeech.OnPath);
         var plain = ClipSynthesizer.Music(profile);
         var (ducked, voice) = ClipSynthesizer.Layers(profile);
         int from = voice!.Value.Start, speaking = profile.Voice!.Speaking;
-        Assert.InRange(Level(plain, from, speaking) - Level(ducked, from, speaking), 10, 14);
+        // The music is also set as a whole against the voice: its gain where the duck is over is the reference.
+        int after = from + speaking + (int)(ClipSynthesizer.DuckAfterSeconds * Rate);
+        double whole = Level(plain, after, Rate / 4) - Level(ducked, after, Rate / 4);
+        Assert.InRange(Level(plain, from, speaking) - Level(ducked, from, speaking) - whole, 10, 14);
         // The hits: a transformation's opening one, a finisher's after its call (each to 20 ms after it lands).
         var hits = profile.Role switch
         {
@@ -272,7 +277,7 @@ public sealed class ClipSynthesisTests
         foreach (double hit in hits)
         {
             int at = (int)(hit * Rate);
-            Assert.Equal(Level(plain, at, Rate / 50), Level(ducked, at, Rate / 50), 0.5);
+            Assert.Equal(Level(plain, at, Rate / 50) - whole, Level(ducked, at, Rate / 50), 0.5);
         }
     }
 
