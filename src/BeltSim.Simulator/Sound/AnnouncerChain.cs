@@ -21,7 +21,7 @@ public static class AnnouncerChain
     public const double PitchRatio = 0.8;
 
     /// <summary>The compressor: peaks this far over the loudness and more are brought down, 1 dB for every <see cref="Ratio"/>.</summary>
-    private const double AboveLoudnessDb = 6, Ratio = 3;
+    private const double AboveLoudnessDb = 3, Ratio = 3;
 
     /// <summary>How fast the compressor's level follows a rise (1 ms) and a fall (120 ms).</summary>
     private static readonly double Attack = Coefficient(0.001), Release = Coefficient(0.12);

@@ -71,7 +71,7 @@ public static class ClipSynthesizer
     }
 
     /// <summary>How far the voice stands above the music under it in the voice band (dB).</summary>
-    public const double VoiceAbove = 14;
+    public const double VoiceAbove = 16;
 
     /// <summary>How far the music is raised at most to stand that close under the voice (dB).</summary>
     private const double MusicRaiseDb = 10;

@@ -17,13 +17,21 @@ public static class PhraseSynthesizer
 
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p, Palette second) => profile.Role switch
     {
-        CueRole.Announcement => Announcement(profile.Seconds, p, (int)(StableHash.Of(profile.CueName) % 2)),
+        CueRole.Announcement => Announcement(profile.Seconds, p, (int)(StableHash.Of(profile.CueName) % 2), SpokenUntil(profile)),
         CueRole.Combination => Combination(profile.Seconds, p, second),
-        _ => Transformation(profile.Seconds, p),
+        _ => Transformation(profile.Seconds, p, SpokenUntil(profile)),
     };
 
-    /// <summary>An announcement; <paramref name="turn"/> (from the cue's name) starts its bars an octave up, so a kind's announcements are told apart.</summary>
-    private static IEnumerable<Note> Announcement(double length, Palette p, int turn)
+    /// <summary>Where the clip's words end (0 for a wordless clip).</summary>
+    private static double SpokenUntil(CueProfile profile) =>
+        profile.Voice is { } voice ? profile.VoiceStart + (double)voice.Speaking / AudioClip.SampleRate : 0;
+
+    /// <summary>
+    /// An announcement: the name is called over the drone alone, and the kind's motif answers it
+    /// from the first eighth after the words (<paramref name="spokenUntil"/>); <paramref name="turn"/>
+    /// (from the cue's name) starts its bars an octave up, so a kind's announcements are told apart.
+    /// </summary>
+    private static IEnumerable<Note> Announcement(double length, Palette p, int turn, double spokenUntil)
     {
         var m = p.Motif;
         double beat = m.BeatFitting(length), bar = 4 * beat;
@@ -32,7 +40,8 @@ public static class PhraseSynthesizer
         {
             bool last = b == bars - 1;
             foreach (var note in Bar(b * bar, beat, p, Repeats[Math.Min(b + turn, Repeats.Length - 1)], turn == 0 ? p.Lead : p.Bright, 0.4, holdTo: last ? length : 0))
-                yield return note with { VibratoDepth = 0.006 };
+                if (note.Start >= spokenUntil - 1e-9 || note.Start + note.Seconds >= length - 1e-9)
+                    yield return note with { VibratoDepth = 0.006 };
         }
         yield return Palette.Onset(Palette.Tone(0, length, m.Root - 12, 0.12, p.Pad) with { Release = 0.3 });
         yield return Palette.Onset(Palette.Tone(0, length, m.Notes[2] - 12, 0.08, p.Pad) with { Release = 0.3 });
@@ -63,7 +72,8 @@ public static class PhraseSynthesizer
         yield return Palette.Onset(Palette.Tone(0, end, a.Motif.Root - 12, 0.12, a.Pad) with { Release = 0.2 });
     }
 
-    private static IEnumerable<Note> Transformation(double length, Palette p)
+    /// <summary>A transformation: the hit, the name called over the beat, then the tune (from the first note after the words).</summary>
+    private static IEnumerable<Note> Transformation(double length, Palette p, double spokenUntil)
     {
         var m = p.Motif;
         double beat = m.BeatFitting(length), bar = 4 * beat;
@@ -74,15 +84,15 @@ public static class PhraseSynthesizer
         yield return Palette.Onset(new Note(0, 0.6, 0.45) { Cutoff = 9000, EndCutoff = 700, Decay = 0.15 });
         foreach (int n in new[] { m.Notes[0], m.Notes[2], m.Notes[4] })
             yield return Palette.Onset(Palette.Tone(0, 0.7, n, 0.25, p.Bright) with { Decay = 0.25 });
-        // The tune from the second beat (the hit rings through the first), an octave up in the later bars.
-        double end = (bars - 1) * bar;
+        // The tune from the second beat (the hit rings through the first) once the words are said, an octave up in the later bars.
+        double end = (bars - 1) * bar, tuneFrom = Math.Max(beat, spokenUntil) - 1e-9;
         for (int b = 0; b < bars - 1; b++)
         {
             bool later = b >= (bars - 1) / 2;
-            foreach (var note in Bar(b * bar, beat, p, later ? 12 : 0, p.Lead, 0.38).Where(n => n.Start >= beat - 1e-9))
+            foreach (var note in Bar(b * bar, beat, p, later ? 12 : 0, p.Lead, 0.38).Where(n => n.Start >= tuneFrom))
                 yield return note;
             if (later)
-                foreach (var note in Bar(b * bar, beat, p, 24, p.Bright, 0.19).Where(n => n.Start >= beat - 1e-9))
+                foreach (var note in Bar(b * bar, beat, p, 24, p.Bright, 0.19).Where(n => n.Start >= tuneFrom))
                     yield return note;
         }
         foreach (var note in Drums(beat, end, beat))

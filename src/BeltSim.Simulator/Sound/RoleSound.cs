@@ -5,7 +5,7 @@ namespace BeltSim.Simulator.Sound;
 /// <summary>
 /// What each role's made clip is like: its length when the scene gives no time to fill, and the
 /// loudness it is levelled to. Voiced roles sit at -18 LUFS; a transformation or finisher peaks
-/// at -16 over its loudest 3 s, above the -20 of a standby loop; the short effects sit at -20.
+/// at -16 over its loudest 3 s, above the -21 of a standby loop; the short effects sit at -20.
 /// </summary>
 public static class RoleSound
 {
@@ -23,7 +23,7 @@ public static class RoleSound
         [CueRole.Announcement] = (3.0, Measure.Integrated, -18),
         [CueRole.Combination] = (7.5, Measure.Integrated, -18),
         [CueRole.Transformation] = (4.5, Measure.LoudestThreeSeconds, -16),
-        [CueRole.Loop] = (4.0, Measure.Integrated, -20),
+        [CueRole.Loop] = (4.0, Measure.Integrated, -21),
         [CueRole.Finisher] = (5.0, Measure.LoudestThreeSeconds, -16),
         [CueRole.LockOn] = (1.2, Measure.Integrated, -20),
         [CueRole.LockOff] = (0.8, Measure.Integrated, -20),

@@ -228,7 +228,7 @@ public sealed class MainPlayMixTests
     {
         CueRole.Announcement or CueRole.Opening or CueRole.Combination or CueRole.Call or CueRole.Reaction => (s => LoudnessMeter.Integrated(s), -18, 2),
         CueRole.Transformation or CueRole.Finisher => (s => LoudnessMeter.ShortTermMax(s), -16, 2),
-        CueRole.Loop => (s => LoudnessMeter.Integrated(s), -20, 2),
+        CueRole.Loop => (s => LoudnessMeter.Integrated(s), -21, 2),
         _ => (s => LoudnessMeter.Integrated(s), -20, 3),
     };
 

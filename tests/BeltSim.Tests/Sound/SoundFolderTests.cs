@@ -292,7 +292,7 @@ public sealed class SoundFolderTests : IDisposable
     [InlineData("L_Magnum_On", 0.9, -18)]     // an announcement: loud, brought down
     [InlineData("L_Magnum_On", 0.01, -18)]    // quiet, brought up
     [InlineData("Magnum_On", 0.5, -20)]       // a set cue
-    [InlineData("Loop_1", 0.2, -20)]          // a standby loop
+    [InlineData("Loop_1", 0.2, -21)]          // a standby loop
     public void A_recording_is_levelled_to_its_roles_loudness(string cue, double peak, double lufs)
     {
         folder.File($"{cue}.wav", Wav(Tone(3, 1_000, peak)));
