@@ -31,7 +31,7 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
     private sealed record Line(string Scene, string Cue, string Said, string Cut);
 
     [NeedsFact("pocketsphinx_batch", "t2p")]
-    public void A_recogniser_hears_nine_in_ten_of_the_lines_of_the_shipped_scenes_as_mixed_and_Beat_as_Beat()
+    public void A_recogniser_hears_nine_in_ten_of_the_lines_of_the_shipped_scenes_as_mixed_Beat_as_Beat_and_Victory_over_its_parts()
     {
         using var folder = new TempFolder();
         var lines = ShippedScenes.Belts.SelectMany(b => Batches(b.Name, ShippedCueSounds.Apply(b.Make())))
@@ -44,6 +44,7 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
         var wrong = lines.Where(l => heard.GetValueOrDefault(l.Cut) != l.Said).Select(l => $"{l.Scene} {l.Cue} '{l.Said}': '{heard.GetValueOrDefault(l.Cut)}'").ToList();
         Assert.True(wrong.Count * 10 <= lines.Count, $"{lines.Count - wrong.Count} of {lines.Count} heard right; wrong: {string.Join(", ", wrong)}");
         Assert.Equal("beat", heard[lines.Single(l => l.Cue == "L_Beat_On").Cut]);
+        Assert.Equal("victory", heard[lines.Single(l => l.Scene == "Desire Driver" && l.Cue == "VicSound").Cut]);
     }
 
     /// <summary>The scene's spoken cues in batches of a few dozen, each mixed in a scene of its own.</summary>
