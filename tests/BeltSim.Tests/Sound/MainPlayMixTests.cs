@@ -14,7 +14,7 @@ namespace BeltSim.Tests.Sound;
 /// listener would: loudness (BS.1770) by role and across the toys, peaks, clicks above 8 kHz at
 /// every start and end, the waits of each sequence filled, and the music giving way to the voice.
 /// </summary>
-public sealed class MainPlayMixTests
+public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double Rate = 48_000;
 
@@ -160,6 +160,9 @@ public sealed class MainPlayMixTests
     public void The_main_plays_of_the_toys_mix_within_2_LU_of_each_other()
     {
         var loudness = PlayNames.ToDictionary(p => p, p => LoudnessMeter.Integrated(RenderOf(p).Mix));
+        // The figures, for bench/: each play's loudness and peak.
+        foreach (string play in PlayNames)
+            output.WriteLine($"main play: {play} {loudness[play]:0.0} LUFS, peak {20 * Math.Log10(RenderOf(play).Mix.Max(Math.Abs)):0.0} dBFS");
         Assert.True(loudness.Values.Max() - loudness.Values.Min() <= 2, string.Join(", ", loudness.Select(l => $"{l.Key} {l.Value:0.0}")));
     }
 
