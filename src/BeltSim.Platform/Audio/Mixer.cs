@@ -137,7 +137,7 @@ public sealed class Mixer
     private bool JustStarted(SoundCue cue, long start)
     {
         foreach (var v in voices)
-            if (v.Cue == cue && v.StopSample == long.MaxValue && start >= v.StartSample && start - v.StartSample < RestartWindowSamples)
+            if (v.Cue == cue && start >= v.StartSample && start < v.EndSample && start - v.StartSample < RestartWindowSamples)
                 return true;
         return false;
     }

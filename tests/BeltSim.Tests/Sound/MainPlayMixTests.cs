@@ -226,6 +226,32 @@ public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output
             Assert.Equal(loop[s % loop.Length], mix[s] / 32768.0, 0.002);
     }
 
+    [Fact]
+    public void A_cue_played_again_within_half_a_second_goes_on_without_a_stutter_and_one_played_later_starts_again()
+    {
+        var scene = Scene();
+        using var folder = new TempFolder();
+        string wav = Path.Combine(folder.Path, "out.wav");
+        var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, scene).Open(SceneName);
+        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        {
+            // Played at 0, 0.2 and 0.4 s (quick presses), then at 1 s.
+            foreach (int frames in new[] { 12, 12, 36, 300 })
+            {
+                h.Call("CuePlayer.Play L_Magnum_On");
+                Run(h, recorder, frames);
+            }
+            recorder.Finish(h.Engine.Mixer.NowSample);
+        }
+        var clip = new ClipLibrary(null, _ => { }).ClipFor(SoundOf("L_Magnum_On")).Samples;
+        var mix = ReadWav(wav).Samples;
+        // The clip (at the cue's half volume) from its first start, whole, until the play at 1 s; then from its start again.
+        for (int i = Voice.StartFadeSamples; i < 48_000 - Voice.StopFadeSamples; i++)
+            Assert.InRange(mix[i] - Quantised(clip[i], 0.5f), -1, 1);
+        for (int i = 48_000 + Voice.StartFadeSamples; i < 72_000; i++)
+            Assert.InRange(mix[i] - Quantised(clip[i - 48_000], 0.5f), -1, 1);
+    }
+
     /// <summary>How a role's clip is read, and the level and tolerance it is held to.</summary>
     private static (Func<float[], double> Measure, double Lufs, double Tolerance) Expected(CueRole role) => role switch
     {
