@@ -7,8 +7,8 @@ namespace BeltSim.Simulator.Sound;
 /// nearest its kind's that fits it (<see cref="Motif.BeatFitting"/>), the motif plays one bar at a
 /// time in eighths, and every drum falls on the same grid. An announcement plays its kind's motif
 /// over a drone and fills the pause after it; a combination plays both kinds' motifs, then both
-/// at once, over a beat; a transformation opens with a hit and plays the motif in octaves over a
-/// beat with a backbeat to a final chord.
+/// at once, over a beat; a transformation opens with a hit, calls its name over the beat and plays
+/// the motif in octaves over a beat with a backbeat to a final chord on its last bar's third beat.
 /// </summary>
 public static class PhraseSynthesizer
 {
@@ -84,16 +84,19 @@ public static class PhraseSynthesizer
         yield return Palette.Onset(new Note(0, 0.6, 0.45) { Cutoff = 9000, EndCutoff = 700, Decay = 0.15 });
         foreach (int n in new[] { m.Notes[0], m.Notes[2], m.Notes[4] })
             yield return Palette.Onset(Palette.Tone(0, 0.7, n, 0.25, p.Bright) with { Decay = 0.25 });
-        // The tune from the second beat (the hit rings through the first) once the words are said, an octave up in the later bars.
-        double end = (bars - 1) * bar, tuneFrom = Math.Max(beat, spokenUntil) - 1e-9;
-        for (int b = 0; b < bars - 1; b++)
+        // The tune from the first beat after the words (and after the first beat, which the hit
+        // rings through), a bar at a time and an octave up in its later bars, to the final chord
+        // on the last bar's third beat.
+        double end = length - 2 * beat, tuneFrom = Math.Ceiling(Math.Max(beat, spokenUntil) / beat - 1e-9) * beat;
+        int tuneBars = (int)Math.Ceiling((end - tuneFrom) / bar - 1e-9);
+        for (int b = 0; b < tuneBars; b++)
         {
-            bool later = b >= (bars - 1) / 2;
-            foreach (var note in Bar(b * bar, beat, p, later ? 12 : 0, p.Lead, 0.38).Where(n => n.Start >= tuneFrom))
-                yield return note;
+            bool later = tuneBars > 1 && b >= tuneBars / 2;
+            var notes = Bar(tuneFrom + b * bar, beat, p, later ? 12 : 0, p.Lead, 0.38);
             if (later)
-                foreach (var note in Bar(b * bar, beat, p, 24, p.Bright, 0.19).Where(n => n.Start >= tuneFrom))
-                    yield return note;
+                notes = notes.Concat(Bar(tuneFrom + b * bar, beat, p, 24, p.Bright, 0.19));
+            foreach (var note in notes.Where(n => n.Start < end - 1e-9))
+                yield return note with { Seconds = Math.Min(note.Seconds, end - note.Start) };
         }
         foreach (var note in Drums(beat, end, beat))
             yield return note;
