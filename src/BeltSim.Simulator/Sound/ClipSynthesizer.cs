@@ -20,7 +20,7 @@ public static class ClipSynthesizer
     /// </summary>
     public const float VoiceCeiling = 0.84f;
 
-    private const int LevelRounds = 5;
+    private const int LevelRounds = 3;
 
     /// <summary>The music's peak before the voice joins it and the clip is levelled.</summary>
     private const float MusicPeak = 0.5f;
@@ -52,7 +52,7 @@ public static class ClipSynthesizer
         var layers = new VoicedMix(music, spoken.AsSpan(0, Math.Min(spoken.Length, music.Length - start)).ToArray(), start);
         // Levelled and limited (the music alone gives way to the ceiling, the voice never does);
         // where the limiter took the loudness down by more than half a LU, raised and limited again
-        // (five rounds at most).
+        // (three rounds at most).
         layers.Raise(1);
         layers.Raise(Gain(Shortfall(music, profile.Role)));
         for (int round = 1; PeakLimiter.Limit(music, Ceiling, layers.Voice, start, layers.VoiceGain) && round < LevelRounds; round++)
@@ -93,13 +93,14 @@ public static class ClipSynthesizer
         Duck(music, start, phrase.Speaking);
         var spoken = phrase.Render();
         // The voice is set against the music under it: the music comes down where it would crowd
-        // the words, and up (so far) where it would leave them alone in a hush.
+        // the words, and up (10 dB at most) where it would leave them alone in a hush.
         int speaking = Math.Min(phrase.Speaking, music.Length - start);
         double room = VoiceBand.Level(spoken, 0, speaking) - VoiceBand.Level(music, start, speaking) - VoiceAbove;
         Scale(music, Gain(Math.Min(room, MusicRaiseDb)));
         return (music, (spoken, start));
     }
 
+    /// <summary>The clip's music alone, as it is before a voice joins it: not ducked, at a peak of <see cref="MusicPeak"/>.</summary>
     public static float[] Music(CueProfile profile)
     {
         var palette = new Palette(Motif.For(profile.SceneName, profile.Stems[0]));

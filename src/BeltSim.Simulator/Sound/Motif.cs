@@ -79,7 +79,7 @@ public sealed partial class Motif
             Colour = Colour == ToneColour.Reed ? ToneColour.Brass : ToneColour.Glass;
         hash /= 4;
         Bpm = mood switch { Mood.Dark => 84, Mood.Bright => 112, _ => 96 } + 8 * (int)(hash % 4);
-        hash /= 5;
+        hash /= 4;
         Mood = mood;
         Seed = (uint)hash | 1;
     }
@@ -142,14 +142,6 @@ public sealed partial class Motif
     }
 
     public static double Frequency(double midiNote) => 440 * Math.Pow(2, (midiNote - 69) / 12);
-}
-
-/// <summary>What a kind's name says of its music.</summary>
-public enum Mood
-{
-    Plain,
-    Dark,
-    Bright,
 }
 
 /// <summary>The harmonic make-up of a kind's tone.</summary>

@@ -57,13 +57,13 @@ public sealed class SampleWriter(int length, bool wrap, uint seed)
         }
     }
 
-    /// <summary>Noise, swept or not, never reaches above this (six poles): a riser hisses, it does not fizz to 24 kHz.</summary>
+    /// <summary>Noise, swept or not, never reaches above this (four poles): a riser hisses, it does not fizz to 24 kHz.</summary>
     private const double NoiseCeiling = 11_000;
 
     private void AddNoise(Note note, int start, int count, Envelope envelope)
     {
         double cutoff = note.Cutoff;
-        Biquad[] ceiling = [Biquad.LowPass(NoiseCeiling), Biquad.LowPass(NoiseCeiling), Biquad.LowPass(NoiseCeiling)];
+        Biquad[] ceiling = [Biquad.LowPass(NoiseCeiling), Biquad.LowPass(NoiseCeiling)];
         double sweep = note.EndCutoff > 0 ? Math.Pow(note.EndCutoff / note.Cutoff, 1.0 / count) : 1;
         double low = 0;
         int at = start;
