@@ -233,7 +233,7 @@ public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output
         using var folder = new TempFolder();
         string wav = Path.Combine(folder.Path, "out.wav");
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, scene).Open(SceneName);
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             // Played at 0, 0.2 and 0.4 s (quick presses), then at 1 s.
             foreach (int frames in new[] { 12, 12, 36, 300 })

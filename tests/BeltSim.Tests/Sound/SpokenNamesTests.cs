@@ -64,7 +64,7 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
         var h = new EngineHarness(library, 60, 0, scene).Open(scene.Name);
         string wav = Path.Combine(folder, $"{Guid.NewGuid():N}.wav");
         var spans = new List<(CueDef Cue, long From, long To)>();
-        using (var recorder = new WavRecorder(wav, h.Engine.Mixer))
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
             Run(h, recorder, 30);
             foreach (var cue in cues)
