@@ -34,10 +34,12 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
     public void A_recogniser_hears_nine_in_ten_of_the_lines_of_the_shipped_scenes_as_mixed_Beat_as_Beat_and_Victory_over_its_parts()
     {
         using var folder = new TempFolder();
+        // Half the machine's cores: the window tests that run beside this one keep their pace.
+        int cores = Math.Max(1, Environment.ProcessorCount / 2);
         var lines = ShippedScenes.Belts.SelectMany(b => Batches(b.Name, ShippedCueSounds.Apply(b.Make())))
-            .AsParallel().SelectMany(batch => Mixed(batch.Scene, batch.Cues, folder.Path)).ToList();
+            .AsParallel().WithDegreeOfParallelism(cores).SelectMany(batch => Mixed(batch.Scene, batch.Cues, folder.Path)).ToList();
         var heard = lines.GroupBy(l => l.Scene).SelectMany(scene => Batches(scene.ToList(), 40).Select(batch => (Scene: scene.ToList(), Batch: batch)))
-            .AsParallel().SelectMany(b => Recognised(b.Scene, b.Batch, folder.Path)).ToDictionary(h => h.Key, h => h.Value);
+            .AsParallel().WithDegreeOfParallelism(cores).SelectMany(b => Recognised(b.Scene, b.Batch, folder.Path)).ToDictionary(h => h.Key, h => h.Value);
         // The figures, for bench/: each scene's share heard right.
         foreach (var scene in lines.GroupBy(l => l.Scene))
             output.WriteLine($"heard right: {scene.Key} {scene.Count(l => heard.GetValueOrDefault(l.Cut) == l.Said)} of {scene.Count()}");
