@@ -117,29 +117,12 @@ public sealed class Mixer
         lock (gate)
         {
             long start = NowSampleFor(attached);
-            if (JustStarted(cue, start))
-                return;
             StopVoicesOf(cue, start);
             Prune();
             voices.Add(new Voice(cue, clip, start));
             changed = ChangeFrom(start);
         }
         changed?.Invoke();
-    }
-
-    /// <summary>
-    /// A cue played again within this of its last start (a toy's sequence run again by quick
-    /// presses) goes on with the voice that has just begun: restarting it each time would stutter
-    /// its first syllable ("Mag-Mag-Magnum").
-    /// </summary>
-    public const int RestartWindowSamples = AudioClip.SampleRate / 2;
-
-    private bool JustStarted(SoundCue cue, long start)
-    {
-        foreach (var v in voices)
-            if (v.Cue == cue && start >= v.StartSample && start < v.EndSample && start - v.StartSample < RestartWindowSamples)
-                return true;
-        return false;
     }
 
     internal void Stop(SoundCue cue)

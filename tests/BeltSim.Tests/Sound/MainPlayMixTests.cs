@@ -227,7 +227,7 @@ public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output
     }
 
     [Fact]
-    public void A_cue_played_again_within_half_a_second_goes_on_without_a_stutter_and_one_played_later_starts_again()
+    public void A_cue_played_again_restarts_from_its_start_with_only_the_old_voice_fade_under_it()
     {
         var scene = Scene();
         using var folder = new TempFolder();
@@ -235,8 +235,8 @@ public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output
         var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, scene).Open(SceneName);
         using (var recorder = Recorder(wav, h.Engine.Mixer))
         {
-            // Played at 0, 0.2 and 0.4 s (quick presses), then at 1 s.
-            foreach (int frames in new[] { 12, 12, 36, 300 })
+            // Played at 0 s, then again at 0.2 s as a quick second press would.
+            foreach (int frames in new[] { 12, 300 })
             {
                 h.Call("CuePlayer.Play L_Magnum_On");
                 Run(h, recorder, frames);
@@ -245,11 +245,13 @@ public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output
         }
         var clip = new ClipLibrary(null, _ => { }).ClipFor(SoundOf("L_Magnum_On")).Samples;
         var mix = ReadWav(wav).Samples;
-        // The clip (at the cue's half volume) from its first start, whole, until the play at 1 s; then from its start again.
-        for (int i = Voice.StartFadeSamples; i < 48_000 - Voice.StopFadeSamples; i++)
+        const int again = 9_600;
+        // The first voice up to the second play; past the old voice's fade, the clip from its start
+        // again, alone: no second copy of its opening runs under it.
+        for (int i = Voice.StartFadeSamples; i < again; i++)
             Assert.InRange(mix[i] - Quantised(clip[i], 0.5f), -1, 1);
-        for (int i = 48_000 + Voice.StartFadeSamples; i < 72_000; i++)
-            Assert.InRange(mix[i] - Quantised(clip[i - 48_000], 0.5f), -1, 1);
+        for (int i = again + Math.Max(Voice.StartFadeSamples, Voice.StopFadeSamples); i < again + 24_000; i++)
+            Assert.InRange(mix[i] - Quantised(clip[i - again], 0.5f), -1, 1);
     }
 
     /// <summary>How a role's clip is read, and the level and tolerance it is held to.</summary>
