@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Clip synthesis of this tree beside a base revision's, in one run (the machine is shared and
 # noisy): SoundSynthesisBench of both, one after the other, then each clip's time per second of
-# clip. The target is 5 ms per second of clip.
+# clip, whole (Make) and its voice alone (Voice, where the tree has it). The target is 5 ms per
+# second of clip for each.
 #   bench/sound-synthesis.sh [BASE]        # BASE defaults to main
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -28,8 +29,8 @@ units = {"ns": 1e-6, "us": 1e-3, "μs": 1e-3, "ms": 1.0, "s": 1000.0}
 for row in csv.DictReader(open(report)):
     value, unit = row["Mean"].replace(",", "").split()
     ms = float(value) * units[unit]
-    cue = row["Cue"]
-    print(f"{cue:20} {ms:8.2f} ms for {seconds[cue]:5.2f} s: {ms / seconds[cue]:5.2f} ms per second of clip")
+    cue, method = row["Cue"], row["Method"]
+    print(f"{method:6} {cue:20} {ms:8.2f} ms for {seconds[cue]:5.2f} s: {ms / seconds[cue]:5.2f} ms per second of clip")
 PY
 }
 echo "base ($base):"

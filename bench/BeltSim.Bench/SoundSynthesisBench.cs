@@ -9,7 +9,8 @@ namespace BeltSim.Bench;
 /// Making one clip of each role family as the shipped Desire Driver gives its cue: the music, and
 /// for a voiced cue its phrase (decoding its words, joining them, the announcer chain), the
 /// ducking, the loudness levelling and the limiter. The target is 5 ms of one core per second of
-/// clip: divide the mean by the clip's length, printed at set-up ("// clip: ...").
+/// clip: divide the mean by the clip's length, printed at set-up ("// clip: ..."). Voice is the
+/// announcer's part of it alone: the phrase decoded, pitched, filtered, compressed and put in its room.
 /// bench/sound-synthesis.sh runs it beside the same benchmark of a base revision.
 /// </summary>
 [MemoryDiagnoser]
@@ -34,4 +35,7 @@ public class SoundSynthesisBench
 
     [Benchmark]
     public float[] Make() => ClipSynthesizer.Make(profile);
+
+    [Benchmark]
+    public float[]? Voice() => profile.Voice?.Render();
 }

@@ -227,13 +227,14 @@ public sealed partial class DriverSoundController : Behaviour
             Wait.Seconds(1), b => b.LaserAndBoost_On, null, null);
 
     /// <summary>
-    /// The longest wait after each kind's first announcement `L_X_On` that is followed by a second
-    /// one, by X: the clip of the announcement fills it.
+    /// The wait that most of the pairs have after each kind's first announcement `L_X_On` that is
+    /// followed by a second one, by X: the clip of the announcement fills it (the Jet's 0.8 s, not
+    /// the 8.2 s of the one pair that waits longer, which it would run over in all the others).
     /// </summary>
     public static IReadOnlyDictionary<string, double> FirstAnnouncementWaits { get; } = PairBlocks
         .Where(block => block.Announcer is not null && block.SecondWait is not null)
         .GroupBy(block => block.Announcer!.Announces)
-        .ToDictionary(kind => kind.Key, kind => kind.Max(block => block.SecondWait!.Duration), StringComparer.Ordinal);
+        .ToDictionary(kind => kind.Key, kind => kind.GroupBy(block => block.SecondWait!.Duration).MaxBy(wait => wait.Count())!.Key, StringComparer.Ordinal);
 
     // Stage 3, Boost before Magnum; neither block waits.
     private static readonly SuperBuckleBlock[] SuperBuckleBlocks =

@@ -18,7 +18,7 @@ public static class LockSeedCues
         Patterns =
         [
             new(@".*Lock_Off", CueRole.LockOff, "", 0.8),
-            new(@"(.*Lock_On)", CueRole.LockOn, "", 1.2, lockOnWaits),
+            new(@"(.*Lock_On)", CueRole.LockOn, "Lock on!", 1.2, lockOnWaits),
             new(@"(.+?)_(Squash|Au_Lait|Sparking|Charge|Power)", CueRole.Finisher, "{1} {2}!", 5.0),
         ],
         // The fruit words of the Jinba cues name the same seeds as the `ELS_` keys.

@@ -3,10 +3,11 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// Makes synthesized speech sound like a toy's announcer: the rumble and the synthesizer's hiss
-/// taken off, the presence band lifted, a little drive for a hard edge, and a short bright room
-/// (a few early reflections and a fading echo) that rings on for <see cref="TailSamples"/>.
-/// The result is levelled to a fixed loudness, so every phrase comes out alike.
+/// Makes synthesized speech sound like a toy's announcer: deeper by a pitch shift that keeps the
+/// formants, the rumble taken off and the presence band lifted, evened out by a gentle compressor
+/// (no limiter: a hard one blurs the consonants a listener needs), and set in a short diffuse room
+/// that rings on for <see cref="TailSamples"/>. The result is levelled to a fixed loudness, so
+/// every phrase comes out alike; the clip sets it against the music under it.
 /// </summary>
 public static class AnnouncerChain
 {
@@ -16,68 +17,79 @@ public static class AnnouncerChain
     /// <summary>The loudness every phrase leaves the chain at.</summary>
     public const double Lufs = -16;
 
-    private const double Drive = 1.5;
+    /// <summary>The pitch against the synthesizer's (a major third down: about 107 Hz to 85 Hz).</summary>
+    public const double PitchRatio = 0.8;
 
-    private static readonly (double Seconds, float Gain)[] Reflections =
-        [(0.011, 0.22f), (0.017, 0.18f), (0.023, 0.15f), (0.031, 0.12f), (0.041, 0.09f)];
+    /// <summary>The compressor: peaks this far over the loudness and more are brought down, 1 dB for every <see cref="Ratio"/>.</summary>
+    private const double AboveLoudnessDb = 3, Ratio = 3;
 
-    private static readonly (int Delay, float Gain)[] ReflectionDelays =
-        [.. Reflections.Select(r => ((int)(r.Seconds * AudioClip.SampleRate), r.Gain))];
+    /// <summary>How fast the compressor's level follows a rise (1 ms) and a fall (120 ms).</summary>
+    private static readonly double Attack = Coefficient(0.001), Release = Coefficient(0.12);
 
-    private const double EchoSeconds = 0.053;
-    private const float EchoFeedback = 0.3f, EchoMix = 0.12f;
-
-    /// <summary>Runs the phrase through the chain in place (a phrase is long, so no copy of it is made).</summary>
-    public static void Process(float[] x)
+    public static float[] Process(float[] x)
     {
-        Biquad.HighPass(140).Run(x);
-        Biquad.Peak(2_800, 1.0, 5).Run(x);
-        // Two low-passes: the synthesizer's 16 kHz words hold nothing above 8 kHz but the images of their upsampling.
-        Biquad.LowPass(7_000).Run(x);
-        Biquad.LowPass(7_000).Run(x);
-        Saturate(x);
-        Room(x);
-        Level(x);
+        var y = PitchShifter.Lower(x, PitchRatio);
+        Biquad.HighPass(110).Run(y);
+        Biquad.Peak(2_800, 0.9, 3).Run(y);
+        Rotate(y);
+        Compress(y);
+        DiffuseRoom.Add(y);
+        Level(y);
+        return y;
     }
-
-    /// <summary>A soft clip after bringing the phrase to a peak of one: loud syllables flatten a little.</summary>
-    private static void Saturate(float[] x)
-    {
-        float peak = 0;
-        foreach (float s in x)
-            peak = Math.Max(peak, Math.Abs(s));
-        if (peak == 0)
-            return;
-        double norm = SoftClip(Drive);
-        for (int i = 0; i < x.Length; i++)
-            x[i] = (float)(SoftClip(Drive * x[i] / peak) / norm);
-    }
-
-    /// <summary>tanh by its Padé approximant, exact to 2 % within the drive's reach (|x| up to 1.5) and much cheaper.</summary>
-    private static double SoftClip(double x) => x * (27 + x * x) / (27 + 9 * x * x);
 
     /// <summary>
-    /// Adds the room in place: the echo's ring is worked out first from the dry phrase, then each
-    /// sample, from the last back, gets its reflections and the ring's echo, so every reflection
-    /// still reads the dry samples before it.
+    /// Turns the phase of the voice's low harmonics apart: a voice's pulses, all harmonics peaking
+    /// at once, are spread out, so its peaks come down some 4 dB against its loudness and nothing
+    /// that is heard changes (a phase rotator).
     /// </summary>
-    public static void Room(float[] x)
+    private static void Rotate(float[] x)
     {
-        int echo = (int)(EchoSeconds * AudioClip.SampleRate);
-        var ring = new float[x.Length];
+        foreach (double hz in RotatorHz)
+            Biquad.AllPass(hz, 0.7).Run(x);
+    }
+
+    private static readonly double[] RotatorHz = [180, 360, 720, 1_440];
+
+    /// <summary>
+    /// A feed-forward compressor: where the voice's peaks rise more than <see cref="AboveLoudnessDb"/>
+    /// over its loudness, 1 dB comes out for every <see cref="Ratio"/> that goes in. Its level is
+    /// the highest peak of the next few milliseconds, followed within 1 ms on the way up and over
+    /// 120 ms on the way down, so the gain is already down when a peak arrives and moves too slowly
+    /// to bend the waveform: loud syllables come down a little and the quiet ends of words stay heard.
+    /// </summary>
+    private static void Compress(float[] x)
+    {
+        double loudness = LoudnessMeter.Integrated(x);
+        if (loudness <= LoudnessMeter.Silence)
+            return;
+        var ahead = PeaksAhead(x);
+        double threshold = Math.Pow(10, (loudness + AboveLoudnessDb) / 20), level = 0;
         for (int i = 0; i < x.Length; i++)
-            ring[i] = x[i] + (i >= echo ? EchoFeedback * ring[i - echo] : 0);
-        for (int i = x.Length - 1; i >= 0; i--)
         {
-            float y = x[i];
-            foreach (var (delay, gain) in ReflectionDelays)
-                if (i >= delay)
-                    y += gain * x[i - delay];
-            if (i >= echo)
-                y += EchoMix * ring[i - echo];
-            x[i] = y;
+            double peak = ahead[i / Block];
+            level += (peak > level ? Attack : Release) * (peak - level);
+            if (level > threshold)
+                x[i] *= (float)Math.Pow(level / threshold, 1 / Ratio - 1);
         }
     }
+
+    /// <summary>For each block of 1 ms, the highest peak from it to three blocks on.</summary>
+    private static float[] PeaksAhead(float[] x)
+    {
+        var blocks = new float[(x.Length + Block - 1) / Block];
+        for (int i = 0; i < x.Length; i++)
+            blocks[i / Block] = Math.Max(blocks[i / Block], Math.Abs(x[i]));
+        var ahead = new float[blocks.Length];
+        for (int b = 0; b < blocks.Length; b++)
+            for (int k = b; k < Math.Min(blocks.Length, b + 4); k++)
+                ahead[b] = Math.Max(ahead[b], blocks[k]);
+        return ahead;
+    }
+
+    private const int Block = 48;
+
+    private static double Coefficient(double seconds) => 1 - Math.Exp(-1 / (seconds * AudioClip.SampleRate));
 
     private static void Level(float[] x)
     {

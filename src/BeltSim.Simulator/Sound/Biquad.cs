@@ -1,6 +1,6 @@
 namespace BeltSim.Simulator.Sound;
 
-/// <summary>A second-order filter section (direct form I), with the usual low-pass, high-pass and peak shapes.</summary>
+/// <summary>A second-order filter section (direct form I), with the usual low-pass, high-pass, all-pass and peak shapes.</summary>
 public sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
 {
     private double x1, x2, y1, y2;
@@ -10,6 +10,10 @@ public sealed class Biquad(double b0, double b1, double b2, double a1, double a2
 
     public static Biquad HighPass(double hz, double q = 0.7071) => FromShape(hz, q, (cos, alpha) =>
         ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha));
+
+    /// <summary>Passes every frequency at full level and turns its phase around <paramref name="hz"/>.</summary>
+    public static Biquad AllPass(double hz, double q = 0.7071) => FromShape(hz, q, (cos, alpha) =>
+        (1 - alpha, -2 * cos, 1 + alpha, 1 + alpha, -2 * cos, 1 - alpha));
 
     /// <summary>A bell that lifts (or cuts) <paramref name="db"/> around <paramref name="hz"/>.</summary>
     public static Biquad Peak(double hz, double q, double db)

@@ -4,7 +4,8 @@ using BeltSim.Platform;
 namespace BeltSim.Simulator.Sound;
 
 /// <summary>
-/// The clip of every cue. A sound folder's recording of the cue wins, voice and music; otherwise
+/// The clip of every cue. A sound folder's recording of the cue wins, voice and music, levelled to
+/// its role's loudness (and, when it announces or calls, lowering the other cues); otherwise
 /// a clip is made from what the scene gives the cue: role, words, kind and the time to fill. Clips know their length at once and make their
 /// samples on demand into a cache of bounded size, so playing a cue waits for nothing and memory
 /// stays within <see cref="CacheBudgetBytes"/> however many cues a scene has.
@@ -96,7 +97,7 @@ public sealed class ClipLibrary : IClipSource
     private AudioClip StandIn(CueSound cue, CueProfile profile)
     {
         if (decodingBeside.TryAdd((cue.Scene, cue.Name), true))
-            Task.Run(() => RecordingOf(cue.Scene, cue.Name));
+            Task.Run(() => RecordingOf(cue));
         return Made(profile, standIn: true);
     }
 
@@ -134,11 +135,15 @@ public sealed class ClipLibrary : IClipSource
     /// <summary>The clip of a cue and the recording looked at for it, if any (a bad one is told by the caller).</summary>
     private (AudioClip Clip, Recording? Recording) ClipAndRecording(CueSound cue, CueProfile profile)
     {
-        var recording = RecordingOf(cue.Scene, cue.Name);
+        var recording = RecordingOf(cue);
         if (recording is { Problem: null })
-            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(cue, profile, recording), Cache), recording);
+            return (new MadeClip(recording.Key, recording.Length, () => ReadAgain(cue, profile, recording), Cache) { Speech = SpeechOf(cue, recording.Length) }, recording);
         return (Made(profile), recording);
     }
+
+    /// <summary>A recorded voice (a cue that announces or calls) lowers the other cues over all of it, as a made one does where it speaks.</summary>
+    private static (int From, int To)? SpeechOf(CueSound cue, int length) =>
+        cue.Role is CueRole.Announcement or CueRole.Call ? Ducking.Fitted(0, length, length) : null;
 
     /// <summary>The clip made for a cue: its music and words; the mix lowers the other cues where it speaks.</summary>
     private MadeClip Made(CueProfile profile, bool standIn = false) =>
@@ -157,10 +162,10 @@ public sealed class ClipLibrary : IClipSource
     }
 
     /// <summary>The cue's recording (decoded once, whichever thread asks first), or null without one.</summary>
-    private Recording? RecordingOf(string sceneName, string cueName) =>
-        folder is null ? null : recordings.GetOrAdd((sceneName, cueName), key => new Lazy<Recording?>(() => Load(key.Scene, key.Cue))).Value;
+    private Recording? RecordingOf(CueSound cue) =>
+        folder is null ? null : recordings.GetOrAdd((cue.Scene, cue.Name), key => new Lazy<Recording?>(() => Load(key.Scene, key.Cue, cue.Role))).Value;
 
-    private Recording? Load(string sceneName, string cueName)
+    private Recording? Load(string sceneName, string cueName, CueRole role)
     {
         string? path, pathProblem;
         try
@@ -181,7 +186,7 @@ public sealed class ClipLibrary : IClipSource
         if (samples is null)
             return new Recording(path, 0, problem, null);
         var recording = new Recording(path, samples.Length, null, stamp);
-        Cache.GetOrMake(recording.Key, () => samples);
+        Cache.GetOrMake(recording.Key, () => RoleSound.Levelled(role, samples));
         return recording;
     }
 
@@ -193,7 +198,7 @@ public sealed class ClipLibrary : IClipSource
     private float[] ReadAgain(CueSound cue, CueProfile profile, Recording recording)
     {
         if (FileStamp.Of(recording.Path) == recording.Stamp && SoundFileDecoder.Decode(recording.Path).Samples is { } samples)
-            return samples;
+            return RoleSound.Levelled(cue.Role, samples);
         recordings.TryRemove((cue.Scene, cue.Name), out _);
         decodingBeside.TryRemove((cue.Scene, cue.Name), out _);
         toTell.Enqueue(Echo.Line($"sound file '{recording.Path}' changed or went after it was read; the made clip plays"));

@@ -15,8 +15,11 @@ public sealed record CueProfile(CueSound Cue, double Seconds, Phrase? Voice)
     /// <summary>Where a voice starts in a clip at the earliest, after the music's first hit.</summary>
     public const double EarliestVoice = 0.05;
 
-    /// <summary>A finisher's call ends this long before its hit.</summary>
-    private const double BeforeHit = 0.1;
+    /// <summary>A finisher's call ends this long before its hit: the music under it is back at full level by then.</summary>
+    private const double BeforeHit = ClipSynthesizer.DuckAfterSeconds + 0.02;
+
+    /// <summary>A transformation speaks once its opening hit has rung: the hit plays at full level.</summary>
+    public const double AfterOpeningHit = 0.45;
 
     /// <summary>The music after the last word: at least this much (the room's ring may be cut short, faded).</summary>
     private const double AfterVoice = 0.1;
@@ -42,7 +45,7 @@ public sealed record CueProfile(CueSound Cue, double Seconds, Phrase? Voice)
         var voice = planned is { Missing.Count: 0 } ? planned : null;
         double seconds = cue.Fill > 0 ? cue.Fill : RoleSound.Seconds(cue.Role);
         if (voice is not null)
-            seconds = Math.Max(seconds, EarliestVoice + (double)voice.Speaking / AudioClip.SampleRate + AfterVoice);
+            seconds = Math.Max(seconds, FirstWord(cue) + (double)voice.Speaking / AudioClip.SampleRate + AfterVoice);
         return new CueProfile(cue, seconds, voice) { Unspoken = planned?.Missing ?? [] };
     }
 
@@ -52,15 +55,30 @@ public sealed record CueProfile(CueSound Cue, double Seconds, Phrase? Voice)
         : Ducking.Fitted((int)(VoiceStart * AudioClip.SampleRate), (int)(VoiceStart * AudioClip.SampleRate) + Voice.Speaking, Length);
 
     /// <summary>
-    /// Where the voice starts: at once, but a finisher calls its name so that the call ends just
-    /// before the hit (where the build-up leaves room for it).
+    /// Where the first word falls at the earliest: at once, but a transformation after its opening
+    /// hit, and every other announcement (by its name) after a short lead-in of its music, so a
+    /// kind's announcements are told apart.
+    /// </summary>
+    private static double FirstWord(CueSound cue) => cue.Role switch
+    {
+        CueRole.Transformation => AfterOpeningHit,
+        CueRole.Announcement when StableHash.Of(cue.Name) % 2 == 1 => EarliestVoice + AnnouncementLeadIn,
+        _ => EarliestVoice,
+    };
+
+    /// <summary>The lead-in of an announcement that does not speak at once.</summary>
+    private const double AnnouncementLeadIn = 0.12;
+
+    /// <summary>
+    /// Where the voice starts: at its first word's earliest, but a finisher calls its name so that
+    /// the call ends just before the hit (where the build-up leaves room for it).
     /// </summary>
     public double VoiceStart
     {
         get
         {
             if (Voice is null || Role != CueRole.Finisher)
-                return EarliestVoice;
+                return FirstWord(Cue);
             double speaking = (double)Voice.Speaking / AudioClip.SampleRate;
             double start = FinisherSynthesizer.HitSeconds(CueName, Seconds) - BeforeHit - speaking;
             return Math.Clamp(start, EarliestVoice, Math.Max(EarliestVoice, Seconds - AfterVoice - speaking));

@@ -16,6 +16,9 @@ public static class FinisherSynthesizer
         (0.5, false, 0), (0.6, true, 0), (0.7, false, 12), (0.55, true, 12), (0.65, false, 0), (0.5, true, 12), (0.6, false, 12),
     ];
 
+    /// <summary>The build-up climbs an octave each time round the motif, this many at most (two octaves up: it stays a tune).</summary>
+    private const int MaxOctaves = 2;
+
     public static IEnumerable<Note> Notes(CueProfile profile, Palette p)
     {
         var m = p.Motif;
@@ -29,7 +32,7 @@ public static class FinisherSynthesizer
         {
             double gain = 0.1 + 0.3 * at / hit;
             int index = backwards ? m.Notes.Count - 1 - i % m.Notes.Count : i % m.Notes.Count;
-            yield return Palette.Tone(at, step * 0.9, m.Notes[index] + 12 * (i / m.Notes.Count), gain, p.Lead) with { Attack = 0.003, Release = 0.015 };
+            yield return Palette.Tone(at, step * 0.9, m.Notes[index] + 12 * Math.Min(MaxOctaves, i / m.Notes.Count), gain, p.Lead) with { Attack = 0.003, Release = 0.015 };
             at += step;
             step = Math.Max(0.05, step * 0.88);
         }

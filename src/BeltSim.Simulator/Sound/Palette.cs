@@ -41,6 +41,10 @@ public sealed class Palette(Motif motif)
     public static Note Tick(double start, double amplitude) =>
         new(start, 0.05, amplitude) { Cutoff = 6000, HighPass = true, Attack = 0.0002, Decay = 0.015, Release = 0.01 };
 
+    /// <summary>A backbeat snare: a crack of noise above 1.8 kHz.</summary>
+    public static Note Snare(double start, double amplitude) =>
+        new(start, 0.16, amplitude) { Cutoff = 1800, HighPass = true, Attack = 0.0005, Decay = 0.05, Release = 0.03 };
+
     /// <summary>The first sound of a clip: loud from its first sample (an attack of a few samples).</summary>
     public static Note Onset(Note note) => note with { Attack = 0.0002 };
 }

@@ -2,16 +2,27 @@ namespace BeltSim.Simulator.Sound;
 
 /// <summary>
 /// One cycle of a tone, summed from harmonics in cosine phase (so a note is loud from its first
-/// sample) and scaled to a peak of 1; notes read it with linear interpolation.
+/// sample) and scaled to a peak of 1; notes read it with linear interpolation. A note reads the
+/// table <see cref="Below"/> its highest pitch: only the harmonics that stay under
+/// <see cref="HighestPartial"/>, so a high note has no partial above it and none folds back.
 /// </summary>
 public sealed class Wavetable
 {
-    public const int Size = 1024;
+    public const int Size = 2048;
+
+    /// <summary>No harmonic of a note lies above this (the mix runs at 48 kHz: 4.5 kHz under its Nyquist frequency, and under the 20 kHz a clip is held to).</summary>
+    public const double HighestPartial = 19_500;
 
     private readonly float[] table = new float[Size + 1];
+    private readonly double[] harmonics;
+
+    /// <summary>This tone with its upper harmonics left out, by how many it keeps (made when first read).</summary>
+    private readonly Wavetable?[] limited;
 
     public Wavetable(ReadOnlySpan<double> harmonics)
     {
+        this.harmonics = harmonics.ToArray();
+        limited = new Wavetable?[harmonics.Length];
         for (int i = 0; i < Size; i++)
         {
             double sum = 0, angle = 2 * Math.PI * i / Size;
@@ -28,6 +39,16 @@ public sealed class Wavetable
     }
 
     public static readonly Wavetable Sine = new([1.0]);
+
+    /// <summary>The tone with only the harmonics of <paramref name="hz"/> that lie under <see cref="HighestPartial"/>.</summary>
+    public Wavetable Below(double hz)
+    {
+        int keep = Math.Max(1, (int)(HighestPartial / Math.Max(hz, 1)));
+        if (keep >= harmonics.Length)
+            return this;
+        lock (limited)
+            return limited[keep] ??= new Wavetable(harmonics.AsSpan(0, keep));
+    }
 
     /// <summary>A kind's tone colour; <paramref name="brightness"/> from 0 (dull) to 1 (bright) adds upper harmonics.</summary>
     public static Wavetable For(ToneColour colour, double brightness)

@@ -9,7 +9,7 @@ namespace BeltSim.Tests.Authoring;
 /// within a second; a bad save leaves it running and shows the problems; a save of another scene
 /// leaves the one on screen alone.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class LiveReloadTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");
@@ -109,10 +109,7 @@ public class LiveReloadTests
 
     private static Process Start(string[] args, BlockingCollection<string> lines, BlockingCollection<string>? errorLines = null)
     {
-        var app = new Process
-        {
-            StartInfo = new ProcessStartInfo("dotnet", [App, .. args]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false },
-        };
+        var app = ExternalProcess.Start("dotnet", [App, .. args]);
         app.OutputDataReceived += (_, e) =>
         {
             if (e.Data is { } line)
@@ -123,7 +120,6 @@ public class LiveReloadTests
             if (e.Data is { } line)
                 errorLines?.Add(line);
         };
-        app.Start();
         app.BeginOutputReadLine();
         app.BeginErrorReadLine();
         return app;

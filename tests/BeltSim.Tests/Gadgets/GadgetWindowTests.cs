@@ -12,7 +12,7 @@ namespace BeltSim.Tests.Gadgets;
 /// lights with its sound (the lens, the LED, the lever, the eye, the screen) is brighter in the
 /// second shot than in the first, where the empty slot and the dark places show.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class GadgetWindowTests
 {
     /// <summary>A place on an object, as shares of its rectangle, chosen clear of its text and emblem.</summary>

@@ -21,10 +21,10 @@ public sealed class ClipSynthesisTests
         new ClipLibrary(null, _ => { }).ClipFor(Shipped(cue, loop, scene)).Samples;
 
     [Theory]
-    // Voiced cues say their words; a first announcement fills the longest wait after it less a
-    // 0.15 s gap, a lock-on the wait before its loop; effects, sets, zips and knives are wordless.
+    // Voiced cues say their words; a first announcement fills the shortest wait after it less a
+    // 0.15 s gap, a lock-on says so and fills the wait before its loop; effects, sets, zips and knives are wordless.
     [InlineData("L_Magnum_On", CueRole.Announcement, "Magnum", 6.35)]
-    [InlineData("L_Jet_On", CueRole.Announcement, "Jet", 8.05)]
+    [InlineData("L_Jet_On", CueRole.Announcement, "Jet", 0.65)]
     [InlineData("L_Shied_On", CueRole.Announcement, "Shield", 4.15)]
     [InlineData("R_Zombie_On", CueRole.Announcement, "Zombie", 3.0)]
     [InlineData("Dual_On", CueRole.Opening, "Dual on!", 2.15)]
@@ -42,8 +42,8 @@ public sealed class ClipSynthesisTests
     [InlineData("Gigant_Sword_Sound", CueRole.Announcement, "Gigant Sword", 1.25, "Powered Builder")]
     [InlineData("Come_On", CueRole.Call, "Come on!", 0.9, "Sengoku Driver")]
     [InlineData("Magnum", CueRole.Reaction, "", 1.4)]
-    [InlineData("Lock_On", CueRole.LockOn, "", 3.35, "Sengoku Driver")]
-    [InlineData("ELS_Lock_On", CueRole.LockOn, "", 4.15, "Genesis Driver")]
+    [InlineData("Lock_On", CueRole.LockOn, "Lock on!", 3.35, "Sengoku Driver")]
+    [InlineData("ELS_Lock_On", CueRole.LockOn, "Lock on!", 4.15, "Genesis Driver")]
     [InlineData("KLS_Lock_Off", CueRole.LockOff, "", 0.8, "Sengoku Driver")]
     [InlineData("Magnum_On", CueRole.Set, "", 0.9)]
     [InlineData("L_Magnum_Fever_On", CueRole.Set, "", 0.9)]
@@ -106,7 +106,9 @@ public sealed class ClipSynthesisTests
     public void Every_clip_keeps_under_the_ceiling_and_but_a_loop_fades_in_and_out_over_a_few_milliseconds(string cue, bool loop, string scene)
     {
         var s = Make(cue, loop, scene);
-        Assert.InRange(s.Max(Math.Abs), 0.01f, ClipSynthesizer.Ceiling + 1e-6f);
+        // A voice may peak a little higher than music (it is never limited), under the mix's own limit.
+        bool speaks = !string.IsNullOrEmpty(Shipped(cue, loop, scene).Say);
+        Assert.InRange(s.Max(Math.Abs), 0.01f, (speaks ? ClipSynthesizer.VoiceCeiling : ClipSynthesizer.Ceiling) + 1e-6f);
         if (loop)
             return;
         // From near silence at both ends, and sounding within 5 ms.
@@ -213,21 +215,21 @@ public sealed class ClipSynthesisTests
     public void Every_cue_of_every_shipped_scene_sounds_within_5_ms_and_no_two_alike()
     {
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
-        foreach (var (scene, make) in Simulator.Scenes.ShippedScenes.Belts)
+        // One sweep over the cues of all the scenes at once: a scene with few cues waits for no other.
+        var cues = Simulator.Scenes.ShippedScenes.Belts
+            .SelectMany(b => ShippedCueSounds.Apply(b.Make()).Cues.Select(cue => (Scene: b.Name, Cue: cue)));
+        var starts = new System.Collections.Concurrent.ConcurrentDictionary<(string Scene, string Start), string>();
+        Parallel.ForEach(cues, each =>
         {
-            var cues = ShippedCueSounds.Apply(make()).Cues;
-            var starts = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
-            Parallel.ForEach(cues, cue =>
-            {
-                var s = new ClipLibrary(null, _ => { }, 0).ClipFor(cue.SoundIn(scene)).Samples;
-                if (s.Length == 0 || s.Take(240).Max(Math.Abs) < 0.005f || !s.All(float.IsFinite))
-                    problems.Add($"{scene}/{cue.Name} does not sound at once");
-                // The first second, every 16th sample, as a text: two cues that start alike for that long sound alike.
-                string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
-                if (!starts.TryAdd(start, cue.Name))
-                    problems.Add($"{scene}/{cue.Name} starts as {starts[start]} does");
-            });
-        }
+            var (scene, cue) = each;
+            var s = new ClipLibrary(null, _ => { }, 0).ClipFor(cue.SoundIn(scene)).Samples;
+            if (s.Length == 0 || s.Take(240).Max(Math.Abs) < 0.005f || !s.All(float.IsFinite))
+                problems.Add($"{scene}/{cue.Name} does not sound at once");
+            // The first second, every 16th sample, as a text: two cues of a scene that start alike for that long sound alike.
+            string start = string.Join(',', s.Take(48_000).Where((_, i) => i % 16 == 0).Select(x => MathF.Round(x, 2)));
+            if (!starts.TryAdd((scene, start), cue.Name))
+                problems.Add($"{scene}/{cue.Name} starts as {starts[(scene, start)]} does");
+        });
         Assert.Empty(problems);
     }
 
@@ -244,5 +246,135 @@ public sealed class ClipSynthesisTests
         }
         Assert.False(library.Cache.Contains(((Simulator.Sound.MadeClip)first).Key));
         Assert.Equal(copy, first.Samples);
+    }
+
+    private const int Rate = 48_000;
+
+    [Theory]
+    [InlineData("L_Magnum_On", "Desire Driver")]
+    [InlineData("LS_Gaim_Active", "Sengoku Driver")]
+    [InlineData("Deploy_Power_Systems_Gigant_Sword_Sound", "Powered Builder")]
+    [InlineData("VicSound", "Desire Driver")]
+    [InlineData("LS_Gaim_Squash", "Sengoku Driver")]
+    [InlineData("Dual_On", "Desire Driver")]
+    public void Under_a_voice_the_music_ducks_10_to_14_dB_and_it_is_back_at_full_level_for_every_hit(string cue, string scene)
+    {
+        var profile = CueProfile.Of(Shipped(cue, scene: scene), WordPack.Shipped, InstalledSpeech.OnPath);
+        var plain = ClipSynthesizer.Music(profile);
+        var (ducked, voice) = ClipSynthesizer.Layers(profile);
+        int from = voice!.Value.Start, speaking = profile.Voice!.Speaking;
+        // The music is also set as a whole against the voice: its gain where the duck is over is the reference.
+        int after = from + speaking + (int)(ClipSynthesizer.DuckAfterSeconds * Rate);
+        double whole = Level(plain, after, Rate / 4) - Level(ducked, after, Rate / 4);
+        Assert.InRange(Level(plain, from, speaking) - Level(ducked, from, speaking) - whole, 10, 14);
+        // The hits: a transformation's opening one, a finisher's after its call (each to 20 ms after it lands).
+        var hits = profile.Role switch
+        {
+            CueRole.Transformation => [0.0],
+            CueRole.Finisher => [FinisherSynthesizer.HitSeconds(cue, profile.Seconds)],
+            _ => Array.Empty<double>(),
+        };
+        foreach (double hit in hits)
+        {
+            int at = (int)(hit * Rate);
+            Assert.Equal(Level(plain, at, Rate / 50) - whole, Level(ducked, at, Rate / 50), 0.5);
+        }
+    }
+
+    [Fact]
+    public void In_every_transformation_the_tunes_onsets_and_the_drums_share_one_beat_grid()
+    {
+        var problems = new List<string>();
+        foreach (var (scene, make) in ShippedScenes.Belts)
+            foreach (var cue in ShippedCueSounds.Apply(make()).Cues.Where(c => c.Role == CueRole.Transformation))
+            {
+                var profile = CueProfile.Of(cue.SoundIn(scene), WordPack.Shipped, InstalledSpeech.OnPath);
+                var palette = new Palette(Motif.For(scene, profile.Stems[0]));
+                var notes = PhraseSynthesizer.Notes(profile, palette, palette).ToList();
+                // The drums: the kicks on the beats; the grid is a sixteenth of their beat.
+                var kicks = notes.Where(n => n.EndFrequency == 42).Select(n => n.Start).Order().ToList();
+                double sixteenth = (kicks[2] - kicks[1]) / 4;
+                var off = notes.Where(n => Math.Abs(n.Start / sixteenth - Math.Round(n.Start / sixteenth)) > 1e-6).ToList();
+                if (off.Count > 0)
+                    problems.Add($"{scene}/{cue.Name}: {off.Count} notes off the grid of {sixteenth * 1000:0.0} ms, the first at {off[0].Start:0.000} s");
+                // And the clip is whole bars of that beat.
+                double bars = profile.Seconds / (16 * sixteenth * 4 / 4);
+                if (Math.Abs(bars - Math.Round(bars)) > 1e-6)
+                    problems.Add($"{scene}/{cue.Name}: {bars:0.00} bars");
+            }
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData("LS_Gaim_Active", "Sengoku Driver")]
+    [InlineData("LS_Gaim_Squash", "Sengoku Driver")]
+    [InlineData("Hyper", "Desire Driver")]
+    [InlineData("L_Fantasy_On", "Desire Driver")]
+    [InlineData("Magnum_On", "Desire Driver")]
+    [InlineData("Loop_1", "Sengoku Driver")]
+    public void A_made_clip_holds_nothing_above_20_kHz(string cue, string scene)
+    {
+        // Each 4096 samples (Hann window): no line above 20 kHz comes within 60 dB of the strongest.
+        var clip = Make(cue, loop: cue.Contains("Loop"), scene: scene);
+        const int Size = 4_096;
+        int first = (int)(20_000.0 * Size / Rate);
+        var worst = double.MinValue;
+        for (int at = 0; at + Size <= clip.Length; at += Size)
+        {
+            var spectrum = Spectrum(clip.AsSpan(at, Size));
+            double top = spectrum.Max();
+            if (top > 0)
+                worst = Math.Max(worst, 20 * Math.Log10(spectrum[first..].Max() / top + 1e-12));
+        }
+        Assert.True(worst < -60, $"a line {worst:0.0} dB under the strongest above 20 kHz");
+    }
+
+    /// <summary>The magnitudes of a Hann-windowed stretch of a power-of-two length, up to its Nyquist frequency (a radix-2 FFT).</summary>
+    private static double[] Spectrum(ReadOnlySpan<float> samples)
+    {
+        int n = samples.Length;
+        var re = new double[n];
+        var im = new double[n];
+        for (int i = 0; i < n; i++)
+            re[i] = samples[i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n));
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            int bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+                j ^= bit;
+            j ^= bit;
+            if (i < j)
+                (re[i], re[j]) = (re[j], re[i]);
+        }
+        for (int length = 2; length <= n; length <<= 1)
+        {
+            double angle = -2 * Math.PI / length;
+            for (int i = 0; i < n; i += length)
+                for (int k = 0; k < length / 2; k++)
+                {
+                    double wr = Math.Cos(angle * k), wi = Math.Sin(angle * k);
+                    int a = i + k, b = i + k + length / 2;
+                    double xr = re[b] * wr - im[b] * wi, xi = re[b] * wi + im[b] * wr;
+                    (re[b], im[b]) = (re[a] - xr, im[a] - xi);
+                    (re[a], im[a]) = (re[a] + xr, im[a] + xi);
+                }
+        }
+        return [.. Enumerable.Range(0, n / 2).Select(k => Math.Sqrt(re[k] * re[k] + im[k] * im[k]))];
+    }
+
+    /// <summary>The level of <paramref name="count"/> samples from <paramref name="from"/> (dB), through the filters run from the clip's start.</summary>
+    private static double Level(float[] samples, int from, int count, params Biquad[] filters)
+    {
+        double sum = 0;
+        count = Math.Min(count, samples.Length - from);
+        for (int i = 0; i < from + count; i++)
+        {
+            double y = samples[i];
+            foreach (var f in filters)
+                y = f.Next(y);
+            if (i >= from)
+                sum += y * y;
+        }
+        return 10 * Math.Log10(sum / count + 1e-30);
     }
 }

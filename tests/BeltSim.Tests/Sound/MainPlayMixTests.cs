@@ -14,7 +14,7 @@ namespace BeltSim.Tests.Sound;
 /// listener would: loudness (BS.1770) by role and across the toys, peaks, clicks above 8 kHz at
 /// every start and end, the waits of each sequence filled, and the music giving way to the voice.
 /// </summary>
-public sealed class MainPlayMixTests
+public sealed class MainPlayMixTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double Rate = 48_000;
 
@@ -160,6 +160,9 @@ public sealed class MainPlayMixTests
     public void The_main_plays_of_the_toys_mix_within_2_LU_of_each_other()
     {
         var loudness = PlayNames.ToDictionary(p => p, p => LoudnessMeter.Integrated(RenderOf(p).Mix));
+        // The figures, for bench/: each play's loudness and peak.
+        foreach (string play in PlayNames)
+            output.WriteLine($"main play: {play} {loudness[play]:0.0} LUFS, peak {20 * Math.Log10(RenderOf(play).Mix.Max(Math.Abs)):0.0} dBFS");
         Assert.True(loudness.Values.Max() - loudness.Values.Min() <= 2, string.Join(", ", loudness.Select(l => $"{l.Key} {l.Value:0.0}")));
     }
 
@@ -223,12 +226,40 @@ public sealed class MainPlayMixTests
             Assert.Equal(loop[s % loop.Length], mix[s] / 32768.0, 0.002);
     }
 
+    [Fact]
+    public void A_cue_played_again_restarts_from_its_start_with_only_the_old_voice_fade_under_it()
+    {
+        var scene = Scene();
+        using var folder = new TempFolder();
+        string wav = Path.Combine(folder.Path, "out.wav");
+        var h = new EngineHarness(new ClipLibrary(null, _ => { }) { MakeAhead = false }, 60, 0, scene).Open(SceneName);
+        using (var recorder = Recorder(wav, h.Engine.Mixer))
+        {
+            // Played at 0 s, then again at 0.2 s as a quick second press would.
+            foreach (int frames in new[] { 12, 300 })
+            {
+                h.Call("CuePlayer.Play L_Magnum_On");
+                Run(h, recorder, frames);
+            }
+            recorder.Finish(h.Engine.Mixer.NowSample);
+        }
+        var clip = new ClipLibrary(null, _ => { }).ClipFor(SoundOf("L_Magnum_On")).Samples;
+        var mix = ReadWav(wav).Samples;
+        const int again = 9_600;
+        // The first voice up to the second play; past the old voice's fade, the clip from its start
+        // again, alone: no second copy of its opening runs under it.
+        for (int i = Voice.StartFadeSamples; i < again; i++)
+            Assert.InRange(mix[i] - Quantised(clip[i], 0.5f), -1, 1);
+        for (int i = again + Math.Max(Voice.StartFadeSamples, Voice.StopFadeSamples); i < again + 24_000; i++)
+            Assert.InRange(mix[i] - Quantised(clip[i - again], 0.5f), -1, 1);
+    }
+
     /// <summary>How a role's clip is read, and the level and tolerance it is held to.</summary>
     private static (Func<float[], double> Measure, double Lufs, double Tolerance) Expected(CueRole role) => role switch
     {
         CueRole.Announcement or CueRole.Opening or CueRole.Combination or CueRole.Call or CueRole.Reaction => (s => LoudnessMeter.Integrated(s), -18, 2),
-        CueRole.Transformation or CueRole.Finisher => (s => LoudnessMeter.ShortTermMax(s), -15, 2),
-        CueRole.Loop => (s => LoudnessMeter.Integrated(s), -24, 2),
+        CueRole.Transformation or CueRole.Finisher => (s => LoudnessMeter.ShortTermMax(s), -16, 2),
+        CueRole.Loop => (s => LoudnessMeter.Integrated(s), -21, 2),
         _ => (s => LoudnessMeter.Integrated(s), -20, 3),
     };
 

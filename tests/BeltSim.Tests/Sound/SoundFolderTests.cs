@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BeltSim.Tests.Harness;
 using BeltSim.Simulator.Sound;
+using BeltSim.Platform.Audio;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
 namespace BeltSim.Tests.Sound;
@@ -51,7 +52,8 @@ public sealed class SoundFolderTests : IDisposable
         folder.File("Magnum_On.wav", Wav(frames, channels: 2, rate: 24_000));
         var samples = Library().ClipFor(SceneName, "Magnum_On", false).Samples;
         Assert.Equal(960, samples.Length);
-        Assert.All(samples, s => Assert.Equal(2000 / 32768f, s, 5));
+        // Away from the edges, where the resampler's filter runs out of samples, the level is the mean.
+        Assert.All(samples[64..^64], s => Assert.Equal(2000 / 32768f, s, 4));
     }
 
     [Theory]
@@ -281,4 +283,50 @@ public sealed class SoundFolderTests : IDisposable
 
     private static string Fixture(string name, [CallerFilePath] string here = "") =>
         Path.Combine(Path.GetDirectoryName(here)!, "files", name);
+
+    /// <summary>A tone of <paramref name="seconds"/> at <paramref name="hz"/> and a peak of <paramref name="peak"/>, 16 bits.</summary>
+    private static short[] Tone(double seconds, double hz, double peak, int rate = 48_000) =>
+        [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => (short)Math.Round(peak * short.MaxValue * Math.Sin(2 * Math.PI * hz * i / rate)))];
+
+    [Theory]
+    [InlineData("L_Magnum_On", 0.9, -18)]     // an announcement: loud, brought down
+    [InlineData("L_Magnum_On", 0.01, -18)]    // quiet, brought up
+    [InlineData("Magnum_On", 0.5, -20)]       // a set cue
+    [InlineData("Loop_1", 0.2, -21)]          // a standby loop
+    public void A_recording_is_levelled_to_its_roles_loudness(string cue, double peak, double lufs)
+    {
+        folder.File($"{cue}.wav", Wav(Tone(3, 1_000, peak)));
+        var samples = Library().ClipFor(SoundOf(cue)).Samples;
+        Assert.Equal(lufs, LoudnessMeter.Integrated(samples), 1.0);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_recorded_voice_lowers_the_other_cues_as_a_made_one_does_and_a_recorded_effect_does_not()
+    {
+        folder.File("L_Magnum_On.wav", Wav(Tone(2, 300, 0.3)));
+        folder.File("Magnum_On.wav", Wav(Tone(2, 300, 0.3)));
+        var library = Library();
+        Assert.Equal(Ducking.Fitted(0, 96_000, 96_000), library.ClipFor(SoundOf("L_Magnum_On")).Speech);
+        Assert.Null(library.ClipFor(SoundOf("Magnum_On")).Speech);
+    }
+
+    [Fact]
+    public void A_recording_at_441_kHz_is_brought_to_48_kHz_without_an_alias_of_its_high_notes()
+    {
+        // A 15 kHz tone: its image at 29.1 kHz folds back to 18.9 kHz, which a linear resampler leaves only 11.5 dB down.
+        var tone = Tone(1, 15_000, 0.5, 44_100).Select(s => s / 32768f).ToArray();
+        var resampled = Resampler.Resample(tone, 44_100, 48_000)[4_800..43_200];
+        Assert.True(Magnitude(resampled, 15_000) > 0.2);
+        Assert.True(Magnitude(resampled, 18_900) < Magnitude(resampled, 15_000) / 1_000, $"{20 * Math.Log10(Magnitude(resampled, 18_900) / Magnitude(resampled, 15_000)):0.0} dB");
+    }
+
+    /// <summary>The amplitude of one frequency in the samples (a Hann-windowed Goertzel).</summary>
+    private static double Magnitude(float[] x, double hz)
+    {
+        double w = 2 * Math.Cos(2 * Math.PI * hz / 48_000), s1 = 0, s2 = 0;
+        for (int i = 0; i < x.Length; i++)
+            (s1, s2) = (x[i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / x.Length)) + w * s1 - s2, s1);
+        return 4 * Math.Sqrt(Math.Max(0, s1 * s1 + s2 * s2 - w * s1 * s2)) / x.Length;
+    }
 }

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>Runs the programs that the window tests drive, with their output collected.</summary>
+/// <summary>
+/// Runs the programs that the window tests drive, with their output collected. A test on a desk
+/// starts each on that desk (<see cref="Desk.Current"/>); what a test gives itself goes over that.
+/// </summary>
 public static class ExternalProcess
 {
     public static Process Start(string file, IEnumerable<string> args, IDictionary<string, string>? environment = null)
@@ -13,6 +16,8 @@ public static class ExternalProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (key, value) in Desk.Current?.Environment ?? [])
+            info.Environment[key] = value;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
             info.Environment[key] = value;
         return Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");

@@ -7,7 +7,7 @@ namespace BeltSim.Tests.Window;
 /// scenes at all: the menu opens with a card for every good scene, the others are named on the
 /// terminal and counted in a notice, and the app ends as asked.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class HostileSceneFolderWindowTests
 {
     private static readonly string App = Path.Combine(AppContext.BaseDirectory, "BeltSim.dll");

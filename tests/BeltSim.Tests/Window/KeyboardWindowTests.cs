@@ -7,7 +7,7 @@ namespace BeltSim.Tests.Window;
 /// of a chosen part), Enter presses the focused button, Space presses only the button that carries
 /// it, a button's own key presses it, and F11 makes the window fill the screen.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class KeyboardWindowTests
 {
     /// <summary>Three bells in a row; the third carries the key B.</summary>

@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 using BeltSim.Simulator.Scenes;
-using BeltSim.Tests.Sound;
+using BeltSim.Tests.Harness;
 using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
@@ -12,15 +10,15 @@ namespace BeltSim.Tests.Window;
 /// runs: the app notices that the device has stopped, shows the silent notice and runs on; when
 /// the server is back, the next scene opening uses it again, or says why it cannot (the audio
 /// layer's close of the dead device can hang, and it has only one device); and Escape still
-/// quits at once. A server that stalls makes the device open again with a longer buffer.
+/// quits at once.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class LostAudioDeviceTests
 {
     [WindowFact]
     public void A_server_that_dies_leaves_the_app_silent_and_running_and_Escape_quits_at_once()
     {
-        using var server = new OwnPulseServer();
+        using var server = new PulseServer("beltsim_lost");
         server.Start();
         using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], server.Environment);
         string window = WaitForWindow();
@@ -49,142 +47,5 @@ public class LostAudioDeviceTests
         Assert.Equal(0, app.ExitCode);
         Assert.Contains(" quit", app.Output);
         Assert.True(quitting.Elapsed < TimeSpan.FromSeconds(3), $"quitting took {quitting.Elapsed.TotalSeconds:F1} s");
-    }
-
-    /// <summary>
-    /// The server stalls twice while the app's device runs: a longer buffer follows when the stalls
-    /// broke a sounding cue, and the buffer stays when they came in silence (heard by nobody) or
-    /// when the user chose the buffer.
-    /// </summary>
-    [WindowTheory]
-    [InlineData(null, true, "40")]
-    [InlineData(null, false, null)]
-    [InlineData("20", true, null)]
-    public void A_server_that_stalls_twice_while_a_cue_sounds_makes_the_device_open_again_with_a_longer_buffer(
-        string? userBuffer, bool sounding, string? steppedTo)
-    {
-        using var server = new OwnPulseServer();
-        server.Start();
-        using var sounds = new SoundFixtures.TempFolder();
-        // A chime of three seconds, so that both stalls come while it sounds.
-        sounds.File("Menu_Chime.wav", SoundFixtures.Wav([.. Enumerable.Range(0, 3 * 48_000).Select(i => (short)(8000 * Math.Sin(i * 0.13)))]));
-        var environment = server.Environment;
-        if (userBuffer is not null)
-            environment["PULSE_LATENCY_MSEC"] = userBuffer;
-        using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", "", "--sounds", sounds.Path], environment);
-        string window = WaitForWindow();
-        app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));
-        if (sounding)
-        {
-            Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
-            Thread.Sleep(200);
-        }
-        for (int i = 0; i < 2; i++)
-        {
-            server.Stall(TimeSpan.FromMilliseconds(60));
-            Thread.Sleep(300);
-        }
-        if (steppedTo is null)
-        {
-            Thread.Sleep(1500);
-            Assert.DoesNotContain("dropped out", app.Output);
-            return;
-        }
-        string stepped = $" with a {steppedTo} ms buffer";
-        app.WaitFor($" log audio: the sound dropped out, so the device opens again{stepped}", TimeSpan.FromSeconds(5));
-        app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(10), after: stepped);   // it plays and has measured itself
-    }
-
-    /// <summary>A PulseAudio server with a null sink in a runtime folder of its own; killing it touches no other server.</summary>
-    private sealed class OwnPulseServer : IDisposable
-    {
-        private readonly string folder = Directory.CreateTempSubdirectory("beltsim-pulse-").FullName;
-
-        public Dictionary<string, string> Environment => new()
-        {
-            ["XDG_RUNTIME_DIR"] = folder,
-            ["PULSE_SERVER"] = $"unix:{folder}/pulse/native",
-        };
-
-        public void Start()
-        {
-            var (exit, _, errors) = ExternalProcess.Run("pulseaudio",
-                ["--daemonize=yes", "--system=false", "--exit-idle-time=-1", "-n", "--load=module-native-protocol-unix",
-                 "--load=module-null-sink sink_name=beltsim_lost"], TimeSpan.FromSeconds(20), Environment);
-            Assert.True(exit == 0, errors);
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5), Environment).Exit != 0)
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the test's PulseAudio server did not answer");
-                Thread.Sleep(100);
-            }
-        }
-
-        public void Kill() => ExternalProcess.Run("pulseaudio", ["--kill"], TimeSpan.FromSeconds(10), Environment);
-
-        /// <summary>Stops the server for a while, as a busy machine may: the device's blocks come late.</summary>
-        public void Stall(TimeSpan time)
-        {
-            string pid = File.ReadAllText(Path.Combine(folder, "pulse", "pid")).Trim();
-            ExternalProcess.Run("kill", ["-STOP", pid], TimeSpan.FromSeconds(5));
-            Thread.Sleep(time);
-            ExternalProcess.Run("kill", ["-CONT", pid], TimeSpan.FromSeconds(5));
-        }
-
-        public void Dispose()
-        {
-            Kill();
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>The app with its standard output read line by line as it comes.</summary>
-    private sealed class TracedApp : IDisposable
-    {
-        private readonly Process process;
-        private readonly ConcurrentQueue<string> lines = new();
-
-        public TracedApp(string app, string[] args, IDictionary<string, string> environment)
-        {
-            process = ExternalProcess.Start("dotnet", [app, .. args], environment);
-            process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
-
-        public string Output => string.Join('\n', lines);
-
-        public int ExitCode => process.ExitCode;
-
-        /// <summary>Waits for a line holding <paramref name="ending"/> (after the first line ending in <paramref name="after"/>).</summary>
-        public void WaitFor(string ending, TimeSpan limit, string? after = null)
-        {
-            var deadline = DateTime.UtcNow + limit;
-            while (!Seen(ending, after))
-            {
-                Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"no line '{ending}' within {limit.TotalSeconds} s:\n{Output}");
-                Thread.Sleep(50);
-            }
-        }
-
-        private bool Seen(string ending, string? after) =>
-            lines.SkipWhile(l => after is not null && !l.EndsWith(after, StringComparison.Ordinal))
-                .Any(l => l.Contains(ending, StringComparison.Ordinal));
-
-        public bool WaitForExit(TimeSpan limit)
-        {
-            bool exited = process.WaitForExit(limit);
-            if (exited)
-                process.WaitForExit();   // the output's last lines
-            return exited;
-        }
-
-        public void Dispose()
-        {
-            if (!process.HasExited)
-                process.Kill(entireProcessTree: true);
-            process.Dispose();
-        }
     }
 }

@@ -6,7 +6,7 @@ namespace BeltSim.Tests.Window;
 /// Moving parts in the real window: what moves is drawn every frame between the kept canvas below
 /// it and the kept canvas over it, so a see-through cover drawn after a moving part still covers it.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class MovingLooksWindowTests
 {
     /// <summary>A red square sliding under a half see-through blue cover; x 350 to 500 of the square is always under it.</summary>

@@ -9,7 +9,7 @@ namespace BeltSim.Tests.Window;
 /// that is no picture gets one log line and the drawing stays, and a link that leads out of the
 /// folder is not followed.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class PictureFolderWindowTests
 {
     private const string Fixture = """

@@ -7,7 +7,7 @@ namespace BeltSim.Tests.Window;
 /// Row lists in the real window, filled by the sound panel: the cue sounding now with its bar, the
 /// captions of what happened, and the empty text of a list that has no rows.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class RowListWindowTests
 {
     private const string Fixture = """

@@ -4,7 +4,7 @@ using static BeltSim.Tests.Window.WindowDriver;
 namespace BeltSim.Tests.Window;
 
 /// <summary>The stage in the real window: a buckle dragged from the tray into its slot and off it again, and F2 opening and closing the inspector.</summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class StageWindowTests
 {
     [WindowFact]

@@ -15,17 +15,21 @@ public static class WindowDriver
     public static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     /// <summary>
-    /// The app's window, once it shows. The search is repeated rather than left to wait: a window
-    /// that the graphics layer makes and drops while starting can fail a search that meets it.
+    /// The app's window, once it shows and stays. The search is repeated rather than left to wait,
+    /// and a window counts once two searches a moment apart find it: a window that the graphics
+    /// layer makes and drops while starting (which a busy machine keeps longer) can meet a search.
     /// </summary>
     public static string WaitForWindow()
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
+        string? seen = null;
         while (DateTime.UtcNow < deadline)
         {
             var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
-            if (exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
-                return first.Trim();
+            string? found = exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first.Trim() : null;
+            if (found is not null && found == seen)
+                return found;
+            seen = found;
             Thread.Sleep(200);
         }
         throw new TimeoutException("the app's window did not show within 60 s");
@@ -35,6 +39,13 @@ public static class WindowDriver
     public static (int X, int Y) Centre(SceneDef scene, string objectName)
     {
         var r = scene.AllObjects().Single(o => o.Name == objectName).Rect!.Value;
+        return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
+    }
+
+    /// <summary>The middle of a live object's rectangle on the canvas.</summary>
+    public static (int X, int Y) Centre(BeltSim.Platform.Scenes.SceneObject obj)
+    {
+        var r = obj.CanvasRect!.Value;
         return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
     }
 

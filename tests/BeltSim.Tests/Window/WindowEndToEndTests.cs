@@ -10,7 +10,7 @@ namespace BeltSim.Tests.Window;
 /// is recorded), and Escape on the menu quits. The interstitial is turned off so that nothing
 /// covers the menu.
 /// </summary>
-[Collection(nameof(OneWindowAtATime))]
+[OnADesk]
 public class WindowEndToEndTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);

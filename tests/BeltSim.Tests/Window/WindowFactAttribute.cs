@@ -21,7 +21,7 @@ public sealed class WindowFactAttribute : FactAttribute
             return "Linux";
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "an X display (DISPLAY)";
-        foreach (string tool in new[] { "xdotool", "pactl", "parec" })
+        foreach (string tool in new[] { "Xvfb", "pulseaudio", "xdotool", "pactl", "parec" })
             if (!OnPath(tool))
                 return tool;
         return ExternalProcess.Run("pactl", ["info"], TimeSpan.FromSeconds(5)).Exit == 0 ? null : "a running PulseAudio server";
