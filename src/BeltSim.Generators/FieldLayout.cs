@@ -6,10 +6,10 @@ namespace BeltSim.Generators;
 
 /// <summary>
 /// A controller's reference fields as its .fields file lists them: `class NAMESPACE.CLASS`,
-/// `roster FILE`, then in order one field a line (`TYPE NAME`), one field per roster row of the
-/// groups named (`TYPE TEMPLATE per GROUP... [except KEY...]`, {Key} and {Fruit} the row's: group by
-/// group, each in roster order; `A+B` is the rows of either, in roster order), and `//` comments,
-/// kept in the made code.
+/// `roster FILE`, then in order one field a line (`TYPE NAME`), the fields of each roster row of the
+/// groups named (`TYPE TEMPLATE [TYPE TEMPLATE]... per GROUP... [except KEY...]`, {Key} and {Fruit}
+/// the row's: row by row, group by group, each in roster order; `A+B` is the rows of either, in
+/// roster order; a row's key stands for that row alone), and `//` comments, kept in the made code.
 /// </summary>
 internal sealed class FieldLayout
 {
@@ -37,7 +37,7 @@ internal sealed class FieldLayout
                 (layout.Namespace, layout.ClassName) = (words[1].Substring(0, dot), words[1].Substring(dot + 1));
             else if (words.Length == 2 && words[0] == "roster")
                 layout.Roster = words[1];
-            else if (Types.Contains(words[0]) && (words.Length == 2 || (words.Length > 3 && words[2] == "per")))
+            else if (IsFieldLine(words))
                 layout.lines.Add(words);
             else
                 problem = problem ?? $"line {number}: '{line}' is no field, no per-seed field, no class and no roster";
@@ -45,6 +45,15 @@ internal sealed class FieldLayout
         if (layout.ClassName.Length == 0)
             problem = problem ?? "no 'class NAMESPACE.CLASS' line";
         return layout;
+    }
+
+    /// <summary>`TYPE NAME`, or TYPE TEMPLATE pairs followed by `per` and at least one group.</summary>
+    private static bool IsFieldLine(string[] words)
+    {
+        int per = System.Array.IndexOf(words, "per");
+        int pairs = per < 0 ? words.Length : per;
+        return pairs >= 2 && pairs % 2 == 0 && (per < 0 ? pairs == 2 : per < words.Length - 1)
+            && Enumerable.Range(0, pairs / 2).All(i => Types.Contains(words[2 * i]));
     }
 
     /// <summary>The partial class with every field, or the first seed family or key that the roster lacks.</summary>
@@ -65,28 +74,29 @@ internal sealed class FieldLayout
                 text.AppendLine("    " + words[0]);
                 continue;
             }
-            foreach (string name in Names(words, roster, ref problem))
-                text.AppendLine("    public global::BeltSim.Platform.Scenes." + words[0] + "? " + name + ";");
+            foreach (var (type, name) in Fields(words, roster, ref problem))
+                text.AppendLine("    public global::BeltSim.Platform.Scenes." + type + "? " + name + ";");
         }
         text.AppendLine("}");
         return text.ToString();
     }
 
-    private static IEnumerable<string> Names(string[] words, IReadOnlyList<Seed> roster, ref string? problem)
+    private static IEnumerable<(string Type, string Name)> Fields(string[] words, IReadOnlyList<Seed> roster, ref string? problem)
     {
-        if (words.Length == 2)
-            return new[] { words[1] };
-        var rest = words.Skip(3).ToList();
+        int per = System.Array.IndexOf(words, "per");
+        if (per < 0)
+            return new[] { (words[0], words[1]) };
+        var rest = words.Skip(per + 1).ToList();
         int except = rest.IndexOf("except");
         var groups = (except < 0 ? rest : rest.Take(except)).Select(g => g.Split('+')).ToList();
         var left = except < 0 ? new List<string>() : rest.Skip(except + 1).ToList();
-        foreach (string group in groups.SelectMany(g => g).Where(g => roster.All(s => !s.Groups.Contains(g))))
+        foreach (string group in groups.SelectMany(g => g).Where(g => roster.All(s => !s.Groups.Contains(g) && s.Key != g)))
             problem = problem ?? $"'{string.Join(" ", words)}': the roster has no group '{group}'";
         foreach (string key in left.Where(k => roster.All(s => s.Key != k)))
             problem = problem ?? $"'{string.Join(" ", words)}': the roster has no row '{key}'";
-        string template = words[1];
-        return groups.SelectMany(group => roster.Where(s => s.Groups.Intersect(group).Any() && !left.Contains(s.Key)))
-            .Select(seed => template.Replace("{Key}", seed.Key).Replace("{Fruit}", seed.Fruit))
+        var templates = Enumerable.Range(0, per / 2).Select(i => (Type: words[2 * i], Name: words[2 * i + 1])).ToList();
+        return groups.SelectMany(group => roster.Where(s => (s.Groups.Intersect(group).Any() || group.Contains(s.Key)) && !left.Contains(s.Key)))
+            .SelectMany(seed => templates.Select(t => (t.Type, t.Name.Replace("{Key}", seed.Key).Replace("{Fruit}", seed.Fruit))))
             .ToList();
     }
 }

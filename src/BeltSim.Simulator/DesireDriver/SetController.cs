@@ -7,20 +7,9 @@ namespace BeltSim.Simulator.DesireDriver;
 /// Setting a Laser together with a Boost Mark II in the opposite slot: while neither buckle of
 /// the pair is marked as set, the belt's own loop stops and the pair's set loop starts.
 /// </summary>
-public sealed class SetController : Behaviour
+public sealed partial class SetController : Behaviour
 {
-    public SceneObject? L_Laser_Buckle;
-    public SceneObject? L_BoostMK2_Buckle;
-    public SceneObject? R_Laser_Buckle;
-    public SceneObject? R_BoostMK2_Buckle;
-    public SceneObject? L_Laser_Set;
-    public SceneObject? L_BoostMK2_Set;
-    public SceneObject? R_Laser_Set;
-    public SceneObject? R_BoostMK2_Set;
-    public SoundCue? Laser_BoostMK2_Set_Loop;
-    // Part of the pair's data; nothing here plays or stops it.
-    public SoundCue? Laser_BoostMK2_Finisher_Loop;
-    public SoundCue? Desire_Driver_Loop;
+    // The reference fields are made from SetController.fields and the raise buckle roster when the class is built.
 
     /// <summary>Starts a run of the set action; each press runs on its own.</summary>
     public void Set_Impact() => StartSequence(RemoveAfterSeconds());

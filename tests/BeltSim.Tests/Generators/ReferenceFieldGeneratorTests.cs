@@ -46,7 +46,27 @@ public sealed class ReferenceFieldGeneratorTests
         Assert.Contains("namespace Toy;", made);
     }
 
+    [Fact]
+    public void A_line_of_several_fields_makes_them_row_by_row_and_a_key_stands_for_its_row()
+    {
+        var result = Run("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On SceneObject {Key}_Fight per LS_V1 Numbered\n");
+        Assert.Empty(result.Diagnostics);
+        string[] fields = [.. Assert.Single(result.GeneratedTrees).ToString().Split('\n').Where(l => l.Contains("public ")).Select(l => l.Trim())];
+        Assert.Equal(
+            [
+                "public global::BeltSim.Platform.Scenes.SoundCue? LS_V1_On;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? LS_V1_Fight;",
+                "public global::BeltSim.Platform.Scenes.SoundCue? LS_01_On;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? LS_01_Fight;",
+                "public global::BeltSim.Platform.Scenes.SoundCue? LS_02_On;",
+                "public global::BeltSim.Platform.Scenes.SceneObject? LS_02_Fight;",
+            ], fields);
+    }
+
     [Theory]
+    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On SceneObject per V\n", "Belt.fields: line 3: 'SoundCue {Key}_On SceneObject per V' is no field, no per-seed field, no class and no roster")]
+    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On Button {Key}_B per V\n", "Belt.fields: line 3: 'SoundCue {Key}_On Button {Key}_B per V' is no field, no per-seed field, no class and no roster")]
+    [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per\n", "Belt.fields: line 3: 'SoundCue {Key}_On per' is no field, no per-seed field, no class and no roster")]
     [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per Kiwami\n", "Belt.fields: 'SoundCue {Key}_On per Kiwami': the roster has no group 'Kiwami'")]
     [InlineData("class Toy.Belt\nroster seeds.roster.txt\nSoundCue {Key}_On per V except LS_99\n", "Belt.fields: 'SoundCue {Key}_On per V except LS_99': the roster has no row 'LS_99'")]
     [InlineData("class Toy.Belt\nroster other.roster.txt\nSoundCue Header\n", "Belt.fields: no roster 'other.roster.txt' among the additional files")]
