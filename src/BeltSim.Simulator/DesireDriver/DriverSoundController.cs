@@ -76,23 +76,8 @@ public sealed partial class DriverSoundController : Behaviour
     // set cue, the Mark IX and Mark III none at all.
     private static readonly SetCueBlock[] SetCueBlocks =
     [
-        .. BothSlots(b => b.R_Magnum, b => b.L_Magnum, b => b.Magnum_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Boost, b => b.L_Boost, b => b.Boost_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Zombie, b => b.L_Zombie, b => b.Zombie_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Hammer, b => b.L_Hammer, b => b.Hammer_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Arrow, b => b.L_Arrow, b => b.Arrow_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Water, b => b.L_Water, b => b.Water_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Shied, b => b.L_Shied, b => b.Shied_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Ninja, b => b.L_Ninja, b => b.Ninja_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Chain, b => b.L_Chain, b => b.Chain_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Claw, b => b.L_Claw, b => b.Claw_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Drill, b => b.L_Drill, b => b.Drill_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Propeller, b => b.L_Propeller, b => b.Propeller_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Monster, b => b.L_Monster, b => b.Monster_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Beat, b => b.L_Beat, b => b.Beat_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Jet, b => b.L_Jet, b => b.Jet_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_Jyamato, b => b.L_Jyamato, b => b.Jyamato_On, Wait.NextFrame),
-        .. BothSlots(b => b.R_BoostMK2, b => b.L_BoostMK2, b => b.BoostMK2_On, Wait.Seconds(1)),
+        .. RaiseBuckleRoster.RegularStems.Concat(["Jet", "Jyamato"]).SelectMany(stem => BothSlots(stem, Wait.NextFrame)),
+        .. BothSlots("BoostMK2", Wait.Seconds(1)),
         // A Mark IX on the right pushes the Mark III out of the left slot before it is looked for.
         new(b => b.R_BoostMK_IX, null, b =>
         {
@@ -101,11 +86,19 @@ public sealed partial class DriverSoundController : Behaviour
             b.BoostMK_III_On!.Stop();
         }),
         new(b => b.L_BoostMK_III, null, b => b.BoostMK_III_On!.Play()),
-        .. BothSlots(b => b.R_Fantasy, b => b.L_Fantasy, b => b.Fantasy_On, Wait.NextFrame),
+        .. BothSlots("Fantasy", Wait.NextFrame),
     ];
 
-    private static SetCueBlock[] BothSlots(FlagOf right, FlagOf left, CueOf setCue, Wait wait) =>
-        [new(right, wait, b => setCue(b)!.Play()), new(left, wait, b => setCue(b)!.Play())];
+    /// <summary>The set cue of kind X, `X_On`, played for a buckle in the right slot and then for one in the left.</summary>
+    private static SetCueBlock[] BothSlots(string stem, Wait wait)
+    {
+        var setCue = Cue(stem + "_On");
+        return [new(Flag("R_" + stem), wait, b => setCue(b)!.Play()), new(Flag("L_" + stem), wait, b => setCue(b)!.Play())];
+    }
+
+    private static FlagOf Flag(string name) => FieldGetter.Of<DriverSoundController, SceneObject>(name);
+
+    private static CueOf Cue(string name) => FieldGetter.Of<DriverSoundController, SoundCue>(name);
 
     /// <summary>One buckle kind as the pair blocks see it.</summary>
     /// <param name="Combination">The cue that replaces both announcements when this kind meets a Boost.</param>
@@ -119,26 +112,31 @@ public sealed partial class DriverSoundController : Behaviour
 
     private static class Kinds
     {
-        public static readonly PairKind Magnum = new(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum_On, b => b.L_Magnum_On, b => b.R_Magnum_On, "Magnum", Combination: b => b.BoostAndMagnum_On);
-        public static readonly PairKind Boost = new(b => b.L_Boost, b => b.R_Boost, b => b.Boost_On, b => b.L_Boost_On, b => b.R_Boost_On, "Boost", IsBoost: true);
-        public static readonly PairKind Zombie = new(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie_On, b => b.L_Zombie_On, b => b.R_Zombie_On, "Zombie", Combination: b => b.ZombieAndBoost_On);
-        public static readonly PairKind Hammer = new(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer_On, b => b.L_Hammer_On, b => b.R_Hammer_On, "Hammer");
-        public static readonly PairKind Arrow = new(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow_On, b => b.L_Arrow_On, b => b.R_Arrow_On, "Arrow");
-        public static readonly PairKind Water = new(b => b.L_Water, b => b.R_Water, b => b.Water_On, b => b.L_Water_On, b => b.R_Water_On, "Water");
-        public static readonly PairKind Shied = new(b => b.L_Shied, b => b.R_Shied, b => b.Shied_On, b => b.L_Shied_On, b => b.R_Shied_On, "Shied");
-        public static readonly PairKind Ninja = new(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja_On, b => b.L_Ninja_On, b => b.R_Ninja_On, "Ninja", Combination: b => b.NinjaAndBoost_On);
-        public static readonly PairKind Chain = new(b => b.L_Chain, b => b.R_Chain, b => b.Chain_On, b => b.L_Chain_On, b => b.R_Chain_On, "Chain");
-        public static readonly PairKind Claw = new(b => b.L_Claw, b => b.R_Claw, b => b.Claw_On, b => b.L_Claw_On, b => b.R_Claw_On, "Claw");
-        public static readonly PairKind Drill = new(b => b.L_Drill, b => b.R_Drill, b => b.Drill_On, b => b.L_Drill_On, b => b.R_Drill_On, "Drill");
-        public static readonly PairKind Propeller = new(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller_On, b => b.L_Propeller_On, b => b.R_Propeller_On, "Propeller");
-        public static readonly PairKind Monster = new(b => b.L_Monster, b => b.R_Monster, b => b.Monster_On, b => b.L_Monster_On, b => b.R_Monster_On, "Monster", Combination: b => b.MonsterAndBoost_On);
-        public static readonly PairKind Beat = new(b => b.L_Beat, b => b.R_Beat, b => b.Beat_On, b => b.L_Beat_On, b => b.R_Beat_On, "Beat", Combination: b => b.BeatAndBoost_On);
-        public static readonly PairKind Jet = new(b => b.L_Jet, b => b.R_Jet, b => b.Jet_On, b => b.L_Jet_On, b => b.R_Jet_On, "Jet");
-        public static readonly PairKind Jyamato = new(b => b.L_Jyamato, b => b.R_Jyamato, b => b.Jyamato_On, b => b.L_Jyamato_On, b => b.R_Jyamato_On, "Jyamato");
-        public static readonly PairKind BoostMK2 = new(b => b.L_BoostMK2, b => b.R_BoostMK2, b => b.BoostMK2_On, b => b.L_BoostMK2_On, b => b.R_BoostMK2_On, "BoostMK2", IsBoost: true);
+        public static readonly PairKind Magnum = Of("Magnum", combination: "BoostAndMagnum_On");
+        public static readonly PairKind Boost = Of("Boost", isBoost: true);
+        public static readonly PairKind Zombie = Of("Zombie", combination: "ZombieAndBoost_On");
+        public static readonly PairKind Hammer = Of("Hammer");
+        public static readonly PairKind Arrow = Of("Arrow");
+        public static readonly PairKind Water = Of("Water");
+        public static readonly PairKind Shied = Of("Shied");
+        public static readonly PairKind Ninja = Of("Ninja", combination: "NinjaAndBoost_On");
+        public static readonly PairKind Chain = Of("Chain");
+        public static readonly PairKind Claw = Of("Claw");
+        public static readonly PairKind Drill = Of("Drill");
+        public static readonly PairKind Propeller = Of("Propeller");
+        public static readonly PairKind Monster = Of("Monster", combination: "MonsterAndBoost_On");
+        public static readonly PairKind Beat = Of("Beat", combination: "BeatAndBoost_On");
+        public static readonly PairKind Jet = Of("Jet");
+        public static readonly PairKind Jyamato = Of("Jyamato");
+        public static readonly PairKind BoostMK2 = Of("BoostMK2", isBoost: true);
         // The Mark III sits in the left slot only and announces with the Boost's cues.
         public static readonly PairKind BoostMK_III = new(b => b.L_BoostMK_III, _ => null, b => b.BoostMK_III_On, b => b.L_Boost_On, b => b.R_Boost_On, "Boost", IsBoost: true);
-        public static readonly PairKind Fantasy = new(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy_On, b => b.L_Fantasy_On, b => b.R_Fantasy_On, "Fantasy", Combination: b => b.FantasyAndBoost_On);
+        public static readonly PairKind Fantasy = Of("Fantasy", combination: "FantasyAndBoost_On");
+
+        /// <summary>Kind X: its slot flags `L_X` and `R_X`, its set cue `X_On` and its announcements `L_X_On` and `R_X_On`.</summary>
+        private static PairKind Of(string stem, bool isBoost = false, string? combination = null) =>
+            new(Flag("L_" + stem), Flag("R_" + stem), Cue(stem + "_On"), Cue("L_" + stem + "_On"), Cue("R_" + stem + "_On"), stem,
+                isBoost, combination is null ? null : Cue(combination));
 
         /// <summary>The order in which a family tests the right slot.</summary>
         public static readonly PairKind[] RightOrder =
@@ -239,24 +237,14 @@ public sealed partial class DriverSoundController : Behaviour
     // Stage 3, Boost before Magnum; neither block waits.
     private static readonly SuperBuckleBlock[] SuperBuckleBlocks =
     [
-        .. BesideSuper(b => b.L_Boost, b => b.R_Boost, b => b.Boost, b => b.Boost_On),
-        .. BesideSuper(b => b.L_Magnum, b => b.R_Magnum, b => b.Magnum, b => b.Magnum_On),
-        .. BesideSuper(b => b.L_Zombie, b => b.R_Zombie, b => b.Zombie, b => b.Zombie_On),
-        .. BesideSuper(b => b.L_Hammer, b => b.R_Hammer, b => b.Hammer, b => b.Hammer_On),
-        .. BesideSuper(b => b.L_Arrow, b => b.R_Arrow, b => b.Arrow, b => b.Arrow_On),
-        .. BesideSuper(b => b.L_Water, b => b.R_Water, b => b.Water, b => b.Water_On),
-        .. BesideSuper(b => b.L_Shied, b => b.R_Shied, b => b.Shied, b => b.Shied_On),
-        .. BesideSuper(b => b.L_Ninja, b => b.R_Ninja, b => b.Ninja, b => b.Ninja_On),
-        .. BesideSuper(b => b.L_Chain, b => b.R_Chain, b => b.Chain, b => b.Chain_On),
-        .. BesideSuper(b => b.L_Claw, b => b.R_Claw, b => b.Claw, b => b.Claw_On),
-        .. BesideSuper(b => b.L_Drill, b => b.R_Drill, b => b.Drill, b => b.Drill_On),
-        .. BesideSuper(b => b.L_Propeller, b => b.R_Propeller, b => b.Propeller, b => b.Propeller_On),
-        .. BesideSuper(b => b.L_Monster, b => b.R_Monster, b => b.Monster, b => b.Monster_On),
-        .. BesideSuper(b => b.L_Beat, b => b.R_Beat, b => b.Beat, b => b.Beat_On),
-        .. BesideSuper(b => b.L_Jet, b => b.R_Jet, b => b.Jet, b => b.Jet_On),
-        .. BesideSuper(b => b.L_Fantasy, b => b.R_Fantasy, b => b.Fantasy, b => b.Fantasy_On),
+        .. BesideSuper("Boost"),
+        .. RaiseBuckleRoster.RegularStems.Where(stem => stem != "Boost").Concat(["Jet", "Fantasy"]).SelectMany(BesideSuper),
     ];
 
-    private static SuperBuckleBlock[] BesideSuper(FlagOf left, FlagOf right, CueOf reaction, CueOf setCue) =>
-        [new(left, b => b.R_Super_Buckle, reaction, setCue), new(right, b => b.L_Super_Buckle, reaction, setCue)];
+    /// <summary>Kind X in either slot with a Super buckle in the other: its bare cue `X` and its set cue `X_On`.</summary>
+    private static SuperBuckleBlock[] BesideSuper(string stem)
+    {
+        CueOf reaction = Cue(stem), setCue = Cue(stem + "_On");
+        return [new(Flag("L_" + stem), b => b.R_Super_Buckle, reaction, setCue), new(Flag("R_" + stem), b => b.L_Super_Buckle, reaction, setCue)];
+    }
 }
