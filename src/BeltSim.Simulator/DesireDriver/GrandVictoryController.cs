@@ -62,31 +62,23 @@ public sealed partial class GrandVictoryController : Behaviour
     }
 
     /// <summary>One kind: its slot flags and its voices.</summary>
-    private sealed record Finisher(FlagOf Left, FlagOf Right, CueOf LeftVoice, CueOf RightVoice);
+    private sealed record Finisher(string Stem, FlagOf Left, FlagOf Right, CueOf LeftVoice, CueOf RightVoice);
 
     private static class Kinds
     {
-        public static readonly Finisher Magnum = new(g => g.L_Magnum, g => g.R_Magnum, g => g.L_Magnum_V, g => g.R_Magnum_V);
-        public static readonly Finisher Boost = new(g => g.L_Boost, g => g.R_Boost, g => g.L_Boost_V, g => g.R_Boost_V);
-        public static readonly Finisher Zombie = new(g => g.L_Zombie, g => g.R_Zombie, g => g.L_Zombie_V, g => g.R_Zombie_V);
-        public static readonly Finisher Hammer = new(g => g.L_Hammer, g => g.R_Hammer, g => g.L_Hammer_V, g => g.R_Hammer_V);
-        public static readonly Finisher Arrow = new(g => g.L_Arrow, g => g.R_Arrow, g => g.L_Arrow_V, g => g.R_Arrow_V);
-        public static readonly Finisher Water = new(g => g.L_Water, g => g.R_Water, g => g.L_Water_V, g => g.R_Water_V);
-        public static readonly Finisher Shied = new(g => g.L_Shied, g => g.R_Shied, g => g.L_Shied_V, g => g.R_Shied_V);
-        public static readonly Finisher Ninja = new(g => g.L_Ninja, g => g.R_Ninja, g => g.L_Ninja_V, g => g.R_Ninja_V);
-        public static readonly Finisher Chain = new(g => g.L_Chain, g => g.R_Chain, g => g.L_Chain_V, g => g.R_Chain_V);
-        public static readonly Finisher Claw = new(g => g.L_Claw, g => g.R_Claw, g => g.L_Claw_V, g => g.R_Claw_V);
-        public static readonly Finisher Drill = new(g => g.L_Drill, g => g.R_Drill, g => g.L_Drill_V, g => g.R_Drill_V);
-        public static readonly Finisher Propeller = new(g => g.L_Propeller, g => g.R_Propeller, g => g.L_Propeller_V, g => g.R_Propeller_V);
-        public static readonly Finisher Monster = new(g => g.L_Monster, g => g.R_Monster, g => g.L_Monster_V, g => g.R_Monster_V);
-        public static readonly Finisher Beat = new(g => g.L_Beat, g => g.R_Beat, g => g.L_Beat_V, g => g.R_Beat_V);
-        public static readonly Finisher Jet = new(g => g.L_Jet, g => g.R_Jet, g => g.L_Jet_V, g => g.R_Jet_V);
-        public static readonly Finisher Fantasy = new(g => g.L_Fantasy, g => g.R_Fantasy, g => g.L_Fantasy_V, g => g.R_Fantasy_V);
-
-        public static readonly Finisher[] Roster =
-            [Magnum, Boost, Zombie, Hammer, Arrow, Water, Shied, Ninja, Chain, Claw, Drill, Propeller, Monster, Beat, Jet, Fantasy];
+        /// <summary>The regular kinds, then the Jet and the Fantasy.</summary>
+        public static readonly Finisher[] Roster = [.. RaiseBuckleRoster.RegularStems.Concat(["Jet", "Fantasy"]).Select(Of)];
 
         /// <summary>The kinds that answer a Hyper mode, Boost first.</summary>
-        public static readonly Finisher[] HyperOrder = [Boost, Magnum, Zombie, Ninja, Monster, Beat, Jet, Fantasy];
+        public static readonly Finisher[] HyperOrder =
+            [.. new[] { "Boost", "Magnum", "Zombie", "Ninja", "Monster", "Beat", "Jet", "Fantasy" }.Select(stem => Roster.Single(k => k.Stem == stem))];
+
+        /// <summary>Kind X: its slot flags L_X and R_X and its voices L_X_V and R_X_V.</summary>
+        private static Finisher Of(string stem) =>
+            new(stem, Flag("L_" + stem), Flag("R_" + stem), Cue("L_" + stem + "_V"), Cue("R_" + stem + "_V"));
+
+        private static FlagOf Flag(string name) => FieldGetter.Of<GrandVictoryController, SceneObject>(name);
+
+        private static CueOf Cue(string name) => FieldGetter.Of<GrandVictoryController, SoundCue>(name);
     }
 }
