@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
@@ -57,7 +55,7 @@ public static class DesireDriverScene
     {
         var scene = new SceneDef(Name);
         SceneKit.Title(scene, Name);
-        AddCues(scene);
+        ControllerCues.Add(scene, Controllers, wiredElsewhere: [.. SharedReferences.Select(s => s.Field)]);
         AddControllers(scene);
         AddBelt(scene);
         AddTray(scene);
@@ -72,24 +70,6 @@ public static class DesireDriverScene
             ("Grand_Victory_Button", KitSound.Turn), ("Victory_Open_Button", KitSound.Snap));
         return scene;
     }
-
-    /// <summary>A cue for every sound field of the controllers, named after it; loops loop.</summary>
-    private static void AddCues(SceneDef scene)
-    {
-        var names = Controllers
-            .SelectMany(c => PublicFields(c)
-                .Where(f => f.FieldType == typeof(SoundCue) && !IsShared(c, f.Name))
-                .Select(f => f.Name))
-            .Distinct();
-        foreach (string name in names)
-            scene.AddCue(name, loop: name.Contains("Loop"));
-    }
-
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Controllers lists behaviour classes, whose annotation keeps their public fields.")]
-    private static FieldInfo[] PublicFields(Type controller) => controller.GetFields(BindingFlags.Public | BindingFlags.Instance);
-
-    private static bool IsShared(Type controller, string field) =>
-        SharedReferences.Any(s => s.Class == controller && s.Field == field);
 
     private static void AddControllers(SceneDef scene)
     {

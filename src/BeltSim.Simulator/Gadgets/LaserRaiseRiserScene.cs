@@ -38,11 +38,7 @@ public static class LaserRaiseRiserScene
     {
         var scene = new SceneDef(Name);
         // The set loop runs until laser-on stops it; every other cue plays once.
-        scene.AddCue("Loop_Set", loop: true);
-        foreach (var (card, _, _) in Cards)
-            scene.AddCue($"{card}_Set");
-        foreach (var (card, _, _) in Cards)
-            scene.AddCue($"{card}_Loading");
+        ControllerCues.Add(scene, [typeof(LaserRaiseRiserController)]);
 
         Title(scene, "Laser Raise Riser");
         AddGadget(scene);

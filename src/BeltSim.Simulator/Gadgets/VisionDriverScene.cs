@@ -32,9 +32,7 @@ public static class VisionDriverScene
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        scene.AddCue("Install");
-        foreach (var (variant, _, _) in Variants)
-            scene.AddCue($"{variant}_Active");
+        ControllerCues.Add(scene, [typeof(VisionDriverController)]);
 
         Title(scene, "Vision Driver");
         AddDriver(scene);

@@ -89,7 +89,7 @@ public static class GenesisDriverScene
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        AddCues(scene);
+        ControllerCues.Add(scene, [typeof(GenesisDriverController)]);
         SceneKit.Title(scene, Name);
         AddBelt(scene);
         string[] emptyBelt =
@@ -114,24 +114,11 @@ public static class GenesisDriverScene
     private static IEnumerable<string> CuesOf(LockSeed seed)
     {
         var row = GenesisDriverController.KeyTable.Single(r => r.Seed == seed);
-        yield return seed.Key + "_Active";
+        yield return seed.TransformationCue;
         if (row.Squash is not null)
-            yield return seed.Key + "_Squash";
+            yield return seed.FinisherCue(Finisher.Squash);
         if (row.Sparking is not null)
-            yield return seed.Key + "_Sparking";
-    }
-
-    private static void AddCues(SceneDef scene)
-    {
-        foreach (string cue in new[] { "ELS_Lock_On", "Soda", "Soda_2", "Liquid", "Zip" })
-            scene.AddCue(cue);
-        scene.AddCue("Loop_Standby", loop: true);
-        foreach (var row in GenesisDriverController.KeyTable)
-            scene.AddCue(row.Seed.Key + "_Active");
-        foreach (var row in GenesisDriverController.KeyTable.Where(r => r.Squash is not null))
-            scene.AddCue(row.Seed.Key + "_Squash");
-        foreach (var row in GenesisDriverController.KeyTable.Where(r => r.Sparking is not null))
-            scene.AddCue(row.Seed.Key + "_Sparking");
+            yield return seed.FinisherCue(Finisher.Sparking);
     }
 
     /// <summary>The belt, carrying the controller: the white driver over its strap, the tank, the seed slot with its seeds, the headers.</summary>

@@ -43,13 +43,6 @@ public static class MusouSaberScene
         ("Lock Off", "WeaponeLockOff.Lock_Off_Impact"),
     ];
 
-    private static readonly string[] OneShotCues =
-    [
-        "Lock_On", "Charge_Attack_1", "Charge_Attack_2", "DJ_Ju_Lock_On",
-        "DJ_Ju_Charge_Shoot_1", "DJ_Ju_Charge_Shoot_2", "DJ_Ju_Charge_Slash_1", "DJ_Ju_Charge_Slash_2",
-        "ELS_Lock_On", "Sonic_Arrow_Charge_Attack", "LS_Lock_Off", "KLS_Lock_Off", "ELS_Lock_Off",
-    ];
-
     private static readonly string[] StandbyLoops =
     [
         "Loop_1", "Loop_2", "DJ_JU_Loop_Standby_1", "DJ_JU_Loop_Standby_2",
@@ -70,7 +63,7 @@ public static class MusouSaberScene
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        AddCues(scene);
+        ControllerCues.Add(scene, [typeof(MusouSaber), typeof(WeaponeLockOff)]);
         SceneKit.Title(scene, Name);
 
         var weapon = scene.AddObject("Weapon");
@@ -107,18 +100,6 @@ public static class MusouSaberScene
             ("Press_Lock_Off_Impact", KitSound.Snap));
         StageEffects.Add(scene, new System.Numerics.Vector2(WeaponArea.X + WeaponArea.W / 2, WeaponArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#c0392b"));
         return scene;
-    }
-
-    private static void AddCues(SceneDef scene)
-    {
-        foreach (string cue in OneShotCues)
-            scene.AddCue(cue);
-        foreach (string cue in StandbyLoops)
-            scene.AddCue(cue, loop: true);
-        foreach (var row in MusouSaber.KeyTable)
-            scene.AddCue(row.Seed.Key + "_Charge");
-        foreach (var row in MusouSaber.KeyTable.Where(r => r.Power is not null))
-            scene.AddCue(row.Seed.Key + "_Power");
     }
 
     // Both controllers sit on the weapon; the four weapon flags are set explicitly on both, since

@@ -66,18 +66,6 @@ public static class PoweredBuilderScene
     private static readonly string[] FlowModes =
         ["PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First", "PoweredBuilder_Strike"];
 
-    /// <summary>The cues of the gadget, in the controller's order.</summary>
-    private static IEnumerable<string> Cues() =>
-    [
-        "Set_Creation_Sound", "Set_Warning_Sound", "WouldYourLikeACustonSelection_Sound", "Hybrid_Sound",
-        "AllMighty_Sound", "Gigant_AllMighty_Sound", "Gigant_Strike_Sound", "Gigant_Victory_Sound",
-        "Gigant_Finisher_Sound", "Warning_Loop_Shot_Sound", "Warning_Loop_Sound", "Creation_Loop_Sound",
-        "Set_Buckle_Sound",
-        .. Gigants.Select(g => $"Gigant_{g.Gigant}_Sound"),
-        .. Gigants.Select(g => $"Active_Gigant_{g.Gigant}_Sound"),
-        .. Gigants.Select(g => $"Deploy_Power_Systems_Gigant_{g.Gigant}_Sound"),
-    ];
-
     private static string BuckleFlag(string gigant) => $"Gigant_{gigant}_Buckle";
 
     private const string Levers = "Gadget_Lights";
@@ -85,9 +73,8 @@ public static class PoweredBuilderScene
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        // Nothing here stops a cue, so none of them loops.
-        foreach (string cue in Cues())
-            scene.AddCue(cue);
+        // Nothing here stops a cue, so none of them loops, whatever its name says.
+        ControllerCues.Add(scene, [typeof(PoweredBuilderController), typeof(PoweredBuilderHolderController)], loops: _ => false);
         Title(scene, "Powered Builder");
         AddGadget(scene);
         AddHolder(scene);

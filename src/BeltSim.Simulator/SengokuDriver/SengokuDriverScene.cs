@@ -119,7 +119,7 @@ public static class SengokuDriverScene
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
-        AddCues(scene);
+        ControllerCues.Add(scene, [typeof(SengokuDriverController), typeof(LockseedActive), typeof(LockOff)]);
         Title(scene, Name);
         AddBelt(scene);
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
@@ -133,22 +133,6 @@ public static class SengokuDriverScene
         ModeDrawer.Add(scene, Modes);
         StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), EffectColour);
         return scene;
-    }
-
-    private static void AddCues(SceneDef scene)
-    {
-        string[] once =
-        [
-            "Lock_On", "Suiya", "Come_On", "Hai", "Rock_Guitar", "Bank_Knife", "Hie_Knife", "V1_Knife", "W_Knife",
-            "OOO_Knife", "Fourze_Knife", "Wizard_Knife", "Splash", "Zip", "Mix_Sound", "Lock_Off",
-        ];
-        foreach (string cue in once)
-            scene.AddCue(cue);
-        foreach (string loop in new[] { "Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop" })
-            scene.AddCue(loop, loop: true);
-        foreach (var seed in LockSeedRoster.Seeds)
-            foreach (string cue in CuesOf(seed))
-                scene.AddCue(cue);
     }
 
     private static IEnumerable<string> CuesOf(LockSeed seed)
