@@ -58,4 +58,7 @@ public sealed record Look(Shape Shape, Colour Colour, string? Text = null)
     /// <summary>The cue names the look refers to (its link and its motions), for the scene's checks.</summary>
     public IEnumerable<string> CueNames =>
         (Sounds?.Cues ?? []).Concat(Motions.Where(m => m.Cue is not null).Select(m => m.Cue!));
+
+    /// <summary>The object names the look's motions depend on, for the scene's checks.</summary>
+    public IEnumerable<string> ObjectNames => Motions.Where(m => m.When is not null).Select(m => m.When!);
 }

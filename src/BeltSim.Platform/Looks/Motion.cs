@@ -16,13 +16,17 @@ public enum MotionRepeat { Once, Loop, Bounce }
 /// <summary>
 /// A timed change from <see cref="From"/> to <see cref="To"/> over <see cref="Seconds"/>, after
 /// <see cref="Delay"/>. It starts when the object is shown; with a <see cref="Cue"/>, it runs from
-/// the start of that cue while it sounds and rests at From while the cue is silent.
+/// the start of that cue while it sounds and rests at From while the cue is silent. With a
+/// <see cref="When"/>, it applies only while that object is active in the scene, and in that time it
+/// stands in for the look's motions of its kind that have none: one picture that moves as the
+/// part that is set decides.
 /// </summary>
 public sealed record Motion(MotionKind Kind, Vector2 From, Vector2 To, float Seconds)
 {
     public float Delay { get; init; }
     public MotionRepeat Repeat { get; init; } = MotionRepeat.Once;
     public string? Cue { get; init; }
+    public string? When { get; init; }
 
     /// <summary>How far along the motion is, from 0 to 1, <paramref name="elapsed"/> seconds after it started (eased at both ends).</summary>
     public float Progress(double elapsed)

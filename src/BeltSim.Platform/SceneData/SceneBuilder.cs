@@ -97,14 +97,14 @@ public sealed class SceneBuilder
             obj.Button!.OnClick = new SceneEvent(ResolveBindings(bdef.OnClick, bdef.Line));
             yield return 0;
         }
-        CheckLookCues(all);
+        CheckLookNames(all);
     }
 
     /// <summary>
     /// The cues that looks show and move with must be cues of the scene (known only once the cues are
-    /// in), and the object a look follows an object of it (known once every object is in).
+    /// in), and the objects a look and its motions follow objects of it (known once every object is in).
     /// </summary>
-    private void CheckLookCues(List<ObjectDef> all)
+    private void CheckLookNames(List<ObjectDef> all)
     {
         foreach (var odef in all)
         {
@@ -113,6 +113,9 @@ public sealed class SceneBuilder
                     Error(odef.Line, $"look of '{odef.Name}': unknown cue '{cue}'");
             if (odef.Look?.When is { } when && scene.Find(when) is null)
                 Error(odef.Line, $"look of '{odef.Name}': 'when' names no object of the scene ('{Echo.Short(when)}')");
+            foreach (string name in odef.Look?.ObjectNames ?? [])
+                if (scene.Find(name) is null)
+                    Error(odef.Line, $"look of '{odef.Name}': a motion's 'when' names no object of the scene ('{Echo.Short(name)}')");
         }
     }
 

@@ -45,7 +45,7 @@ internal sealed class LookReader(YamlValues values)
     private static readonly string[] GlowKeys = ["colour", "radius"];
     private static readonly string[] ShadowKeys = ["colour", "offset", "blur"];
     private static readonly string[] BevelKeys = ["width", "light", "dark"];
-    private static readonly string[] MotionKeys = ["kind", "from", "to", "seconds", "delay", "repeat", "cue"];
+    private static readonly string[] MotionKeys = ["kind", "from", "to", "seconds", "delay", "repeat", "cue", "when"];
     private static readonly string[] SoundsKeys = ["cues", "show"];
 
     private static readonly Dictionary<string, Shape> Shapes = Names<Shape>();
@@ -192,6 +192,9 @@ internal sealed class LookReader(YamlValues values)
                     break;
                 case "cue":
                     motion = motion with { Cue = values.Text(value, key) };
+                    break;
+                case "when":
+                    motion = motion with { When = values.Text(value, key) };
                     break;
             }
         if (kind is null)

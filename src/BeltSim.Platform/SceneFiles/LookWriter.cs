@@ -53,5 +53,6 @@ internal static class LookWriter
             .With("seconds", Number(m.Seconds))
             .With("delay", m.Delay == 0 ? null : Number(m.Delay))
             .With("repeat", m.Repeat == MotionRepeat.Once ? null : Choice(m.Repeat))
-            .With("cue", m.Cue is null ? null : Text(m.Cue));
+            .With("cue", m.Cue is null ? null : Text(m.Cue))
+            .With("when", m.When is null ? null : Text(m.When));
 }

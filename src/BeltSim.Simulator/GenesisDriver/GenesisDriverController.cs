@@ -54,11 +54,16 @@ public sealed partial class GenesisDriverController : Behaviour
     };
 
     /// <summary>
-    /// The seconds a liquid takes to pour before the transformation sound: the wait of the pours
-    /// that show it, the clear pour's for the clear liquid that LS_Golden pours early too.
+    /// The seconds a liquid takes to pour before the transformation sound: the wait of the seeds
+    /// that usually show it, and each seed that pours it over a time of its own (LS_Golden pours
+    /// the clear liquid early).
     /// </summary>
-    public static double PourSeconds(string liquid) =>
-        liquid == ClearPour.Liquid ? ClearPour.Wait : OwnPours.Values.First(pour => pour.Liquid == liquid).Wait;
+    public static (double Usual, IReadOnlyList<(string Seed, double Seconds)> OwnTimes) PourSeconds(string liquid)
+    {
+        var own = OwnPours.Where(pour => pour.Value.Liquid == liquid).Select(pour => (Seed: pour.Key, Seconds: pour.Value.Wait)).ToList();
+        double usual = liquid == ClearPour.Liquid ? ClearPour.Wait : own[0].Seconds;
+        return (usual, [.. own.Where(pour => pour.Seconds != usual)]);
+    }
 
     /// <summary>The one accepted seed without finisher cues.</summary>
     private const string SeedWithoutFinishers = "LS_00";

@@ -138,12 +138,18 @@ public static class GenesisDriverScene
             ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
         body.AddChild("Driver_Print").Draw(Shape.Text, "#5a606c", 130, 376, 200, 22, "GENESIS DRIVER");
 
-        // The tank: its glass, and over it the holder of the liquids, which fill it over the wait before the transformation sound.
+        // The tank: its glass, and over it the holder of the liquids, which fill it over the wait
+        // before the transformation sound of the seed that is set.
         belt.AddChild("Tank_Glass").Draw(Shape.Rounded, "#0b1016", TankArea).Glass(TankArea.W, TankArea.H);
         var tank = SceneKit.Holder(belt, Tank, TankArea);
         foreach (var (name, colour) in Liquids)
-            tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 10, 16, TankArea.W - 20, TankArea.H - 26, "").Glowing(10)
-                .FillsUp((float)GenesisDriverController.PourSeconds(name));
+        {
+            var (usual, ownTimes) = GenesisDriverController.PourSeconds(name);
+            var liquid = tank.AddChild(name, active: false).Draw(Shape.Rounded, colour, 10, 16, TankArea.W - 20, TankArea.H - 26, "").Glowing(10)
+                .FillsUp((float)usual);
+            foreach (var (seed, seconds) in ownTimes)
+                liquid.FillsUp((float)seconds, when: seed);
+        }
 
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#1b2029", SeedSlot).Recessed();
         slot.AddChild("Seed_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 - 28, SeedSlot.W - 20, 26, "drop a seed here");

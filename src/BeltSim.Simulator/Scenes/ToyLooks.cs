@@ -69,12 +69,16 @@ internal static class ToyLooks
             Motions = [.. l.Motions, new Motion(MotionKind.Turn, new Vector2(fromDegrees, 0), Vector2.Zero, seconds)],
         });
 
-    /// <summary>The part fills from its bottom edge over <paramref name="seconds"/> when it is shown, as a liquid poured in.</summary>
-    public static ObjectDef FillsUp(this ObjectDef part, float seconds) =>
+    /// <summary>
+    /// The part fills from its bottom edge over <paramref name="seconds"/> when it is shown, as a
+    /// liquid poured in; with <paramref name="when"/>, it fills so only while that object is
+    /// active, and then in place of its fills without one.
+    /// </summary>
+    public static ObjectDef FillsUp(this ObjectDef part, float seconds, string? when = null) =>
         part.Restyle(l => l with
         {
             Pivot = new Vector2(0.5f, 1),
-            Motions = [.. l.Motions, new Motion(MotionKind.Grow, new Vector2(1, 0), Vector2.One, seconds)],
+            Motions = [.. l.Motions, new Motion(MotionKind.Grow, new Vector2(1, 0), Vector2.One, seconds) { When = when }],
         });
 
     /// <summary>The part fades in when it is shown.</summary>

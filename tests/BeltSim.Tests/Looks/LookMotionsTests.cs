@@ -33,6 +33,17 @@ public class LookMotionsTests
                 Sounds = new CueLink(["Ding", "Hum"], CueShow.Play),
                 Motions = [new Motion(MotionKind.Fade, Vector2.Zero, Vector2.One, 0.2f), new Motion(MotionKind.Turn, Vector2.Zero, new Vector2(40, 0), 1)],
             });
+        // A liquid that fills over 2 s, or over half a second while the golden seed is set.
+        scene.AddObject("Golden", active: false);
+        scene.AddObject("Liquid", active: false).Draw(Shape.Rect, "#60b0e0", 0, 0, 50, 100)
+            .Restyle(l => l with
+            {
+                Motions =
+                [
+                    new Motion(MotionKind.Grow, new Vector2(1, 0), Vector2.One, 2),
+                    new Motion(MotionKind.Grow, new Vector2(1, 0), Vector2.One, 0.5f) { When = "Golden" },
+                ],
+            });
         return scene;
     }
 
@@ -91,6 +102,20 @@ public class LookMotionsTests
         watch.Step(h => h.Seconds(1));
         Assert.Equal((0f, 0f), (watch.Of("Lamp").Light, watch.Of("Cover").Turn));
         Assert.False(watch.Animating);
+    }
+
+    [Theory]
+    [InlineData(false, 0.156)]   // the usual fill: eased, a sixth of the way after a quarter of its time
+    [InlineData(true, 1.0)]      // the golden seed's fill stands in for it and is over
+    public void A_motion_with_a_flag_stands_in_for_its_kind_while_the_flag_is_active(bool golden, double grownAfterHalfASecond)
+    {
+        var watch = new Watch(new EngineHarness(new OneSecondClips(), fixtures: Scene()).Open("Motions"));
+        watch.Step(h => (golden ? h.Show("Golden") : h).Show("Liquid").Frames(1));
+        Assert.Equal(0, watch.Of("Liquid").Grow.Y);
+        watch.Step(h => h.Seconds(0.5));
+        Assert.Equal(grownAfterHalfASecond, watch.Of("Liquid").Grow.Y, 2);
+        Assert.Equal(1, watch.Of("Liquid").Grow.X);
+        Assert.Equal(!golden, watch.Animating);
     }
 
     [Fact]

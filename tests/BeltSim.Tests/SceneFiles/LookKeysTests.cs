@@ -27,7 +27,7 @@ public class LookKeysTests
               pivot: [0.5, 1]
               motions:
                 - { kind: slide, from: [0, -200], to: [0, 0], seconds: 0.4 }
-                - { kind: grow, from: 0.5, to: 1, seconds: 1, delay: 0.2, repeat: bounce, cue: Boost_Set }
+                - { kind: grow, from: 0.5, to: 1, seconds: 1, delay: 0.2, repeat: bounce, cue: Boost_Set, when: Press }
               sounds: { cues: [Boost_Set], show: pulse }
           - name: Press
             button: { text: Press, key: Space }
@@ -50,7 +50,7 @@ public class LookKeysTests
         Assert.Equal(
             [
                 new Motion(MotionKind.Slide, new(0, -200), Vector2.Zero, 0.4f),
-                new Motion(MotionKind.Grow, new(0.5f), Vector2.One, 1) { Delay = 0.2f, Repeat = MotionRepeat.Bounce, Cue = "Boost_Set" },
+                new Motion(MotionKind.Grow, new(0.5f), Vector2.One, 1) { Delay = 0.2f, Repeat = MotionRepeat.Bounce, Cue = "Boost_Set", When = "Press" },
             ],
             look.Motions);
         Assert.Equal(["Boost_Set"], look.Sounds!.Cues);
@@ -92,6 +92,11 @@ public class LookKeysTests
             "sounds and a motion naming cues the scene lacks",
             "    look:\n      sounds: { cues: [Ghost] }\n      motions: [{ kind: pulse, to: 1, seconds: 1, cue: Phantom }]\n",
             ["bad.yaml:3: look of 'Box': unknown cue 'Ghost'", "bad.yaml:3: look of 'Box': unknown cue 'Phantom'"]
+        },
+        {
+            "a motion that waits on an object the scene lacks",
+            "    look:\n      motions: [{ kind: grow, from: 0, to: 1, seconds: 1, when: Nobody }]\n",
+            ["bad.yaml:3: look of 'Box': a motion's 'when' names no object of the scene ('Nobody')"]
         },
         {
             "a negative glow and an unknown gradient direction",

@@ -13,12 +13,13 @@ internal sealed class LookMotions
     /// <summary>How long one swell of a pulsing cue link takes.</summary>
     private const double PulseSeconds = 0.8;
 
-    private sealed class Tracked(SceneObject obj, Look look, SoundCue[] linked, SoundCue?[] motionCues)
+    private sealed class Tracked(SceneObject obj, Look look, SoundCue[] linked, SoundCue?[] motionCues, SceneObject?[] motionFlags)
     {
         public SceneObject Object { get; } = obj;
         public Look Look { get; } = look;
         public SoundCue[] Linked { get; } = linked;
         public SoundCue?[] MotionCues { get; } = motionCues;
+        public SceneObject?[] MotionFlags { get; } = motionFlags;
         public bool WasActive { get; set; }
         public double ShownAt { get; set; }
     }
@@ -77,6 +78,8 @@ internal sealed class LookMotions
         var pose = Pose.Still;
         for (int i = 0; i < t.Look.Motions.Count; i++)
         {
+            if (!Applies(t, i))
+                continue;
             var motion = t.Look.Motions[i];
             var value = motion.At(Elapsed(t, i) is { } elapsed ? motion.Progress(elapsed) : 0);
             pose = motion.Kind switch
@@ -103,7 +106,8 @@ internal sealed class LookMotions
             {
                 var linked = (look.Sounds?.Cues ?? []).Select(current.Cue).OfType<SoundCue>().ToArray();
                 var motionCues = look.Motions.Select(m => m.Cue is null ? null : current.Cue(m.Cue)).ToArray();
-                var t = new Tracked(obj, look, linked, motionCues);
+                var motionFlags = look.Motions.Select(m => m.When is null ? null : current.Find(m.When)).ToArray();
+                var t = new Tracked(obj, look, linked, motionCues, motionFlags);
                 tracked.Add(t);
                 byObject[obj] = t;
             }
@@ -117,10 +121,25 @@ internal sealed class LookMotions
         return t.MotionCues[index] is { } cue && soundingSince.TryGetValue(cue, out long start) ? Seconds(start) : null;
     }
 
+    /// <summary>
+    /// A motion with a flag applies while its flag is active in the scene; one without, unless a
+    /// motion of its kind with a flag applies in its stead.
+    /// </summary>
+    private static bool Applies(Tracked t, int index)
+    {
+        if (t.Look.Motions[index].When is not null)
+            return t.MotionFlags[index]?.ActiveInScene == true;
+        var kind = t.Look.Motions[index].Kind;
+        for (int i = 0; i < t.Look.Motions.Count; i++)
+            if (t.Look.Motions[i].Kind == kind && t.MotionFlags[i]?.ActiveInScene == true)
+                return false;
+        return true;
+    }
+
     private bool Animates(Tracked t)
     {
         for (int i = 0; i < t.Look.Motions.Count; i++)
-            if (Elapsed(t, i) is { } elapsed && t.Look.Motions[i].Moving(elapsed))
+            if (Applies(t, i) && Elapsed(t, i) is { } elapsed && t.Look.Motions[i].Moving(elapsed))
                 return true;
         return t.Look.Sounds?.Show == CueShow.Pulse && LinkedSoundingSince(t) is not null;
     }
