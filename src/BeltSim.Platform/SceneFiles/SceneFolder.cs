@@ -37,6 +37,13 @@ public static class SceneFolder
         return errors;
     }
 
+    /// <summary>
+    /// <see cref="AddTo"/> for each folder in turn, each with its own names: a scene of a later folder
+    /// replaces one of its name from an earlier folder.
+    /// </summary>
+    public static IReadOnlyList<SceneError> AddEach(SceneRegistry registry, IEnumerable<string> folders, BehaviourCatalog catalog) =>
+        [.. folders.SelectMany(folder => AddTo(registry, folder, catalog))];
+
     /// <summary>The folder's scene files in name order, so that problems come out the same on every machine.</summary>
     private static List<string>? SceneFiles(string folder, out SceneError? problem)
     {

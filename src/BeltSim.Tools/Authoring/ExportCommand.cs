@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -22,8 +23,7 @@ internal static class ExportCommand
         var catalog = ShippedScenes.Catalog();
         // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being written.
         var errors = new List<string>();
-        if (options.ScenesDir is { } folder)
-            SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [options.Scene], errors, errorOutput);
+        SceneFileProblems.Sort(SceneFolder.AddEach(registry, UserFolders.SceneFolders(options.ScenesDir), catalog), [options.Scene], errors, errorOutput);
         if (errors.Count > 0)
             return Fail(errors, errorOutput);
         if (!registry.Contains(options.Scene))
