@@ -47,7 +47,8 @@ public sealed class MediaFolder(string directory, IReadOnlyList<string> extensio
         return null;
     }
 
-    private static bool IsPlainName(string name) =>
+    /// <summary>Whether a name can be a file's name in a folder of ours and nothing more: no separator, no `..`, no odd character.</summary>
+    public static bool IsPlainName(string name) =>
         name.Length > 0 && name is not "." and not ".." && name.IndexOfAny(Unsafe) < 0 && name.Trim() == name
         && !Path.IsPathRooted(name);
 }

@@ -1,3 +1,4 @@
+using BeltSim.Packs;
 using BeltSim.Platform;
 using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
@@ -15,8 +16,9 @@ internal static class ExportCommand
     public static int Run(ExportOptions options, TextWriter output, TextWriter errorOutput)
     {
         // The file is checked before the scenes are read, and never is one of them.
-        using var outputs = new RunOutputs(new RunReads().Folder("a file of the scene folder", options.ScenesDir));
+        using var outputs = new RunOutputs(PackCommand.Reads(options));
         var file = outputs.Open("--out", options.OutFile);
+        var pack = outputs.Open("--pack", options.PackFile, PackCommand.Format);
         if (outputs.Problems.Count > 0)
             return Fail(outputs.Problems, errorOutput);
         var registry = ShippedScenes.Registry();
@@ -30,6 +32,8 @@ internal static class ExportCommand
             return Fail([Echo.Line($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})")], errorOutput);
         var writer = new SceneFileWriter(catalog);
         var scene = registry.Make(options.Scene);
+        if (pack is not null)
+            return PackCommand.Export(scene, writer, options, pack, errorOutput);
         if (file is null)
         {
             writer.Write(scene, output);

@@ -35,6 +35,32 @@ public class OwnBeltsWindowTests
         Assert.Contains(lines, l => l.EndsWith(" log scene file reloaded: " + saved, StringComparison.Ordinal));
     }
 
+    /// <summary>The worked example with a picture of one's own, packed and installed in an empty home, draws its first picture pixel for pixel as before.</summary>
+    [WindowFact]
+    public void A_belt_installed_from_its_pack_draws_its_first_picture_as_at_home()
+    {
+        using var from = BeltPackTests.HomeWithTheExample();
+        using var to = new OwnHome();
+        string pack = Path.Combine(from.Folder, "comet.beltpack"), examples = BeltSim.Tests.Harness.RepoFiles.PathOf("examples");
+        Assert.Equal(0, from.Run("export", "Comet Driver", "--scenes", examples, "--pack", pack).Exit);
+        Assert.Equal(0, to.Run("import", pack).Exit);
+
+        byte[] before = FirstPicture(from, "--scenes", examples), after = FirstPicture(to);
+
+        Assert.True(before.AsSpan().SequenceEqual(after), "the installed belt draws otherwise");
+        var image = Bitmap.Read(Path.Combine(to.Folder, "first.bmp"));
+        Assert.True(image.DistinctColours() >= 16, "the first picture is blank");
+    }
+
+    private static byte[] FirstPicture(OwnHome home, params string[] more)
+    {
+        string shot = Path.Combine(home.Folder, "first.bmp");
+        var (exit, _, errors) = ExternalProcess.Run("dotnet", [OwnHome.App, "--scene", "Comet Driver", "--size", "1280x720", "--screenshot", shot, "--after", "0", "--interstitial-unit", "", .. more],
+            TimeSpan.FromSeconds(90), home.Environment);
+        Assert.True(exit == 0, errors);
+        return File.ReadAllBytes(shot);
+    }
+
     [WindowFact]
     public void An_empty_home_gets_its_scene_folder_and_the_menu_opens_as_shipped()
     {

@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using Raylib_cs;
 
 namespace BeltSim.Window.Drawing;
@@ -21,8 +22,6 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
     /// <summary>What a scene's pictures may take once decoded (four bytes a pixel): a few large pictures, never gigabytes.</summary>
     public const long MostDecodedBytes = 256L << 20;
 
-    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
-
     private readonly Dictionary<SceneObject, Texture2D> textures = [];
     private readonly HashSet<string> told = [];
     private Scene? scene;
@@ -42,7 +41,7 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
         string[] folders = [.. new[] { directory, ownDirectory }.Where(Directory.Exists)!];
         if (folders.Length == 0)
             return null;
-        var files = folders.Skip(1).Aggregate(new MediaFolder(folders[0], Extensions), (first, next) => first.Then(next));
+        var files = folders.Skip(1).Aggregate(new MediaFolder(folders[0], PictureFiles.Extensions), (first, next) => first.Then(next));
         return new PictureFolder(files, log);
     }
 
