@@ -15,11 +15,9 @@ internal static class PackCommand
     /// <summary>What an export reads, so that neither its scene file nor its pack is written over one of them.</summary>
     public static RunReads Reads(ExportOptions options) => new RunReads()
         .Folder("a file of the scene folder", options.ScenesDir)
-        .Folder("a file of your scene folder", UserFolders.Scenes)
         .Folder("a file of the sound folder", SoundsDir(options))
-        .Folder("a file of your sound folder", UserFolders.Sounds)
         .Folder("a file of the picture folder", PicturesDir(options))
-        .Folder("a file of your picture folder", UserFolders.Pictures);
+        .OwnFolders();
 
     public static int Export(SceneDef scene, SceneFileWriter writer, ExportOptions options, OutputFile file, TextWriter errorOutput)
     {

@@ -33,7 +33,8 @@ public static class ScenarioCommand
         using var outputs = new RunOutputs(new RunReads()
             .File("the scenario", options.File)
             .Folder("a file of the scene folder", options.ScenesDir)
-            .Folder("a file of the sound folder", soundsDir));
+            .Folder("a file of the sound folder", soundsDir)
+            .OwnFolders());
         var wavFile = outputs.Open("--wav", options.WavFile);
         var pngFile = outputs.Open("--timeline", options.TimelineFile, ([".png"], "a PNG picture"));
         var svgFile = outputs.Open("--svg", options.SvgFile);

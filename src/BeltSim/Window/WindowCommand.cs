@@ -21,7 +21,8 @@ public static class WindowCommand
             .File("the scenario being played", options.Play)
             .Folder("a file of the scene folder", options.ScenesDirectory)
             .Folder("a file of the sound folder", options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"))
-            .Folder("a file of the picture folder", options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES")));
+            .Folder("a file of the picture folder", options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"))
+            .OwnFolders());
         var screenshot = outputs.Open("--screenshot", options.Screenshot, ([".png", ".bmp"], "a PNG or BMP picture"), makesFolders: true);
         var record = outputs.Open("--record", options.Record);
         if (outputs.Problems.Count > 0)
