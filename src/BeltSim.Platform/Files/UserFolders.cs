@@ -1,3 +1,5 @@
+using BeltSim.Platform.SceneData;
+
 namespace BeltSim.Platform.Files;
 
 /// <summary>
@@ -24,6 +26,18 @@ public static class UserFolders
     /// </summary>
     public static IReadOnlyList<string> SceneFolders(string? given) =>
         [.. Directory.Exists(Scenes) ? [Scenes] : Array.Empty<string>(), .. given is null ? [] : new[] { given }];
+
+    /// <summary>
+    /// Whether a scene folder's problem is of the person's own folder, which every run reads
+    /// unasked: it is told where the person looks (the window's notice, `--log`, `check`) and by a
+    /// command only when it keeps the scene that command opens from opening.
+    /// </summary>
+    public static bool IsOwn(SceneError problem)
+    {
+        string own = Path.GetFullPath(Scenes);
+        string source = Path.GetFullPath(problem.Source);
+        return source == own || source.StartsWith(own + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
 
     private static string DataHome()
     {

@@ -32,7 +32,7 @@ public static class WindowCommand
         }
         var registry = ShippedScenes.Registry();
         var folders = SceneFolders(options.ScenesDirectory);
-        string? folderNotice = AddSceneFiles(registry, folders, errorOutput);
+        string? folderNotice = AddSceneFiles(registry, folders, options.Log, errorOutput);
         using var reload = Watch(folders);
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
@@ -118,12 +118,13 @@ public static class WindowCommand
     /// <summary>
     /// The scenes of the folders' scene files join the registry, and the menu gets a card for each
     /// new one after the shipped belts (unless a file brings its own menu); a broken file is reported
-    /// and left out. Returns the window's notice of what was left out, or null when nothing was.
+    /// and left out (on standard error; the person's own folder's only with <paramref name="log"/>).
+    /// Returns the window's notice of what was left out, or null when nothing was.
     /// </summary>
-    private static string? AddSceneFiles(SceneRegistry registry, List<(string Path, SceneFileNames Names)> folders, TextWriter errorOutput)
+    private static string? AddSceneFiles(SceneRegistry registry, List<(string Path, SceneFileNames Names)> folders, bool log, TextWriter errorOutput)
     {
         var problems = folders.SelectMany(f => SceneFolder.AddTo(registry, f.Path, ShippedScenes.Catalog(), f.Names)).ToList();
-        foreach (var problem in problems)
+        foreach (var problem in problems.Where(p => log || !UserFolders.IsOwn(p)))
             errorOutput.WriteLine(problem);
         MenuWithFileScenes(registry);
         if (problems.Any(p => p.SceneName is null))

@@ -45,20 +45,24 @@ public class OwnFoldersTests
         Assert.StartsWith("scene: Own Fixture", export.Output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_scene_of_the_given_folder_wins_over_the_one_at_home()
+    /// <summary>A scene of the given folder wins over the one at home of its name, a broken one too.</summary>
+    [Theory]
+    [InlineData("#c04040")]
+    [InlineData("{ broken")]
+    public void A_scene_of_the_given_folder_wins_over_the_one_at_home(string colourAtHome)
     {
         using var home = new OwnHome();
-        home.Put("scenes/own.yaml", Belt(colour: "#c04040"));
+        home.Put("scenes/own.yaml", Belt(colour: colourAtHome));
         string given = home.Put("given/own.yaml", Belt(colour: "#40c040"));
 
         var export = home.Run("export", "Own Fixture", "--scenes", Path.GetDirectoryName(given)!);
 
         Assert.True(export.Exit == 0, export.Errors);
         Assert.Contains("#40c040", export.Output, StringComparison.Ordinal);
+        Assert.Equal("", export.Errors);
     }
 
-    /// <summary>What a person keeps at home changes no shipped scene's trace: a broken file is one warning.</summary>
+    /// <summary>What a person keeps at home changes no shipped scene's trace, and a broken file of theirs that the run does not open is not the run's to tell.</summary>
     [Theory]
     [InlineData("", "")]
     [InlineData("scenes/broken.yaml", "scene: Broken\nobjects:\n  - name: A\n    look: { shape: blob }\n")]
@@ -76,8 +80,20 @@ public class OwnFoldersTests
 
         Assert.True(atHome.Exit == 0, atHome.Errors);
         Assert.Equal(bare.Output, atHome.Output);
-        if (file.StartsWith("scenes/", StringComparison.Ordinal))
-            Assert.Contains("warning: ", atHome.Errors, StringComparison.Ordinal);
+        Assert.Equal("", atHome.Errors);
+    }
+
+    [Fact]
+    public void A_broken_belt_at_home_keeps_a_run_that_opens_it_from_running_with_its_problem()
+    {
+        using var home = new OwnHome();
+        string broken = home.Put("scenes/broken.yaml", "scene: Broken\nobjects:\n  - name: A\n    look: { shape: blob }\n");
+        string scenario = home.Put("broken.scenario", "scene Broken\n");
+
+        var (exit, _, errors) = home.Run("scenario", scenario);
+
+        Assert.Equal(2, exit);
+        Assert.StartsWith($"{broken}:4: ", errors, StringComparison.Ordinal);
     }
 
     /// <summary>A recording at home replaces the made clip; one in `--sounds` wins over it.</summary>
