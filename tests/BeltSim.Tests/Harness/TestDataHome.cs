@@ -15,9 +15,13 @@ internal static class TestDataHome
     [ModuleInitializer]
     internal static void Set()
     {
-        Folder = Environment.GetEnvironmentVariable("BELTSIM_TESTS_DATA_HOME") is { Length: > 0 } given
-            ? given
-            : Directory.CreateTempSubdirectory("beltsim-data-home-").FullName;
+        if (Environment.GetEnvironmentVariable("BELTSIM_TESTS_DATA_HOME") is { Length: > 0 } given)
+            Folder = given;
+        else
+        {
+            Folder = Directory.CreateTempSubdirectory("beltsim-data-home-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(Folder, recursive: true);
+        }
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", Folder);
     }
 }
