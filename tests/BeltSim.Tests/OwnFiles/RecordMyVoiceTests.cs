@@ -53,6 +53,41 @@ public class RecordMyVoiceTests
         }
     }
 
+    /// <summary>`record SCENE CUE` in a home of its own: the take lands where the cue finds it, and the next render plays it.</summary>
+    [WindowFact]
+    public void A_call_recorded_for_a_cue_plays_in_the_next_render()
+    {
+        using var home = new OwnHome();
+        home.Put("scenes/own.yaml", OwnFoldersTests.Belt());
+        string sink = $"beltsim_call_{Environment.ProcessId}";
+        var (loaded, module, loadErrors) = ExternalProcess.Run("pactl", ["load-module", "module-null-sink", $"sink_name={sink}"], TimeSpan.FromSeconds(10));
+        Assert.True(loaded == 0, loadErrors);
+        string tone = home.Put("tone.wav", Wav([.. Enumerable.Range(0, 48_000).Select(i => (short)(3_000 * Math.Sin(2 * Math.PI * 440 * i / 48_000.0)))]));
+        try
+        {
+            using var recording = ExternalProcess.Start("dotnet", [OwnHome.App, "record", "Own Fixture", "Ding", "--source", $"{sink}.monitor", "--seconds", "4"], home.Environment);
+            Thread.Sleep(1500);   // the app starts and listens
+            ExternalProcess.Run("paplay", [$"--device={sink}", tone], TimeSpan.FromSeconds(10));
+            var (exit, output, errors) = ExternalProcess.Finish(recording, TimeSpan.FromSeconds(60));
+            Assert.True(exit == 0, errors);
+            string take = Path.Combine(home.Sounds, "Own Fixture", "Ding.wav");
+            Assert.StartsWith($"saved {take} (", output, StringComparison.Ordinal);
+
+            string render = Path.Combine(home.Folder, "render.wav");
+            var run = home.Run("scenario", home.Put("ring.scenario", "scene Own Fixture\npress Bell\nwait 2\n"), "--wav", render);
+            Assert.True(run.Exit == 0, run.Errors);
+            short[] saved = ReadWav(take).Samples, heard = ReadWav(render).Samples;
+            Assert.True(saved.Length > 40_000, $"the take is {saved.Length} samples");
+            // After the mixer's own rise of a voice's first moments, sample for sample the take.
+            int rise = 480, same = saved.Zip(heard).Skip(rise).TakeWhile(p => Math.Abs(p.First - p.Second) <= 2).Count() + rise;
+            Assert.True(same == Math.Min(saved.Length, heard.Length), $"the render leaves the take at sample {same}");
+        }
+        finally
+        {
+            ExternalProcess.Run("pactl", ["unload-module", module.Trim()], TimeSpan.FromSeconds(10));
+        }
+    }
+
     [WindowFact]
     public void Without_the_source_the_recorder_says_why()
     {
