@@ -10,6 +10,10 @@ else
     dotnet build src/BeltSim -c Release -v q -nologo >/dev/null
     app=(dotnet src/BeltSim/bin/Release/net10.0/BeltSim.dll)
 fi
+# The traces are the shipped scenes': belts, recordings and pictures of the person's own are not read.
+XDG_DATA_HOME=$(mktemp -d)
+export XDG_DATA_HOME
+trap 'rm -rf "$XDG_DATA_HOME"' EXIT
 status=0
 for trace in bench/traces/*.trace; do
     name=$(basename "$trace" .trace)

@@ -24,6 +24,11 @@ internal sealed class RunReads
     /// <summary>A folder whose files the run reads.</summary>
     public RunReads Folder(string what, string? path) => Add(what, path, isFolder: true);
 
+    /// <summary>The person's own scene, sound and picture folders, which every run reads.</summary>
+    public RunReads OwnFolders() => Folder("a file of your scene folder", UserFolders.Scenes)
+        .Folder("a file of your sound folder", UserFolders.Sounds)
+        .Folder("a file of your picture folder", UserFolders.Pictures);
+
     /// <summary>
     /// What the file at <paramref name="realPath"/> is to this run, or null when the run does not
     /// read it. A new name in a folder the run reads is allowed: nothing the run reads is lost by it.

@@ -23,6 +23,8 @@ public static class AppCommandLine
         root.Subcommands.Add(WiringOptions.Command(WiringCommand.Run));
         root.Subcommands.Add(Authoring.CheckOptions.Command(Authoring.CheckCommand.Run));
         root.Subcommands.Add(Authoring.ExportOptions.Command(Authoring.ExportCommand.Run));
+        root.Subcommands.Add(Packs.ImportOptions.Command(Packs.ImportCommand.Run));
+        root.Subcommands.Add(Takes.RecordOptions.Command(Takes.RecordCommand.Run));
         // Scene names and files are taken as they are: no `@file` expansion, no `[directive]`.
         root.Directives.Clear();
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

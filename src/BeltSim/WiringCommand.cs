@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneData;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
@@ -19,13 +20,11 @@ public static class WiringCommand
     internal static int Run(WiringOptions options, TextWriter output, TextWriter errorOutput)
     {
         string sceneName = options.Scene;
-        string? folder = options.ScenesDir;
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being built.
         var blocking = new List<string>();
-        if (folder is not null)
-            SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [sceneName], blocking, errorOutput);
+        SceneFileProblems.Sort(SceneFolder.AddEach(registry, UserFolders.SceneFolders(options.ScenesDir), catalog), [sceneName], blocking, errorOutput);
         if (blocking.Count > 0)
             return Fail(blocking, errorOutput);
         if (!registry.Contains(sceneName))

@@ -5,13 +5,20 @@ namespace BeltSim.Platform.Files;
 /// else `DIR/&lt;name&gt;.EXT`, the extensions tried in order. Only files inside DIR are ever named:
 /// a scene or file name that is not a plain file name (empty, `.` or `..`, with a separator or a
 /// character a file name cannot hold) finds nothing, and a file that is a link leading outside DIR, or a link that cannot be followed (a loop), is
-/// found with the reason it cannot be used.
+/// found with the reason it cannot be used. A folder may be followed by another (<see cref="Then"/>),
+/// looked in when it has no file for the name.
 /// </summary>
 public sealed class MediaFolder(string directory, IReadOnlyList<string> extensions)
 {
     private static readonly char[] Unsafe = [.. Path.GetInvalidFileNameChars(), '/', '\\', ':'];
 
+    private MediaFolder? next;
+
     public string Root { get; } = Path.GetFullPath(directory);
+
+    /// <summary>This folder, and <paramref name="directory"/> for the names this folder has no file for.</summary>
+    public MediaFolder Then(string directory) =>
+        new(Root, extensions) { next = next is null ? new MediaFolder(directory, extensions) : next.Then(directory) };
 
     /// <summary>The file for a name in a scene, or null; <paramref name="problem"/> says why a found file cannot be used.</summary>
     public string? Find(string sceneName, string name, out string? problem)
@@ -21,7 +28,7 @@ public sealed class MediaFolder(string directory, IReadOnlyList<string> extensio
             return null;
         if (IsPlainName(sceneName) && FirstFile(Path.Combine(Root, sceneName), name, out problem) is { } sceneFile)
             return sceneFile;
-        return FirstFile(Root, name, out problem);
+        return FirstFile(Root, name, out problem) ?? next?.Find(sceneName, name, out problem);
     }
 
     private string? FirstFile(string folder, string name, out string? problem)
@@ -40,7 +47,8 @@ public sealed class MediaFolder(string directory, IReadOnlyList<string> extensio
         return null;
     }
 
-    private static bool IsPlainName(string name) =>
+    /// <summary>Whether a name can be a file's name in a folder of ours and nothing more: no separator, no `..`, no odd character.</summary>
+    public static bool IsPlainName(string name) =>
         name.Length > 0 && name is not "." and not ".." && name.IndexOfAny(Unsafe) < 0 && name.Trim() == name
         && !Path.IsPathRooted(name);
 }

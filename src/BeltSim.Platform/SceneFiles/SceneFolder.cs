@@ -37,6 +37,25 @@ public static class SceneFolder
         return errors;
     }
 
+    /// <summary>
+    /// <see cref="AddTo"/> for each folder in turn, each with its own names: a scene of a later folder
+    /// replaces one of its name from an earlier folder, and a broken one too, whose problems then go.
+    /// </summary>
+    public static IReadOnlyList<SceneError> AddEach(SceneRegistry registry, IEnumerable<string> folders, BehaviourCatalog catalog)
+    {
+        var problems = new List<SceneError>();
+        foreach (string folder in folders)
+        {
+            var loaded = new SceneRegistry();
+            var found = AddTo(loaded, folder, catalog);
+            problems.RemoveAll(p => p.SceneName is { } name && loaded.Contains(name));
+            problems.AddRange(found);
+            foreach (string name in loaded.Names)
+                registry.Add(name, () => loaded.Make(name));
+        }
+        return problems;
+    }
+
     /// <summary>The folder's scene files in name order, so that problems come out the same on every machine.</summary>
     private static List<string>? SceneFiles(string folder, out SceneError? problem)
     {

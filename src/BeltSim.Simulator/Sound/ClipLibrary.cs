@@ -57,6 +57,16 @@ public sealed class ClipLibrary : IClipSource
 
     public ClipCache Cache { get; }
 
+    /// <summary>The person's own sound folder, looked in after the given one; left out while it does not exist.</summary>
+    public string? OwnFolder
+    {
+        init
+        {
+            if (Directory.Exists(value))
+                folder = folder?.Then(value) ?? new SoundFolder(value);
+        }
+    }
+
     /// <summary>The announcer's words; the shipped pack unless a test gives another.</summary>
     public WordPack Words { get; init; } = WordPack.Shipped;
 

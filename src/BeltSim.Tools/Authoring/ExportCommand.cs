@@ -1,4 +1,6 @@
+using BeltSim.Packs;
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -14,22 +16,24 @@ internal static class ExportCommand
     public static int Run(ExportOptions options, TextWriter output, TextWriter errorOutput)
     {
         // The file is checked before the scenes are read, and never is one of them.
-        using var outputs = new RunOutputs(new RunReads().Folder("a file of the scene folder", options.ScenesDir));
+        using var outputs = new RunOutputs(PackCommand.Reads(options));
         var file = outputs.Open("--out", options.OutFile);
+        var pack = outputs.Open("--pack", options.PackFile, PackCommand.Format);
         if (outputs.Problems.Count > 0)
             return Fail(outputs.Problems, errorOutput);
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
         // A broken file of another scene is a warning, as in the runner; one of this scene keeps it from being written.
         var errors = new List<string>();
-        if (options.ScenesDir is { } folder)
-            SceneFileProblems.Sort(SceneFolder.AddTo(registry, folder, catalog), [options.Scene], errors, errorOutput);
+        SceneFileProblems.Sort(SceneFolder.AddEach(registry, UserFolders.SceneFolders(options.ScenesDir), catalog), [options.Scene], errors, errorOutput);
         if (errors.Count > 0)
             return Fail(errors, errorOutput);
         if (!registry.Contains(options.Scene))
             return Fail([Echo.Line($"unknown scene '{options.Scene}' (the scenes: {string.Join(", ", registry.Names.Select(n => $"'{n}'"))})")], errorOutput);
         var writer = new SceneFileWriter(catalog);
         var scene = registry.Make(options.Scene);
+        if (pack is not null)
+            return PackCommand.Export(scene, writer, options, pack, errorOutput);
         if (file is null)
         {
             writer.Write(scene, output);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -21,7 +22,7 @@ public static class ScenarioCommand
         var errors = new List<string>();
         var registry = ShippedScenes.Registry();
         var catalog = ShippedScenes.Catalog();
-        var folderProblems = options.ScenesDir is { } folder ? SceneFolder.AddTo(registry, folder, catalog) : [];
+        var folderProblems = SceneFolder.AddEach(registry, UserFolders.SceneFolders(options.ScenesDir), catalog);
         var scenario = CheckedScenario.Read(options.File, options.Fps, registry, catalog, folderProblems, errors, errorOutput);
         if (scenario is null)
             return Fail(errors, errorOutput);
@@ -32,7 +33,8 @@ public static class ScenarioCommand
         using var outputs = new RunOutputs(new RunReads()
             .File("the scenario", options.File)
             .Folder("a file of the scene folder", options.ScenesDir)
-            .Folder("a file of the sound folder", soundsDir));
+            .Folder("a file of the sound folder", soundsDir)
+            .OwnFolders());
         var wavFile = outputs.Open("--wav", options.WavFile);
         var pngFile = outputs.Open("--timeline", options.TimelineFile, ([".png"], "a PNG picture"));
         var svgFile = outputs.Open("--svg", options.SvgFile);
@@ -42,6 +44,7 @@ public static class ScenarioCommand
         Engine? engine = null;
         var clips = new ClipLibrary(soundsDir, line => engine!.Log(line))
         {
+            OwnFolder = UserFolders.Sounds,
             MakeAhead = false,
         };
         var trace = new TextTraceSink(output);

@@ -1,3 +1,4 @@
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneData;
 
 namespace BeltSim.Scenario;
@@ -5,7 +6,8 @@ namespace BeltSim.Scenario;
 /// <summary>
 /// Sorts the problems of a scene folder for one scenario: a problem of a scene the scenario opens
 /// (the first scene, or one of its `scene` commands) or of the folder as a whole keeps it from
-/// running; the problems of every other scene file are told as warnings, and the run goes on.
+/// running; the problems of every other scene file are told as warnings, and the run goes on. The
+/// person's own folder, read unasked, is told only where it keeps an opened scene from opening.
 /// </summary>
 internal static class SceneFileProblems
 {
@@ -20,6 +22,8 @@ internal static class SceneFileProblems
         var blocking = new List<string>();
         foreach (var problem in problems)
         {
+            if (UserFolders.IsOwn(problem) && (problem.SceneName is null || !opened.Contains(problem.SceneName)))
+                continue;
             if (problem.SceneName is null || opened.Contains(problem.SceneName))
                 blocking.Add(problem.ToString());
             else

@@ -111,7 +111,8 @@ public sealed class WavRecorder : IDisposable
 
     private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
 
-    private static byte[] Header(long samples)
+    /// <summary>The header of a 48 kHz 16-bit mono WAV file of so many samples.</summary>
+    internal static byte[] Header(long samples)
     {
         var h = new byte[HeaderBytes];
         uint data = (uint)(samples * 2);

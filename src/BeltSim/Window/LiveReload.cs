@@ -8,9 +8,10 @@ namespace BeltSim.Window;
 /// Live reload of a scene folder: a saved scene file replaces its scene in the registry, and when
 /// the window shows that scene it opens again from its start. A file with problems changes
 /// nothing; its problems stay on screen until the next good save. A file that gives the name of a
-/// scene another file of the folder holds is refused, as at first load.
+/// scene another file of the folder holds is refused, as at first load. Several folders are
+/// watched at once (the person's own and `--scenes`), each with its own names.
 /// </summary>
-internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileNames names, Func<SceneRegistry, string?> refreshMenu) : IDisposable
+internal sealed class LiveReload(IReadOnlyList<WatchedSceneFolder> folders, Func<SceneRegistry, string?> refreshMenu) : IDisposable
 {
     private readonly SortedDictionary<string, List<string>> problemsOf = new(StringComparer.Ordinal);
 
@@ -20,19 +21,22 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileN
     /// <summary>Takes in what was saved since the last frame; call in the frame's input phase.</summary>
     public void Apply(Engine engine)
     {
-        // The saves first: taking them follows a folder made again, whose news then comes before its files.
-        var saved = watch.TakeSaved();
-        while (watch.TakeNews() is { } news)
-            engine.Log(news);
-        foreach (string path in saved)
-            if (File.Exists(path))
-                Load(engine, path);
+        foreach (var folder in folders)
+        {
+            // The saves first: taking them follows a folder made again, whose news then comes before its files.
+            var saved = folder.Watch.TakeSaved();
+            while (folder.Watch.TakeNews() is { } news)
+                engine.Log(news);
+            foreach (string path in saved)
+                if (File.Exists(path))
+                    Load(engine, folder, path);
+        }
     }
 
-    private void Load(Engine engine, string path)
+    private void Load(Engine engine, WatchedSceneFolder folder, string path)
     {
-        var read = SceneFile.Load(path, engine.Catalog, folder);
-        if (read.Good is { } good && names.Claim(good.Name, path) is { } taken)
+        var read = SceneFile.Load(path, engine.Catalog, folder.Path);
+        if (read.Good is { } good && folder.Names.Claim(good.Name, path) is { } taken)
             read = read with { Errors = [new SceneError(path, read.SceneLine, taken)] };
         if (read.Good is not { } scene)
         {
@@ -53,5 +57,9 @@ internal sealed class LiveReload(SceneFileWatch watch, string folder, SceneFileN
             engine.Open(showing);
     }
 
-    public void Dispose() => watch.Dispose();
+    public void Dispose()
+    {
+        foreach (var folder in folders)
+            folder.Watch.Dispose();
+    }
 }

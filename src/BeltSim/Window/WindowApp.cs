@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
@@ -91,7 +92,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         try
         {
             opening.Wait();
-            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), engine.Log);
+            pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), UserFolders.Pictures, engine.Log);
             var painter = new Painter(font);
             toast = new RecordingToast(painter);
             return Loop(network, font, new SceneRenderer(painter, pictures), cache, stop);

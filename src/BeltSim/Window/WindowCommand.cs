@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Scenario;
 using BeltSim.Simulator.Scenes;
@@ -20,7 +21,8 @@ public static class WindowCommand
             .File("the scenario being played", options.Play)
             .Folder("a file of the scene folder", options.ScenesDirectory)
             .Folder("a file of the sound folder", options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"))
-            .Folder("a file of the picture folder", options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES")));
+            .Folder("a file of the picture folder", options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"))
+            .OwnFolders());
         var screenshot = outputs.Open("--screenshot", options.Screenshot, ([".png", ".bmp"], "a PNG or BMP picture"), makesFolders: true);
         var record = outputs.Open("--record", options.Record);
         if (outputs.Problems.Count > 0)
@@ -29,9 +31,9 @@ public static class WindowCommand
             return AppCommandLine.UsageError;
         }
         var registry = ShippedScenes.Registry();
-        var names = new SceneFileNames();
-        string? folderNotice = options.ScenesDirectory is { } folder ? AddSceneFiles(registry, folder, names, errorOutput) : null;
-        using var reload = options.ScenesDirectory is { } watched ? Watch(watched, names) : null;
+        var folders = SceneFolders(options.ScenesDirectory);
+        string? folderNotice = AddSceneFiles(registry, folders, options.Log, errorOutput);
+        using var reload = Watch(folders);
         string firstScene = options.Scene ?? ShippedScenes.MainMenu;
         if (!registry.Contains(firstScene))
         {
@@ -59,6 +61,7 @@ public static class WindowCommand
         // A frame never waits for a recording to be decoded: its cue plays the made clip until it is ready.
         var clips = new ClipLibrary(options.SoundsDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_SOUNDS"), line => engine!.Log(line))
         {
+            OwnFolder = UserFolders.Sounds,
             WaitForRecordings = false,
         };
         // Made on a spare thread while the window opens: reading the behaviour classes takes a while.
@@ -80,25 +83,48 @@ public static class WindowCommand
         }.Run(firstScene);
     }
 
-    /// <summary>Live reload of the scene folder; null when the folder cannot be watched.</summary>
-    private static LiveReload? Watch(string folder, SceneFileNames names)
+    /// <summary>
+    /// The person's own scene folder, made when it is missing so that a belt saved into it later
+    /// opens at once, then the given one (whose scenes win over the person's of their names).
+    /// </summary>
+    private static List<(string Path, SceneFileNames Names)> SceneFolders(string? given)
     {
-        var watch = new SceneFileWatch(folder);
-        if (watch.Watching)
-            return new LiveReload(watch, folder, names, MenuWithFileScenes);
-        watch.Dispose();
-        return null;
+        try
+        {
+            Directory.CreateDirectory(UserFolders.Scenes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A home that cannot be written: the person's folder is read if it is there, and nothing more.
+        }
+        return [.. UserFolders.SceneFolders(given).Select(path => (path, new SceneFileNames()))];
+    }
+
+    /// <summary>Live reload of the scene folders that can be watched; null when none can.</summary>
+    private static LiveReload? Watch(List<(string Path, SceneFileNames Names)> folders)
+    {
+        var watched = new List<WatchedSceneFolder>();
+        foreach (var (path, names) in folders)
+        {
+            var watch = new SceneFileWatch(path);
+            if (watch.Watching)
+                watched.Add(new WatchedSceneFolder(watch, path, names));
+            else
+                watch.Dispose();
+        }
+        return watched.Count > 0 ? new LiveReload(watched, MenuWithFileScenes) : null;
     }
 
     /// <summary>
-    /// The scenes of a folder's scene files join the registry, and the menu gets a card for each
-    /// new one (unless a file brings its own menu); a broken file is reported and left out.
+    /// The scenes of the folders' scene files join the registry, and the menu gets a card for each
+    /// new one after the shipped belts (unless a file brings its own menu); a broken file is reported
+    /// and left out (on standard error; the person's own folder's only with <paramref name="log"/>).
     /// Returns the window's notice of what was left out, or null when nothing was.
     /// </summary>
-    private static string? AddSceneFiles(SceneRegistry registry, string folder, SceneFileNames names, TextWriter errorOutput)
+    private static string? AddSceneFiles(SceneRegistry registry, List<(string Path, SceneFileNames Names)> folders, bool log, TextWriter errorOutput)
     {
-        var problems = SceneFolder.AddTo(registry, folder, ShippedScenes.Catalog(), names);
-        foreach (var problem in problems)
+        var problems = folders.SelectMany(f => SceneFolder.AddTo(registry, f.Path, ShippedScenes.Catalog(), f.Names)).ToList();
+        foreach (var problem in problems.Where(p => log || !UserFolders.IsOwn(p)))
             errorOutput.WriteLine(problem);
         MenuWithFileScenes(registry);
         if (problems.Any(p => p.SceneName is null))

@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Platform.Files;
 using Raylib_cs;
 
 namespace BeltSim.Window.Drawing;
@@ -21,24 +22,27 @@ internal sealed class PictureFolder(MediaFolder files, Action<string> log) : IDi
     /// <summary>What a scene's pictures may take once decoded (four bytes a pixel): a few large pictures, never gigabytes.</summary>
     public const long MostDecodedBytes = 256L << 20;
 
-    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
-
     private readonly Dictionary<SceneObject, Texture2D> textures = [];
     private readonly HashSet<string> told = [];
     private Scene? scene;
     private long decodedBytes;
 
-    /// <summary>The folder of `--pictures` (else BELTSIM_PICTURES); null when neither names one, with a log line when it does not exist.</summary>
-    public static PictureFolder? From(string? directory, Action<string> log)
+    /// <summary>
+    /// The folder of `--pictures` (else BELTSIM_PICTURES, with a log line when it does not exist),
+    /// then the person's own <paramref name="ownDirectory"/> when it exists; null when there is neither.
+    /// </summary>
+    public static PictureFolder? From(string? directory, string ownDirectory, Action<string> log)
     {
-        if (string.IsNullOrEmpty(directory))
-            return null;
-        if (!Directory.Exists(directory))
+        if (!string.IsNullOrEmpty(directory) && !Directory.Exists(directory))
         {
             log($"picture folder '{directory}' not found; every object keeps its own drawing");
-            return null;
+            directory = null;
         }
-        return new PictureFolder(new MediaFolder(directory, Extensions), log);
+        string[] folders = [.. new[] { directory, ownDirectory }.Where(Directory.Exists)!];
+        if (folders.Length == 0)
+            return null;
+        var files = folders.Skip(1).Aggregate(new MediaFolder(folders[0], PictureFiles.Extensions), (first, next) => first.Then(next));
+        return new PictureFolder(files, log);
     }
 
     /// <summary>Changes with every scene whose pictures are taken, so that a frame after it is drawn anew.</summary>
