@@ -96,7 +96,7 @@ public static class GenesisDriverScene
         [
             SceneKit.ClearAll(Seeds), SceneKit.ClearAll(Tank), SceneKit.ClearAll(HeaderLights),
             .. Modes.Select(m => ModeDrawer.Off(m.Flag)),
-            .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"]),
+            .. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Standby"]), SceneKit.Rest,
         ];
         AddControls(scene, emptyBelt);
         AddStrip(scene);
@@ -106,6 +106,7 @@ public static class GenesisDriverScene
         SceneKit.Mechanics(scene, KitSound.Bubble, ("Press_LockOn_Impact", KitSound.Snap), ("Press_Henshin_Impact", KitSound.Pour),
             ("Press_Squash_Impact", KitSound.Pour), ("Press_Sparking_Impact", KitSound.Pour));
         ModeDrawer.Add(scene, Modes);
+        SceneKit.OpeningState(scene, ["Belt", "Modes"], [Seeds]);
         StageEffects.Add(scene, new Vector2(BeltArea.X + BeltArea.W / 2, BeltArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#e84393"));
         return scene;
     }

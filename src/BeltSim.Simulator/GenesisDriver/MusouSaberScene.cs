@@ -90,7 +90,7 @@ public static class MusouSaberScene
         Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 120);
 
         WireControllers(weapon);
-        string[] silence = SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops);
+        string[] silence = [.. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops), SceneKit.Rest];
         AddControls(scene, weapon, silence);
         AddStrip(scene, silence);
         AddTray(scene, silence);
@@ -98,6 +98,7 @@ public static class MusouSaberScene
             ("Press_Power_Impact", "P"), ("Press_Lock_Off_Impact", "O"), ("Weapon_Seed_Slot", "R"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Musou_Saber_Lock_On_Impact", KitSound.Snap), ("Press_Charge_Impact", KitSound.Lever),
             ("Press_Lock_Off_Impact", KitSound.Snap));
+        SceneKit.OpeningState(scene, ["Weapon"], [SeedHolder, Weapons]);
         StageEffects.Add(scene, new System.Numerics.Vector2(WeaponArea.X + WeaponArea.W / 2, WeaponArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#c0392b"));
         return scene;
     }

@@ -148,6 +148,23 @@ internal static class SceneKit
         return [.. bindings];
     }
 
+    /// <summary>The binding that puts the toy back as its scene opened (see <see cref="OpeningState"/>).</summary>
+    public const string Rest = "Opening_State/OpeningState.Restore_Impact";
+
+    /// <summary>
+    /// The object behind <see cref="Rest"/>: it returns every object under <paramref name="roots"/>
+    /// (the toy and its modes), all but the flags of the parts, the children of the holders
+    /// <paramref name="parts"/>, which come and go as the parts' own picks and removals say; what a
+    /// part's flag carries returns with the rest. Made once the scene's tree is whole, from that tree.
+    /// </summary>
+    public static void OpeningState(SceneDef scene, IReadOnlyList<string> roots, IReadOnlyList<string> parts)
+    {
+        var all = scene.AllObjects().ToList();
+        var kept = all.Where(o => parts.Contains(o.Name)).SelectMany(o => o.Children).ToHashSet();
+        var returned = all.Where(o => roots.Contains(o.Name)).SelectMany(o => o.SelfAndDescendants()).Where(o => !kept.Contains(o));
+        scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned.Select(o => o.Name));
+    }
+
     /// <summary>
     /// The toy's mechanics, heard at once: its main actions make the sounds of what they move (a
     /// lever, a blade, a pour), every other button of the scene that has none yet clicks (a part put

@@ -131,6 +131,7 @@ public static class SengokuDriverScene
             ("Btn_Henshin", KitSound.Cut), ("Btn_Squash", KitSound.Cut), ("Btn_Au_Lait", KitSound.Cut), ("Btn_Sparking", KitSound.Cut),
             ("Btn_Lock_Off", KitSound.Snap));
         ModeDrawer.Add(scene, Modes);
+        OpeningState(scene, ["Sengoku_Driver", "Modes"], [LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags]);
         StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), EffectColour);
         return scene;
     }
@@ -359,7 +360,7 @@ public static class SengokuDriverScene
         string[] clearAll =
         [
             ClearAll(LockSeeds), ClearAll(JinbaSeeds), ClearAll(EnergySeeds), ClearAll(KnifeFlags), ClearAll(LockState),
-            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
+            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, Rest,
         ];
         var strip = scene.Objects.Single(o => o.Name == "Actions");
         var at = new LayoutRect(14, Strip.H - 50, Strip.W - 28, 38);
@@ -382,7 +383,7 @@ public static class SengokuDriverScene
         string[] takeOut =
         [
             ClearAll(LockSeeds), ClearAll(JinbaSeeds), ClearAll(EnergySeeds), ClearAll(KnifeFlags), ClearAll(LockState), ClearAll(SeedLid),
-            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence,
+            .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, Rest,
         ];
         foreach (var slot in scene.AllObjects().Where(o => o.Name is "Seed_Slot" or "Energy_Slot"))
         {
@@ -429,7 +430,7 @@ public static class SengokuDriverScene
     {
         List<string> clear = [.. pick.Clear.Select(ClearAll)];
         if (pick.NewLockOn)
-            clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
+            clear.AddRange([.. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, Rest, $"Show_{LockOnOf(seed)}/ShowAndHideList.ListImpact"]);
         string colour = SeedLook.ColourOf(seed.Family);
         string slot = seed.Family == LockSeedFamily.Energy ? "Energy_Slot" : "Seed_Slot";
         return new(name, text, colour, pick.Set[0], pick.Set, [], clear, slot,

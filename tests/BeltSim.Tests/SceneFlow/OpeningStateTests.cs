@@ -1,0 +1,59 @@
+using BeltSim.Tests.Harness;
+
+namespace BeltSim.Tests.SceneFlow;
+
+/// <summary>
+/// After a removal, a swap or a lock-off the toy looks and sounds as a fresh open with the same
+/// parts set: no light, mode or loop of the part that left stays behind.
+/// </summary>
+public class OpeningStateTests
+{
+    /// <summary>Scene, the parts set and the presses played before, the removal, swap or lock-off, and the parts set after it.</summary>
+    public static TheoryData<string, string, string, string> Cases => new()
+    {
+        { "Genesis Driver", "Pick_ELS_01 Press_LockOn_Impact Press_Henshin_Impact Press_Squash_Impact", "Seed_Slot", "" },
+        { "Genesis Driver", "Pick_LS_01 Press_LockOn_Impact Press_Henshin_Impact", "Pick_ELS_01", "Pick_ELS_01" },
+        { "Genesis Driver", "Press_Henshin_Impact", "Seed_Slot", "" },
+        { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact Press_Charge_Impact Press_Power_Impact", "Weapon_Seed_Slot", "Set_Up_Saber_connected" },
+        { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact Press_Charge_Impact", "Pick_LS_02", "Set_Up_Saber_connected Pick_LS_02" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin Btn_Squash", "Seed_Slot", "" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn", "Pick_ELS_01", "Pick_ELS_01" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_Open_Seed Jinba_Switch_Off", "Jinba_Switch_On", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_toy_returns_to_a_fresh_open_with_the_same_parts(string scene, string before, string removal, string after)
+    {
+        var played = Press(Play(scene, before), removal);
+        var fresh = Play(scene, after);
+        Assert.Equal(StateOf(fresh), StateOf(played));
+    }
+
+    private static EngineHarness Play(string scene, string presses)
+    {
+        var h = new EngineHarness().Open(scene).Frames(1);
+        foreach (string press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Press(h, press);
+        return h;
+    }
+
+    // A part is pressed through the tray's tabs; the presses are far apart, so every one-shot cue has ended.
+    private static EngineHarness Press(EngineHarness h, string press) =>
+        (press.StartsWith("Pick_", StringComparison.Ordinal) || press.StartsWith("Set_Up_", StringComparison.Ordinal) ? h.PressPart(press) : h.Press(press)).Seconds(8);
+
+    // What the toy shows and sounds: the tray's page and the inspector are where the person looked, not the toy.
+    private static string[] StateOf(EngineHarness h) =>
+    [
+        .. h.Scene.Objects.Where(o => !Under(o, "Tray", "Tray_Jinba", "Inspector", "Frame")).Where(o => o.ActiveInScene).Select(o => o.Name),
+        .. h.Scene.Cues.Where(c => c.IsPlaying).Select(c => "cue " + c.Name),
+    ];
+
+    private static bool Under(BeltSim.Platform.Scenes.SceneObject o, params string[] roots)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at.Parent is null)
+                return roots.Any(r => at.Name.StartsWith(r, StringComparison.Ordinal));
+        return false;
+    }
+}
