@@ -25,7 +25,7 @@ internal sealed partial class PulseRecorder : IDisposable
         {
             var spec = new SampleSpec { Format = SampleFloat32Le, Rate = (uint)Platform.Audio.AudioClip.SampleRate, Channels = 1 };
             // Blocks of 50 ms, so that the level meter follows the voice; the server's own choice is seconds.
-            var buffer = new BufferAttributes { MaxLength = uint.MaxValue, TargetLength = uint.MaxValue, Prebuffer = uint.MaxValue, MinimumRequest = uint.MaxValue, FragmentSize = Fragment };
+            var buffer = new BufferAttributes { MaxLength = uint.MaxValue, TargetLength = uint.MaxValue, PreBuffer = uint.MaxValue, MinimumRequest = uint.MaxValue, FragmentSize = Fragment };
             nint stream = pa_simple_new(server, "Belt Simulator", StreamRecord, source, "Record my voice", ref spec, 0, ref buffer, out int error);
             if (stream != 0)
                 return new PulseRecorder(stream);
@@ -52,23 +52,7 @@ internal sealed partial class PulseRecorder : IDisposable
         handle = 0;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct SampleSpec
-    {
-        public int Format;
-        public uint Rate;
-        public byte Channels;
-    }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct BufferAttributes
-    {
-        public uint MaxLength;
-        public uint TargetLength;
-        public uint Prebuffer;
-        public uint MinimumRequest;
-        public uint FragmentSize;
-    }
 
     [LibraryImport(Library, EntryPoint = "pa_simple_new", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint pa_simple_new(string? server, string name, int direction, string? device, string streamName, ref SampleSpec spec, nint map, ref BufferAttributes attributes, out int error);

@@ -306,19 +306,7 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
         FreeLoop(loop);
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct SampleSpec
-    {
-        public int Format;
-        public uint Rate;
-        public byte Channels;
-    }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct BufferAttributes
-    {
-        public uint MaxLength, TargetLength, PreBuffer, MinimumRequest, FragmentSize;
-    }
 
     /// <summary>The part of pa_timing_info read here, at its offsets on a 64-bit system.</summary>
     [StructLayout(LayoutKind.Explicit)]
