@@ -23,10 +23,10 @@ internal sealed partial class PulseRecorder : IDisposable
         problem = null;
         try
         {
-            var spec = new SampleSpec { Format = SampleFloat32Le, Rate = (uint)Platform.Audio.AudioClip.SampleRate, Channels = 1 };
+            var format = new SampleFormat { Format = SampleFloat32Le, Rate = (uint)Platform.Audio.AudioClip.SampleRate, Channels = 1 };
             // Blocks of 50 ms, so that the level meter follows the voice; the server's own choice is seconds.
             var buffer = new BufferAttributes { MaxLength = uint.MaxValue, TargetLength = uint.MaxValue, PreBuffer = uint.MaxValue, MinimumRequest = uint.MaxValue, FragmentSize = Fragment };
-            nint stream = pa_simple_new(server, "Belt Simulator", StreamRecord, source, "Record my voice", ref spec, 0, ref buffer, out int error);
+            nint stream = pa_simple_new(server, "Belt Simulator", StreamRecord, source, "Record my voice", ref format, 0, ref buffer, out int error);
             if (stream != 0)
                 return new PulseRecorder(stream);
             problem = $"no microphone: the sound server says {Marshal.PtrToStringUTF8(pa_strerror(error))}";
@@ -55,7 +55,7 @@ internal sealed partial class PulseRecorder : IDisposable
 
 
     [LibraryImport(Library, EntryPoint = "pa_simple_new", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint pa_simple_new(string? server, string name, int direction, string? device, string streamName, ref SampleSpec spec, nint map, ref BufferAttributes attributes, out int error);
+    private static partial nint pa_simple_new(string? server, string name, int direction, string? device, string streamName, ref SampleFormat format, nint map, ref BufferAttributes attributes, out int error);
 
     [LibraryImport(Library, EntryPoint = "pa_simple_read")]
     private static partial int pa_simple_read(nint stream, nint data, nuint bytes, out int error);

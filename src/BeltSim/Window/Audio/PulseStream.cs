@@ -96,7 +96,7 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
         {
             if (ConnectContext(context, 0, 0, 0) >= 0 && Await(loop, () => ContextState(context), ContextReady, ContextFailed))
             {
-                var format = new SampleSpec { Format = Float32LittleEndian, Rate = SampleRate, Channels = 1 };
+                var format = new SampleFormat { Format = Float32LittleEndian, Rate = SampleRate, Channels = 1 };
                 var buffer = new BufferAttributes
                 {
                     MaxLength = ServerDefault,
@@ -355,7 +355,7 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
     private static partial void UnrefContext(nint context);
 
     [LibraryImport(Library, EntryPoint = "pa_stream_new", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint NewStream(nint context, string name, SampleSpec* format, nint channelMap);
+    private static partial nint NewStream(nint context, string name, SampleFormat* format, nint channelMap);
 
     [LibraryImport(Library, EntryPoint = "pa_stream_connect_playback")]
     private static partial int ConnectPlayback(nint stream, nint device, BufferAttributes* buffer, int flags, nint volume, nint syncWith);

@@ -4,7 +4,7 @@ namespace BeltSim.Window.Audio;
 
 /// <summary>libpulse's sample format of a stream (pa_sample_spec), shared by the playback and record streams.</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal struct SampleSpec
+internal struct SampleFormat
 {
     public int Format;
     public uint Rate;
