@@ -71,7 +71,7 @@ public sealed class ExportTests : IClassFixture<ExportTests.ExportedScenes>
         Assert.DoesNotContain("active: true", text);
         Assert.DoesNotContain("interactable: true", text);
         // The controller's every reference is wired by name, so it is the class alone.
-        Assert.Contains("      - class: LaserRaiseRiserController\n    children:", text);
+        Assert.Contains("          - class: LaserRaiseRiserController\n        children:", text);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public class GadgetLookTests
     public static TheoryData<string, string> MainPlays => new()
     {
         { "Powered Builder", "Pick_Gigant_Sword 0.5 Action_Set 0.5 Action_Buckle 3 Action_Warning 8 Action_Creation 8 Action_Finisher 8" },
-        { "Laser Raise Riser", "Pick_Ziin 0.5 Action_Set 2 Action_LaserOn 4 Pick_Premium_Beroba 0.5 Action_Set 2 LaserOn_button 4" },
+        { "Laser Raise Riser", "Pick_Ziin 0.5 Action_Set 2 Action_LaserOn 4 Tab_Premium 0 Pick_Premium_Beroba 0.5 Action_Set 2 LaserOn_button 4" },
         { "Vision Driver", "Pick_Gazer 0.5 Action_Install 2 Action_UI 1 Pick_Glare2 0.5 Action_Install 2" },
     };
 

@@ -45,7 +45,7 @@ public class GadgetSceneTests
         },
         {
             "Laser Raise Riser", LaserRaiseRiserDisplays,
-            "press Pick_Kekera\npress Pick_Premium_Beroba\npress Action_Set\nwait 1\npress LaserOn_button\n" +
+            "press Pick_Kekera\npress Tab_Premium\npress Pick_Premium_Beroba\npress Action_Set\nwait 1\npress LaserOn_button\n" +
             "press Frame_Inspector_Open\npress Mode_Set_On\npress Frame_Inspector_Close\npress Action_LaserOn\nwait 1",
             [
                 .. At("0.000", CardOut, CardOut, ["play Premium_Beroba_Set", "show LaserOn_button"]),
@@ -55,7 +55,7 @@ public class GadgetSceneTests
         },
         {
             "Laser Raise Riser", LaserRaiseRiserDisplays,
-            "press Pick_Ziin\npress Remove_Card\npress Pick_Kyuun\npress Action_Set\nwait 1\npress Action_LaserOn\nwait 1",
+            "press Pick_Ziin\npress Card_Slot\npress Pick_Kyuun\npress Action_Set\nwait 1\npress Action_LaserOn\nwait 1",
             [
                 .. At("0.000", CardOut, CardOut, CardOut,
                     ["play Kyuun_Set", "play Loop_Set", "show LaserOn_button", "show Kyuun_LED", "show Support_LED"]),

@@ -17,6 +17,7 @@ public class StageTests
         { "Sengoku Driver", "Sengoku_Driver" },
         { "Genesis Driver", "Belt" },
         { "Musou Saber", "Weapon" },
+        { "Laser Raise Riser", "Laser_Raise_Riser" },
     };
 
     [Theory]
@@ -45,6 +46,8 @@ public class StageTests
         { "Genesis Driver", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
         { "Musou Saber", "show LS_Kachidoki", "Pick_LS_Kachidoki", "LS_Kachidoki" },
         { "Musou Saber", "call Set_Up_Sonic_Arrow/ShowAndHideBuckleList.ListImpact", "Set_Up_Sonic_Arrow", "Sonic_Arrow" },
+        { "Laser Raise Riser", "call Pick_Ziin/ShowAndHideList.ListImpact", "Pick_Ziin", "Ziin_Card" },
+        { "Laser Raise Riser", "show Premium_Kekera_Card", "Pick_Premium_Kekera", "Premium_Kekera_Card" },
     };
 
     [Theory]
@@ -92,6 +95,7 @@ public class StageTests
     [InlineData("Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00", "0.000 hide|0.000 show|0.017 hide")]
     [InlineData("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01", "0.000 hide|0.000 show|0.017 hide")]
     [InlineData("Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "0.000 show|0.017 hide")]
+    [InlineData("Laser Raise Riser", "Pick_Kekera", "Card_Slot", "Kekera_Card", "0.000 show|0.017 hide")]
     public void A_part_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag, string moves)
     {
         var (exit, output, errors) = ScenarioHarness.Run($"""
