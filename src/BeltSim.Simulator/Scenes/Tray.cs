@@ -34,7 +34,7 @@ internal static class Tray
     /// <summary>
     /// The tray with its pages, the first open, under <paramref name="name"/> with tabs named
     /// <paramref name="tabPrefix"/> and the page's id, its parts at least <paramref name="minCellW"/> wide. Up to four pages have their tabs in a column
-    /// at the left, more in a row along the top. A page with more parts than fit is cut into pieces
+    /// at the left, more in a row along the top; a tray of one page has no tab. A page with more parts than fit is cut into pieces
     /// with buttons to the piece before and after it. A part that hides nothing carries a
     /// <see cref="ShowList"/>, any other a <see cref="ShowAndHideList"/> under <paramref name="listClass"/>, the name its scene knows it by.
     /// </summary>
@@ -42,14 +42,15 @@ internal static class Tray
         string name = "Tray", string tabPrefix = "Tab_", bool active = true, float minCellW = 88)
     {
         var tray = scene.AddObject(name, active).Draw(Shape.Rounded, "#161a22", Area).Recessed();
-        bool column = pages.Count <= 4;
+        // One page needs no tab: its parts take the tray's width.
+        bool tabbed = pages.Count > 1, column = tabbed && pages.Count <= 4;
         var tabs = column
             ? Grid.Column(8, 8, TabsW - 12, Math.Min(34, (Area.H - 16 - 4 * (pages.Count - 1)) / pages.Count))
             : Grid.Fill(8, 6, Math.Min(Area.W * 0.62f, 130 * pages.Count), pages.Count, 26, 6);
         var parts = column
             ? new LayoutRect(TabsW + 8, Top, Area.W - TabsW - 16, Area.H - Top - 8)
             : new LayoutRect(8, 40, Area.W - 16, Area.H - 48);
-        float hintX = column ? TabsW + 12 : tabs.Span(0, pages.Count).X + tabs.Span(0, pages.Count).W + 12;
+        float hintX = column ? TabsW + 12 : tabbed ? tabs.Span(0, pages.Count).X + tabs.Span(0, pages.Count).W + 12 : 12;
         tray.AddChild($"{name}_Hint").Draw(Shape.Text, KitColours.Caption, hintX, column ? 2 : 8, Area.W - hintX - 12, 22, hint);
 
         var pieces = pages.Select(p => Pieces(name, p, parts, minCellW)).ToList();
@@ -61,13 +62,14 @@ internal static class Tray
                 // The open page's tab is lit by a bar that the page itself draws, so it shows with it.
                 var tab = tabs.Cell(i);
                 var bar = column ? new LayoutRect(tab.X + tab.W - 4, tab.Y + 4, 4, tab.H - 8) : new LayoutRect(tab.X + 6, tab.Y + tab.H + 1, tab.W - 12, 3);
-                piece.AddChild($"{piece.Name}_Marker").Draw(Shape.Rect, KitColours.Marker, bar);
+                if (tabbed)
+                    piece.AddChild($"{piece.Name}_Marker").Draw(Shape.Rect, KitColours.Marker, bar);
                 AddParts(piece, pieces[i][k].Parts, parts, pieces[i].Count > 1, listClass);
                 if (pieces[i].Count > 1)
                     AddTurns(piece, pieces[i], k, parts);
             }
         var all = pieces.SelectMany(p => p).Select(p => p.Name).ToList();
-        for (int i = 0; i < pages.Count; i++)
+        for (int i = 0; i < pages.Count && tabbed; i++)
         {
             string tab = tabPrefix + pages[i].Id, first = pieces[i][0].Name;
             SceneKit.Button(tray, tab, pages[i].Title, "#262d3a", tabs.Cell(i), $"{tab}/ShowAndHideList.ListImpact")

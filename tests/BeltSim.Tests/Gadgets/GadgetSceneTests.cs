@@ -65,7 +65,7 @@ public class GadgetSceneTests
         {
             "Vision Driver", VisionDriverDisplays,
             "press Pick_Gazer\npress Pick_Glare\npress Action_Install\npress Action_UI\nwait 2\npress Hack_Glare\npress Action_UI\n" +
-            "press Clear_Screens\npress Remove_Variant\npress Action_UI\npress Action_Install\nwait 2",
+            "press Clear_Screens\npress Variant_Slot\npress Action_UI\npress Action_Install\nwait 2",
             [
                 .. At("0.000", ScreensOut, ScreensOut, ["play Install", "show Glare_Install_UI"]),
                 "1.000 play Glare_Active",

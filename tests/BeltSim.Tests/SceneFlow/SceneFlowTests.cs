@@ -129,7 +129,6 @@ public class SceneFlowTests
 
     /// <summary>A pick sets its part alone and marks its own button alone; a seed picker's button is two clicks away, behind its tab.</summary>
     [Theory]
-    [InlineData("Vision Driver", "", "Gazer Glare Glare2", "_Controller")]
     [InlineData("Powered Builder", "", "Gigant_Sword Gigant_Hammer Gigant_Arms", "_Buckle")]
     public void Each_pick_sets_its_part_and_marks_its_button_alone(string scene, string tab, string parts, string flagSuffix)
     {

@@ -18,6 +18,7 @@ public class StageTests
         { "Genesis Driver", "Belt" },
         { "Musou Saber", "Weapon" },
         { "Laser Raise Riser", "Laser_Raise_Riser" },
+        { "Vision Driver", "Vision_Driver" },
     };
 
     [Theory]
@@ -48,6 +49,8 @@ public class StageTests
         { "Musou Saber", "call Set_Up_Sonic_Arrow/ShowAndHideBuckleList.ListImpact", "Set_Up_Sonic_Arrow", "Sonic_Arrow" },
         { "Laser Raise Riser", "call Pick_Ziin/ShowAndHideList.ListImpact", "Pick_Ziin", "Ziin_Card" },
         { "Laser Raise Riser", "show Premium_Kekera_Card", "Pick_Premium_Kekera", "Premium_Kekera_Card" },
+        { "Vision Driver", "call Pick_Glare/ShowAndHideList.ListImpact", "Pick_Glare", "Glare_Controller" },
+        { "Vision Driver", "show Glare2_Controller", "Pick_Glare2", "Glare2_Controller" },
     };
 
     [Theory]
@@ -96,6 +99,7 @@ public class StageTests
     [InlineData("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01", "0.000 hide|0.000 show|0.017 hide")]
     [InlineData("Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "0.000 show|0.017 hide")]
     [InlineData("Laser Raise Riser", "Pick_Kekera", "Card_Slot", "Kekera_Card", "0.000 show|0.017 hide")]
+    [InlineData("Vision Driver", "Pick_Gazer", "Variant_Slot", "Gazer_Controller", "0.000 show|0.017 hide")]
     public void A_part_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag, string moves)
     {
         var (exit, output, errors) = ScenarioHarness.Run($"""
