@@ -1,3 +1,4 @@
+using System.Numerics;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
@@ -7,11 +8,14 @@ using static BeltSim.Simulator.Scenes.SceneKit;
 namespace BeltSim.Simulator.PoweredBuilder;
 
 /// <summary>
-/// "Powered Builder": the buckle gadget with its seven Gigant buckles, its two levers and the Gigant
-/// holder. The Gigant buckle flags are one object each, read by both controllers. The action
-/// buttons put the gadget in the state its sequences read, so that Set, Buckle, Warning, Creation
-/// and Finisher play in turn with no mode touched; taking the Gigant buckle out, or setting
-/// another, pulls the levers back and clears that state.
+/// "Powered Builder": the buckle gadget large on the stage with the Gigant buckle in its slot, its
+/// two levers on its wings, the press on its top and the Gigant holder rack under it. The SET
+/// button beside the slot, the press, the levers and the holder's switch are the controls; the
+/// finisher and filling the holder are in the action strip, the seven Gigant buckles in the tray.
+/// The Gigant buckle flags are one object each, read by both controllers. The controls put the
+/// gadget in the state its sequences read, so that Set, Buckle, Warning, Creation and Finisher
+/// play in turn with no mode touched; taking the Gigant buckle out (a click on it, or dragging it
+/// off), or setting another, pulls the levers back and clears that state.
 /// </summary>
 public static class PoweredBuilderScene
 {
@@ -70,111 +74,158 @@ public static class PoweredBuilderScene
 
     private const string Levers = "Gadget_Lights";
 
+    /// <summary>Where the gadget stands on the stage; in it the body with its slot, press and levers, and the holder rack under it.</summary>
+    private static readonly LayoutRect GadgetArea = new(110, 60, 900, 450);
+    private static readonly LayoutRect BodyArea = new(170, 26, 560, 290);
+    private static readonly LayoutRect SlotArea = new(160, 40, 240, 130);
+    private static readonly LayoutRect RackArea = new(40, 326, 820, 84);
+    private static readonly LayoutRect WarningLever = new(14, 50, 70, 200);
+    private static readonly LayoutRect CreationLever = new(476, 50, 70, 200);
+
+    /// <summary>The action strip at the right of the stage.</summary>
+    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
+
     public static SceneDef Make()
     {
         var scene = new SceneDef(Name);
         // Nothing here stops a cue, so none of them loops, whatever its name says.
         ControllerCues.Add(scene, [typeof(PoweredBuilderController), typeof(PoweredBuilderHolderController)], loops: _ => false);
         Title(scene, "Powered Builder");
-        AddGadget(scene);
-        AddHolder(scene);
-        AddGigantPicker(scene, [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)]);
-        AddActions(scene);
+        var gadget = scene.AddObject("Powered_Builder");
+        gadget.Rect = GadgetArea;
+        gadget.AddChild("Gadget_Floor").Draw(Shape.Ellipse, "#000000", 60, 404, 780, 46)
+            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        string[] clear = [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)];
+        AddGadget(gadget, clear);
+        AddHolder(gadget);
+        AddStrip(scene);
+        AddTray(scene, clear);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_Buckle", "B"), ("Action_Warning", "W"), ("Action_Creation", "C"),
-            ("Action_Finisher", "F"), ("Remove_Gigant", "R"));
+            ("Action_Finisher", "F"), ("Gigant_Slot", "R"));
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert), ("Action_Buckle", KitSound.Snap), ("Action_Warning", KitSound.Lever),
             ("Action_Creation", KitSound.Lever), ("Action_Finisher", KitSound.Lever));
-        // Last, so that the drawer opens over everything else of the toy.
         ModeDrawer.Add(scene, Modes);
+        StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + BodyArea.Y + SlotArea.Y + SlotArea.H / 2),
+            ColourOfKind);
         return scene;
     }
 
-    /// <summary>
-    /// The gadget: the Gigant slot, the levers on either side, the power lights under the slot
-    /// and the buckle selection screen.
-    /// </summary>
-    private static void AddGadget(SceneDef scene)
+    private static string ColourOfKind(string kind) =>
+        Gigants.FirstOrDefault(g => kind.Contains(g.Gigant, StringComparison.Ordinal)).Colour ?? "#c0a030";
+
+    /// <summary>A Gigant buckle as it is drawn in the slot, the holder and the tray: a buckle in its colour with a band and an emblem of its own.</summary>
+    private static ObjectDef Buckle(ObjectDef parent, string name, int index, LayoutRect at, string text, bool active = true) =>
+        parent.AddChild(name, active).Draw(Shape.Polygon, Gigants[index].Colour, at, text).AsGigantBuckle(index);
+
+    /// <summary>The bindings of an action: the modes it turns on before its handler, the handler, and the modes it switches after.</summary>
+    private static string[] Bindings(string action)
     {
-        var body = Body(scene, "PoweredBuilder_Body", "POWERED BUILDER", 20, 66, 430, 300).Outlined(GadgetLooks.BuilderOutline);
+        var a = Actions.Single(x => x.Name == action);
+        return [.. a.OnBefore.Select(ModeDrawer.On), a.Call, .. a.OnAfter.Select(ModeDrawer.On), .. a.OffAfter.Select(ModeDrawer.Off)];
+    }
+
+    /// <summary>
+    /// The gadget's body, carrying the controller: the Gigant slot (a click, or dragging the buckle
+    /// off, takes it out), the SET button beside it, the press on top, the power lights, the
+    /// selection screen, and the levers on its wings, each drawn at rest as its control and swinging
+    /// up in its colour when it is pulled.
+    /// </summary>
+    private static void AddGadget(ObjectDef gadget, string[] clear)
+    {
+        var press = gadget.AddChild("Action_Buckle").Draw(Shape.Rounded, "#c8ced8", BodyArea.X + 210, 0, 140, 40).Metal(140, 40);
+        press.AddChild("Action_Buckle_Print").Draw(Shape.Text, "#2a313c", 0, 8, 140, 22, "PRESS");
+        press.AddButton("", Bindings("Action_Buckle"));
+
+        var body = gadget.AddChild("PoweredBuilder_Body").Draw(Shape.Polygon, "#2e3138", BodyArea).Outlined(GadgetLooks.BuilderOutline)
+            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f);
         var controller = body.AddBehaviour<PoweredBuilderController>();
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));
+        foreach (var (x, y, i) in new[] { (60f, 44f, 0), (500f, 44f, 1), (60f, 270f, 2), (500f, 270f, 3) })
+            ToyPaint.Screw(body, $"Body_Screw_{i}", x, y);
+        body.AddChild("Body_Print").Draw(Shape.Text, "#7a8294", 180, 262, 200, 20, "POWERED BUILDER");
 
         // A Gigant buckle slides down into the slot and pulses while its own calls sound; the slot
         // lights while the gadget plays its buckle sound and its loops.
-        var slot = Holder(body, "Gigant_Slot", default).Draw(Shape.Rounded, KitColours.Slot, 95, 44, 240, 120, "empty")
+        var slot = Holder(body, "Gigant_Slot", SlotArea).Draw(Shape.Rounded, "#11161d", SlotArea, "drop a Gigant buckle here")
             .Shows(["Set_Buckle_Sound", "Warning_Loop_Shot_Sound", "Warning_Loop_Sound", "Creation_Loop_Sound"], CueShow.Light);
+        slot.AddButton("", [ClearAll("Gigant_Slot"), .. clear]).Kit = KitSound.Remove;
+        slot.AddBehaviour<DragOff>();
         for (int i = 0; i < Gigants.Length; i++)
         {
             string gigant = Gigants[i].Gigant;
-            slot.AddChild(BuckleFlag(gigant), active: false).Draw(Shape.Polygon, Gigants[i].Colour, 4, 4, 232, 112, $"Gigant {gigant}")
-                .AsGigantBuckle(i).SlidesIn(0, -140)
+            Buckle(slot, BuckleFlag(gigant), i, new LayoutRect(4, 4, SlotArea.W - 8, SlotArea.H - 8), $"Gigant {gigant}", active: false)
+                .SlidesIn(0, -140)
                 .Shows([$"Gigant_{gigant}_Sound", $"Active_Gigant_{gigant}_Sound", $"Deploy_Power_Systems_Gigant_{gigant}_Sound"]);
         }
+        var set = body.AddChild("Action_Set").Draw(Shape.Rounded, "#c8ced8", SlotArea.X + SlotArea.W + 14, SlotArea.Y + 24, 56, 82).Metal(56, 82);
+        set.AddChild("Action_Set_Print").Draw(Shape.Text, "#2a313c", 0, 30, 56, 22, "SET");
+        set.AddButton("", Bindings("Action_Set"));
+
         // The power lights light up with the mode calls and the finishers.
-        GadgetLooks.PowerLights(body, "Power_Lights", Grid.Fill(115, 168, 200, 5, 12, 8), 5, "#b08020",
+        GadgetLooks.PowerLights(body, "Power_Lights", Grid.Fill(180, 180, 200, 5, 14, 8), 5, "#b08020",
             ["Hybrid_Sound", "AllMighty_Sound", "Gigant_AllMighty_Sound", "Gigant_Strike_Sound", "Gigant_Victory_Sound", "Gigant_Finisher_Sound"]);
 
-        var warning = new LayoutRect(14, 50, 64, 200);
-        var creation = new LayoutRect(352, 50, 64, 200);
-        var select = new LayoutRect(95, 186, 240, 96);
+        var select = new LayoutRect(160, 202, 240, 56);
         var places = body.AddChild("Lever_Places");
-        places.Rect = new LayoutRect(0, 0, 430, 300);
-        places.AddChild("Warning_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, warning, "Warning");
-        places.AddChild("Creation_Lever_Place").Draw(Shape.Rounded, KitColours.Slot, creation, "Creation");
+        places.Rect = new LayoutRect(0, 0, BodyArea.W, BodyArea.H);
         GadgetLooks.DarkScreen(places, "Buckle_Select_Place", select, "selection screen off");
+        Lever(places, "Action_Warning", WarningLever);
+        Lever(places, "Action_Creation", CreationLever);
 
         // A lever swings up when it is pulled and pulses while its sounds play.
-        var bottom = new System.Numerics.Vector2(0.5f, 1);
-        var levers = Holder(body, Levers, new LayoutRect(0, 0, 430, 300));
-        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Polygon, "#d04040", warning, "Warning")
+        var bottom = new Vector2(0.5f, 1);
+        var levers = Holder(body, Levers, new LayoutRect(0, 0, BodyArea.W, BodyArea.H));
+        levers.AddChild("Warning_Lever", active: false).Draw(Shape.Polygon, "#d04040", WarningLever, "Warning")
             .Shaped(GadgetLooks.LeverCorners).AsPart(1).TurnsIn(-50, bottom)
             .Shows(["Set_Warning_Sound", "Warning_Loop_Shot_Sound", "Warning_Loop_Sound"]);
-        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Polygon, "#4070d0", creation, "Creation")
+        levers.AddChild("Creation_Lever", active: false).Draw(Shape.Polygon, "#4070d0", CreationLever, "Creation")
             .Shaped(GadgetLooks.LeverCorners).AsPart(4).TurnsIn(50, bottom)
             .Shows(["Set_Creation_Sound", "Creation_Loop_Sound"]);
         levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#c0a030", select, "Custom selection?").AsScreen()
             .Shows(["WouldYourLikeACustonSelection_Sound"], CueShow.Light);
     }
 
-    /// <summary>The Gigant holder rack with a place for every Gigant buckle but Arms.</summary>
-    private static void AddHolder(SceneDef scene)
+    /// <summary>A lever at rest: its dark shape on the wing, the control that pulls it; pulled, it swings up in its colour over it.</summary>
+    private static void Lever(ObjectDef parent, string action, LayoutRect at) =>
+        parent.AddChild(action).Draw(Shape.Polygon, "#262a31", at).Shaped(GadgetLooks.LeverCorners).Moulded(lift: 4, bevel: 2)
+            .AddButton("", Bindings(action));
+
+    /// <summary>The Gigant holder rack under the body, with a place for every Gigant buckle but Arms and its switch at the left.</summary>
+    private static void AddHolder(ObjectDef gadget)
     {
-        var rack = Panel(scene, "Gigant_Holder_Rack", "Gigant holder", 20, 372, 430, 100);
+        var rack = gadget.AddChild("Gigant_Holder_Rack").Draw(Shape.Rounded, "#22262e", RackArea).Moulded(lift: 6, bevel: 3);
         var holder = rack.AddBehaviour<PoweredBuilderHolderController>();
         foreach (string gigant in HeldGigants)
             holder.Set(BuckleFlag(gigant), BuckleFlag(gigant));
-        var places = Grid.Fill(10, 36, 410, HeldGigants.Length, 56, 6);
+        var toggle = rack.AddChild("Action_Holder").Draw(Shape.Rounded, "#c8ced8", 10, 12, 110, RackArea.H - 24).Metal(110, RackArea.H - 24);
+        toggle.AddChild("Action_Holder_Print").Draw(Shape.Text, "#2a313c", 0, (RackArea.H - 24) / 2 - 11, 110, 22, "HOLDER");
+        toggle.AddButton("", Bindings("Action_Holder"));
+        var places = Grid.Fill(136, 8, RackArea.W - 146, HeldGigants.Length, RackArea.H - 16, 8);
         for (int i = 0; i < HeldGigants.Length; i++)
             GadgetLooks.Place(rack, $"Gigant_{HeldGigants[i]}_Place", places.Cell(i), HeldGigants[i]);
         // A held buckle slides up into its place.
         for (int i = 0; i < HeldGigants.Length; i++)
-            rack.AddChild($"Gigant_{HeldGigants[i]}_Holder", active: false)
-                .Draw(Shape.Polygon, Gigants[i].Colour, places.Cell(i), HeldGigants[i]).AsGigantBuckle(i).SlidesIn(0, 20, 0.25f);
+            Buckle(rack, $"Gigant_{HeldGigants[i]}_Holder", i, places.Cell(i), HeldGigants[i], active: false).SlidesIn(0, 20, 0.25f);
     }
 
-    /// <summary>One button per Gigant buckle to set it in the slot, and one to take it out; both first clear what the buckle before set.</summary>
-    private static void AddGigantPicker(SceneDef scene, string[] clear)
+    /// <summary>What the gadget has no control of its own for: the finisher and filling the holder.</summary>
+    private static void AddStrip(SceneDef scene)
     {
-        var picker = Panel(scene, "Gigant_Picker", "Gigant buckles", 20, 478, 430, 186);
+        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
+        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
+        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        Button(strip, "Action_Finisher", "Finisher", KitColours.StripButton, cells.Cell(0), Bindings("Action_Finisher"));
+        Button(strip, "Action_Creat_GigantHolder", "Fill holder", KitColours.StripButton, cells.Cell(1), Bindings("Action_Creat_GigantHolder"));
+    }
+
+    /// <summary>The Gigant buckles in the tray; setting one first clears what the buckle before set.</summary>
+    private static void AddTray(SceneDef scene, string[] clear)
+    {
         var flags = Gigants.Select(g => BuckleFlag(g.Gigant)).ToArray();
-        var cells = Grid.Fill(10, 36, 410, 4, 40, 8);
-        PartPicker.AddParts(picker, cells,
-            [.. Gigants.Select((g, i) => new PartPicker.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, g.Colour, [flags[i]], [.. flags.Where(f => f != flags[i])], clear))],
-            [picker.Name], ShowAndHideList.BuckleList);
-        Clear(picker, "Remove_Gigant", "Remove", cells.Cell(Gigants.Length), "Gigant_Slot", [.. clear, PartPicker.ClearMarks(picker.Name)]);
-    }
-
-    /// <summary>A button for every handler of the two controllers, each switching the modes its play needs.</summary>
-    private static void AddActions(SceneDef scene)
-    {
-        var actions = Panel(scene, "Actions", "Actions", 470, 166, 480, 256);
-        var cells = Grid.Fill(10, 36, 460, 2, 46, 8);
-        for (int i = 0; i < Actions.Length; i++)
-        {
-            var a = Actions[i];
-            Button(actions, a.Name, a.Text, i < 5 ? KitColours.MainButton : KitColours.Button, cells.Cell(i),
-                [.. a.OnBefore.Select(ModeDrawer.On), a.Call, .. a.OnAfter.Select(ModeDrawer.On), .. a.OffAfter.Select(ModeDrawer.Off)]);
-        }
+        var parts = Gigants.Select((g, i) => new Tray.Part($"Pick_Gigant_{g.Gigant}", g.Gigant, g.Colour, flags[i], [flags[i]],
+            [.. flags.Where(f => f != flags[i])], clear, "Gigant_Slot", (parent, name, at) => Buckle(parent, name, i, at, g.Gigant))).ToList();
+        Tray.Add(scene, [new("Gigants", "Gigant buckles", parts)], "Gigant buckles: click one, or drag it onto the slot",
+            ShowAndHideList.BuckleList, minCellW: 130);
     }
 }

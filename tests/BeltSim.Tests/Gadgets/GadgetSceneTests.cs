@@ -33,7 +33,7 @@ public class GadgetSceneTests
         },
         {
             "Powered Builder", PoweredBuilderDisplays,
-            "press Pick_Gigant_Dueler\npress Remove_Gigant\npress Frame_Inspector_Open\npress Mode_PoweredBuilder_FirstBuckle_On\n" +
+            "press Pick_Gigant_Dueler\npress Gigant_Slot\npress Frame_Inspector_Open\npress Mode_PoweredBuilder_FirstBuckle_On\n" +
             "press Mode_Set_Remove_On\npress Mode_Set_Remove_Off\npress Frame_Inspector_Close\npress Action_Buckle\npress Action_Creat_GigantHolder\n" +
             "press Action_Finisher\npress Action_Creation\nwait 3",
             [
@@ -112,7 +112,7 @@ public class GadgetSceneTests
             .Press("Pick_Gigant_Arms").Press("Pick_Gigant_Blaster").Seconds(0.1);
         string[] gigants = ["Sword", "Hammer", "Blaster", "Shooter", "Dueler", "Breaker", "Arms"];
         Assert.Equal(["Blaster"], gigants.Where(g => h.Find($"Gigant_{g}_Buckle").ActiveInScene));
-        h.Press("Remove_Gigant").Seconds(0.1);
+        h.Press("Gigant_Slot").Seconds(0.1);
         Assert.DoesNotContain(gigants, g => h.Find($"Gigant_{g}_Buckle").ActiveInScene);
     }
 

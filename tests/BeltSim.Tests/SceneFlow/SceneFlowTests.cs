@@ -90,7 +90,7 @@ public class SceneFlowTests
             ["Glare_Controller", "Hack_Glare"], ["Gazer_Controller", "Gazer_Hacking_UI", "Gazer_Delete_UI", "Hack_Gazer"]
         },
         {
-            "Powered Builder", "press Pick_Gigant_Sword\npress Action_Set\npress Action_Warning\nwait 1\npress Remove_Gigant",
+            "Powered Builder", "press Pick_Gigant_Sword\npress Action_Set\npress Action_Warning\nwait 1\npress Gigant_Slot",
             [], ["Gigant_Sword_Buckle", "Warning_Lever", "Buckle_Select", "PoweredBuilder_Fight", "PoweredBuilder_FirstBuckle", "PoweredBuilder_First"]
         },
         {
@@ -127,10 +127,13 @@ public class SceneFlowTests
         Assert.All(dark, name => Assert.True(Last(name) is null or "hide" or "stop", $"{name} is still {Last(name)}"));
     }
 
-    /// <summary>A pick sets its part alone and marks its own button alone; a seed picker's button is two clicks away, behind its tab.</summary>
+    /// <summary>A pick sets its part alone, over the part set before; a part on another tray page is a click away, behind its tab. (Its mark follows the flag: see the stage's tests.)</summary>
     [Theory]
+    [InlineData("Laser Raise Riser", "", "Ziin Beroba Kekera Kyuun", "_Card")]
+    [InlineData("Laser Raise Riser", "press Tab_Premium\n", "Premium_Beroba Premium_Kekera", "_Card")]
+    [InlineData("Vision Driver", "", "Gazer Glare Glare2", "_Controller")]
     [InlineData("Powered Builder", "", "Gigant_Sword Gigant_Hammer Gigant_Arms", "_Buckle")]
-    public void Each_pick_sets_its_part_and_marks_its_button_alone(string scene, string tab, string parts, string flagSuffix)
+    public void Each_pick_sets_its_part_alone(string scene, string tab, string parts, string flagSuffix)
     {
         string[] all = parts.Split(' ');
         foreach (string part in all)
@@ -140,7 +143,6 @@ public class SceneFlowTests
             bool Shown(string name) => lines.LastOrDefault(l => l.EndsWith(" " + name))?.Split(' ')[1] == "show";
 
             Assert.Equal([part + flagSuffix], all.Select(p => p + flagSuffix).Where(Shown));
-            Assert.Equal([$"Pick_{part}_Chosen"], all.Select(p => $"Pick_{p}_Chosen").Where(Shown));
         }
     }
 }

@@ -19,6 +19,7 @@ public class StageTests
         { "Musou Saber", "Weapon" },
         { "Laser Raise Riser", "Laser_Raise_Riser" },
         { "Vision Driver", "Vision_Driver" },
+        { "Powered Builder", "Powered_Builder" },
     };
 
     [Theory]
@@ -51,6 +52,8 @@ public class StageTests
         { "Laser Raise Riser", "show Premium_Kekera_Card", "Pick_Premium_Kekera", "Premium_Kekera_Card" },
         { "Vision Driver", "call Pick_Glare/ShowAndHideList.ListImpact", "Pick_Glare", "Glare_Controller" },
         { "Vision Driver", "show Glare2_Controller", "Pick_Glare2", "Glare2_Controller" },
+        { "Powered Builder", "call Pick_Gigant_Hammer/ShowAndHideBuckleList.ListImpact", "Pick_Gigant_Hammer", "Gigant_Hammer_Buckle" },
+        { "Powered Builder", "show Gigant_Arms_Buckle", "Pick_Gigant_Arms", "Gigant_Arms_Buckle" },
     };
 
     [Theory]
@@ -100,6 +103,7 @@ public class StageTests
     [InlineData("Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "0.000 show|0.017 hide")]
     [InlineData("Laser Raise Riser", "Pick_Kekera", "Card_Slot", "Kekera_Card", "0.000 show|0.017 hide")]
     [InlineData("Vision Driver", "Pick_Gazer", "Variant_Slot", "Gazer_Controller", "0.000 show|0.017 hide")]
+    [InlineData("Powered Builder", "Pick_Gigant_Dueler", "Gigant_Slot", "Gigant_Dueler_Buckle", "0.000 show|0.017 hide")]
     public void A_part_dragged_onto_its_slot_goes_in_and_dragged_off_comes_out(string scene, string part, string slot, string flag, string moves)
     {
         var (exit, output, errors) = ScenarioHarness.Run($"""
