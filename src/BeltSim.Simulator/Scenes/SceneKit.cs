@@ -7,7 +7,7 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// The pieces every shipped scene is made of: the title, the toy's body, labelled panels, buttons,
 /// lights over dim plates, holders of groups that a button clears at once, and the cue stops that
-/// buttons bind. Pickers are the <see cref="PartPicker"/>, modes the <see cref="ModeDrawer"/>.
+/// buttons bind. Parts wait in the <see cref="Tray"/>, modes in the <see cref="ModeDrawer"/>.
 /// </summary>
 internal static class SceneKit
 {
