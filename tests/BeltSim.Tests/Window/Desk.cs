@@ -37,6 +37,19 @@ public sealed class Desk : IDisposable
     /// <summary>What every program that a test on this desk starts is given, so that it uses this desk's screen and sound.</summary>
     public Dictionary<string, string> Environment => new(sound.Environment) { ["DISPLAY"] = Display };
 
+    /// <summary>
+    /// Waits, up to 10 s, until no app window is left on the screen. An app that a test has just
+    /// ended can leave its window for a moment, and the X server hands its ids to the next client:
+    /// the next test on this desk would find that window and lose it under its first click.
+    /// </summary>
+    public void WaitUntilNoAppWindow()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline
+               && ExternalProcess.Run("xdotool", ["search", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(5), Environment).Exit == 0)
+            Thread.Sleep(100);
+    }
+
     public void Dispose()
     {
         sound.Dispose();
