@@ -43,7 +43,7 @@ public class PlayAndRecordTests
         string folder = Fixture(out string scenes), recorded = Path.Combine(folder, "session.scenario");
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
-             "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
+             "--screenshot", Path.Combine(folder, "end.png"), "--after", "11"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
         Click(id, PlayFixture.Bell);

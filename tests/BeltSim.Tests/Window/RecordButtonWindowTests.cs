@@ -55,7 +55,7 @@ public class RecordButtonWindowTests
         var record = Centre(new EngineHarness().Open(belt).Scene.Find(RecordControl.Name)!);
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", belt, "--record-dir", "/etc/passwd/sessions", "--interstitial-unit", "",
-             "--screenshot", Path.Combine(TempFolder(), "end.png"), "--after", "5"]);
+             "--screenshot", Path.Combine(TempFolder(), "end.png"), "--after", "9"]);
         string id = WaitForWindow();
         Thread.Sleep(700);
         foreach (string _ in new[] { "Record", "Stop", "Record again" })
