@@ -4,12 +4,10 @@ namespace BeltSim.Tests.Window;
 
 /// <summary>
 /// The desks of one test run: a test takes a free one or a new one, and gives it back when it ends.
-/// At most one for every three cores are taken at once (BELTSIM_TEST_DESKS sets another number):
-/// each app under test draws in software and takes a core beside the tests that run without a
-/// window, and a window starved of the processor starts its frames late, which the tests that
-/// time them would read as a fault. CI takes one at a time, so that no test's timing there
-/// depends on how busy the others make the machine. A desk is given back once its app's window
-/// is gone. They close when the test run ends, and end with
+/// At most one for every two cores are taken at once (BELTSIM_TEST_DESKS sets another number):
+/// each app under test draws in software and takes a core, and a window starved of the processor
+/// starts its frames late, which the tests that time them would read as a fault. A desk is given
+/// back once its app's window is gone. They close when the test run ends, and end with
 /// the test process however it ends (<see cref="BeltSim.Tests.Harness.Tether"/>).
 /// </summary>
 public static class DeskPool
@@ -18,8 +16,7 @@ public static class DeskPool
 
     private static int AtOnce() =>
         int.TryParse(Environment.GetEnvironmentVariable("BELTSIM_TEST_DESKS"), out int desks) && desks > 0 ? desks
-        : Environment.GetEnvironmentVariable("CI") == "true" ? 1
-        : Math.Max(1, Environment.ProcessorCount / 3);
+        : Math.Max(1, Environment.ProcessorCount / 2);
 
     private static readonly ConcurrentBag<Desk> Free = [];
     private static readonly ConcurrentBag<Desk> All = [];
