@@ -264,12 +264,10 @@ public static class DesireDriverScene
 
     // ---- The action strip: the calls the belt has no button for, and the finisher variants the gadgets show ----
 
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     private static void AddActions(SceneDef scene)
     {
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Calls");
+        var strip = SceneKit.ActionStrip(scene, "Calls");
         (string Name, string Text, string Colour, string[] Calls)[] actions =
         [
             ("Victory_Button", "Victory", KitColours.StripButton, [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
@@ -277,13 +275,13 @@ public static class DesireDriverScene
             ("Victory_Open_Button", "Victory open", KitColours.StripButton, ["VictoryControllerOpen.VictoryOpen"]),
             ("Remove_Buckles", "Take both out", KitColours.StripRemove, ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
         ];
-        var cells = Grid.Column(14, 36, Strip.W - 28, 44, 10);
+        var cells = Grid.Column(14, 36, SceneKit.StripArea.W - 28, 44, 10);
         for (int i = 0; i < actions.Length; i++)
             SceneKit.Button(strip, actions[i].Name, actions[i].Text, actions[i].Colour, cells.Cell(i), actions[i].Calls);
 
         // The gadgets show and hide these finishers; each stands in the strip only while it can be called.
-        strip.AddChild("Actions_Finishers").Draw(Shape.Text, KitColours.Caption, 0, 262, Strip.W, 22, "Finishers");
-        var finishers = Grid.Column(14, 290, Strip.W - 28, 40, 8);
+        strip.AddChild("Actions_Finishers").Draw(Shape.Text, KitColours.Caption, 0, 262, SceneKit.StripArea.W, 22, "Finishers");
+        var finishers = Grid.Column(14, 290, SceneKit.StripArea.W - 28, 40, 8);
         FinisherButton(strip, "BoostMK2_GrandVictory_Button", "Boost Mark II Grand Victory", finishers.Cell(0), "GrandVictoryController.GrandVictoryData", shown: true);
         FinisherButton(strip, "BoostMK2_Hiden_Button", "Boost Mark II hidden", finishers.Cell(1), "GrandVictoryController.GrandVictoryData", shown: false);
         FinisherButton(strip, "Laser_Finisher_Button", "Laser finish", finishers.Cell(2), "Victory.VictoryData", shown: false);

@@ -39,8 +39,6 @@ public static class VisionDriverScene
     private static readonly LayoutRect SlotArea = new(170, 26, 460, 76);
     private static readonly LayoutRect EyeArea = new(320, 112, 160, 160);
 
-    /// <summary>The action strip at the right of the stage.</summary>
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     public static SceneDef Make()
     {
@@ -135,12 +133,11 @@ public static class VisionDriverScene
     /// <summary>What the driver has no control of its own for: the screens, the hacking switch of the variant set, and clearing the screens.</summary>
     private static void AddStrip(SceneDef scene)
     {
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
-        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        var strip = SceneKit.ActionStrip(scene, "Presses");
+        var cells = Grid.Column(14, 34, SceneKit.StripArea.W - 28, 40, 6);
         Button(strip, "Action_UI", "Screen", KitColours.StripButton, cells.Cell(0), "VisionDriverController.UI_Impact");
         strip.AddChild("Hacking_Hint").Draw(Shape.Text, KitColours.Faint, cells.Cell(1), "set a variant to hack it");
-        var buttons = Holder(strip, "Hack_Buttons", new LayoutRect(0, 0, Strip.W, Strip.H));
+        var buttons = Holder(strip, "Hack_Buttons", new LayoutRect(0, 0, SceneKit.StripArea.W, SceneKit.StripArea.H));
         foreach (var (variant, text, _) in Variants)
         {
             string name = HackButton(variant);

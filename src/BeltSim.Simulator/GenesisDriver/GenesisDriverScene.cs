@@ -83,8 +83,6 @@ public static class GenesisDriverScene
     private static readonly LayoutRect SeedSlot = new(404, 46, 240, 256);
     private static readonly LayoutRect Lever = new(682, 70, 64, 270);
 
-    /// <summary>The action strip at the right of the stage.</summary>
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     public static SceneDef Make()
     {
@@ -194,9 +192,8 @@ public static class GenesisDriverScene
 
     private static void AddStrip(SceneDef scene)
     {
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
-        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        var strip = SceneKit.ActionStrip(scene, "Presses");
+        var cells = Grid.Column(14, 34, SceneKit.StripArea.W - 28, 40, 6);
         for (int i = 0; i < StripPresses.Length; i++)
         {
             var (caption, handler) = StripPresses[i];

@@ -55,8 +55,6 @@ public static class MusouSaberScene
     private static readonly LayoutRect Trigger = new(440, 240, 44, 58);
     private const float LightsY = 14;
 
-    /// <summary>The action strip at the right of the stage.</summary>
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     private const string SeedHolder = "Weapon_Seeds";
 
@@ -239,9 +237,8 @@ public static class MusouSaberScene
 
     private static void AddStrip(SceneDef scene, string[] silence)
     {
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
-        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        var strip = SceneKit.ActionStrip(scene, "Presses");
+        var cells = Grid.Column(14, 34, SceneKit.StripArea.W - 28, 40, 6);
         SceneKit.Button(strip, "Press_Power_Impact", "Power", KitColours.StripButton, cells.Cell(0), "MusouSaber.Power_Impact");
         SceneKit.Button(strip, "Press_Lock_Off_Impact", "Lock off", KitColours.StripRemove, cells.Cell(1), ["WeaponeLockOff.Lock_Off_Impact", .. silence]);
     }

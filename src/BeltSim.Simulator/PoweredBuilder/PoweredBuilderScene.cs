@@ -82,8 +82,6 @@ public static class PoweredBuilderScene
     private static readonly LayoutRect WarningLever = new(14, 50, 70, 200);
     private static readonly LayoutRect CreationLever = new(476, 50, 70, 200);
 
-    /// <summary>The action strip at the right of the stage.</summary>
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     public static SceneDef Make()
     {
@@ -212,9 +210,8 @@ public static class PoweredBuilderScene
     /// <summary>What the gadget has no control of its own for: the finisher and filling the holder.</summary>
     private static void AddStrip(SceneDef scene)
     {
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
-        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        var strip = SceneKit.ActionStrip(scene, "Presses");
+        var cells = Grid.Column(14, 34, SceneKit.StripArea.W - 28, 40, 6);
         Button(strip, "Action_Finisher", "Finisher", KitColours.StripButton, cells.Cell(0), Bindings("Action_Finisher"));
         Button(strip, "Action_Creat_GigantHolder", "Fill holder", KitColours.StripButton, cells.Cell(1), Bindings("Action_Creat_GigantHolder"));
     }

@@ -11,6 +11,17 @@ namespace BeltSim.Simulator.Scenes;
 /// </summary>
 internal static class SceneKit
 {
+    /// <summary>Where every toy's action strip stands on the stage: a column at its right, beside the toy.</summary>
+    public static readonly LayoutRect StripArea = new(1030, 64, 236, 436);
+
+    /// <summary>The action strip: a recessed column at <see cref="StripArea"/> with its title along the top.</summary>
+    public static ObjectDef ActionStrip(SceneDef scene, string title)
+    {
+        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", StripArea).Recessed();
+        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, StripArea.W, 22, title);
+        return strip;
+    }
+
     /// <summary>Draws an object at a rectangle, relative to its parent.</summary>
     public static ObjectDef Draw(this ObjectDef obj, Shape shape, string colour, LayoutRect at, string? text = null) =>
         obj.Draw(shape, colour, at.X, at.Y, at.W, at.H, text);

@@ -246,8 +246,6 @@ public static class SengokuDriverScene
     private static ObjectDef Container(ObjectDef parent, string name, float x, float y, float w, float h) =>
         Holder(parent, name, new LayoutRect(x, y, w, h));
 
-    /// <summary>The action strip at the right of the stage.</summary>
-    private static readonly LayoutRect Strip = new(1030, 64, 236, 436);
 
     /// <summary>The presses of the strip in its rows; the finishers of the plain and the Jinba sets share rows 1 to 4.</summary>
     private static readonly Dictionary<string, int> StripRows = new()
@@ -268,11 +266,10 @@ public static class SengokuDriverScene
     private static void AddActions(SceneDef scene, string[] silence)
     {
         var belt = scene.Objects.Single(o => o.Name == "Sengoku_Driver");
-        var strip = scene.AddObject("Actions").Draw(Shape.Rounded, "#141822", Strip).Recessed();
-        strip.AddChild("Actions_Title").Draw(Shape.Text, KitColours.Caption, 0, 6, Strip.W, 22, "Presses");
+        var strip = SceneKit.ActionStrip(scene, "Presses");
         var plain = strip.AddChild("Plain_Presses");
         var jinba = strip.AddChild("Jinba_Presses", active: false);
-        var cells = Grid.Column(14, 34, Strip.W - 28, 40, 6);
+        var cells = Grid.Column(14, 34, SceneKit.StripArea.W - 28, 40, 6);
         foreach (var (name, text, handler) in Actions)
         {
             bool lockOn = LockOnButtons.Contains(name);
@@ -363,7 +360,7 @@ public static class SengokuDriverScene
             .. LoopFlags.Select(ModeDrawer.Off), ClearAll(HeaderLights), .. silence, Rest,
         ];
         var strip = scene.Objects.Single(o => o.Name == "Actions");
-        var at = new LayoutRect(14, Strip.H - 50, Strip.W - 28, 38);
+        var at = new LayoutRect(14, SceneKit.StripArea.H - 50, SceneKit.StripArea.W - 28, 38);
         var off = strip.AddChild("Jinba_Switch_Off").Draw(Shape.Rounded, "#3a3550", at);
         off.AddBehaviour<ShowAndHideList>()
             .Set("List_Show", ["Jinba_Switch_On", "Tray_Jinba", "Jinba_Presses"]).Set("List_Hide", ["Jinba_Switch_Off", "Tray", "Plain_Presses"]);
