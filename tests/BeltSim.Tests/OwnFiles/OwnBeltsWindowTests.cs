@@ -20,7 +20,7 @@ public class OwnBeltsWindowTests
         string shot = Path.Combine(home.Folder, "end.bmp");
         using var app = ExternalProcess.Start("dotnet", [OwnHome.App, "--size", "1280x720", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "7"],
             home.Environment);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
         var menu = MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), "Own Fixture"]);

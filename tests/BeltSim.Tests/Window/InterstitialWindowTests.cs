@@ -19,7 +19,7 @@ public class InterstitialWindowTests
     {
         string shot = TempFile("advert.bmp");
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--screenshot", shot, "--after", "9"]);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         double loadedAt = TimeOf(ReadUntil(app, "interstitial-load"));
         var clock = Stopwatch.StartNew();
 
@@ -56,7 +56,7 @@ public class InterstitialWindowTests
         bool Saw(string ending) => trace.Any(l => l.EndsWith(ending, StringComparison.Ordinal));
         try
         {
-            string id = WaitForWindow();
+            string id = WaitForWindow(app.Id);
             Xdotool([.. MoveTo(id, cardAt), "mousedown", "1"]);
             Assert.True(SpinWait.SpinUntil(() => Saw(" interstitial-show beltsim-test-interstitial"), TimeSpan.FromSeconds(30)), "no interstitial showed");
             Xdotool(["sleep", "0.3", .. MoveTo(id, closeAt), "sleep", "0.2", "mouseup", "1"]);   // the held press ends on its close button

@@ -40,7 +40,7 @@ public class KeyboardWindowTests
         var (_, screen, _) = ExternalProcess.Run("xdotool", ["getdisplaygeometry"], TimeSpan.FromSeconds(10));
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "640x360", "--scenes", scenes, "--scene", "Keys Fixture", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "7"]);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
         Keys(window, "Tab", "Tab", "Return", "space", "b", "F11");

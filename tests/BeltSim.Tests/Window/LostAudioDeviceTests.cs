@@ -21,7 +21,7 @@ public class LostAudioDeviceTests
         using var server = new PulseServer("beltsim_lost");
         server.Start();
         using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", ""], server.Environment);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));   // the device plays and has measured itself
 
         server.Kill();

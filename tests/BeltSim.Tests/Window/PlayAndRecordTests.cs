@@ -44,7 +44,7 @@ public class PlayAndRecordTests
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", PlayFixture.Scene, "--scenes", scenes, "--record", recorded, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "11"]);
-        string id = WaitForWindow();
+        string id = WaitForWindow(app.Id);
         Thread.Sleep(700);
         Click(id, PlayFixture.Bell);
         Thread.Sleep(500);

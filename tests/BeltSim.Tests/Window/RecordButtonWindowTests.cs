@@ -25,7 +25,7 @@ public class RecordButtonWindowTests
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
              "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
-        string id = WaitForWindow();
+        string id = WaitForWindow(app.Id);
         Thread.Sleep(700);
         var record = Centre(scene.Find(RecordControl.Name)!);
         Click(id, record);
@@ -56,7 +56,7 @@ public class RecordButtonWindowTests
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", belt, "--record-dir", "/etc/passwd/sessions", "--interstitial-unit", "",
              "--screenshot", Path.Combine(TempFolder(), "end.png"), "--after", "9"]);
-        string id = WaitForWindow();
+        string id = WaitForWindow(app.Id);
         Thread.Sleep(700);
         foreach (string _ in new[] { "Record", "Stop", "Record again" })
         {

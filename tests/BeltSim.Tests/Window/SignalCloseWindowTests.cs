@@ -22,7 +22,7 @@ public class SignalCloseWindowTests
         // env gives the app the signals' default handling, as a terminal's app has.
         using var app = ExternalProcess.Start("env",
             ["--default-signal=INT", "dotnet", App, "--size", "1280x720", "--scene", belt, "--record", recorded, "--interstitial-unit", ""]);
-        string id = WaitForWindow();
+        string id = WaitForWindow(app.Id);
         Thread.Sleep(700);
         Click(id, Centre(toy));
         Thread.Sleep(400);

@@ -18,7 +18,7 @@ public class StageWindowTests
         }
         using var app = ExternalProcess.Start("dotnet",
             [App, "--size", "1280x720", "--scene", "Desire Driver", "--trace", "--interstitial-unit", "", "--screenshot", TempFile("stage.bmp"), "--after", "8"]);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
         Drag(window, Middle("Pick_L_Magnum"), Middle("Slot_L_Frame"), 0.3);

@@ -30,7 +30,7 @@ public class StalledAudioServerTests
         if (userBuffer is not null)
             environment["PULSE_LATENCY_MSEC"] = userBuffer;
         using var app = new TracedApp(App, ["--size", "1280x720", "--trace", "--interstitial-unit", "", "--sounds", sounds.Path], environment);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         app.WaitFor(" log audio: cues start", TimeSpan.FromSeconds(20));
         if (sounding)
         {

@@ -20,6 +20,8 @@ public sealed class TracedApp : IDisposable
 
     public string Output => string.Join('\n', lines);
 
+    public int Id => process.Id;
+
     public int ExitCode => process.ExitCode;
 
     /// <summary>Waits for a line holding <paramref name="ending"/> (after the first line ending in <paramref name="after"/>).</summary>

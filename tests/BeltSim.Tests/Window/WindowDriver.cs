@@ -15,17 +15,19 @@ public static class WindowDriver
     public static string TempFile(string name) => Path.Combine(TempFolder(), name);
 
     /// <summary>
-    /// The app's window, once it shows and stays. The search is repeated rather than left to wait,
-    /// and a window counts once two searches a moment apart find it: a window that the graphics
-    /// layer makes and drops while starting (which a busy machine keeps longer) can meet a search.
+    /// The window of the app with process id <paramref name="app"/>, once it shows and stays. The
+    /// search asks for that process's window by name, not for any window of that name: an app that
+    /// an earlier test ended can still be closing on the same screen, and its window would be lost
+    /// under the first click. A window counts once two searches a moment apart find it.
     /// </summary>
-    public static string WaitForWindow()
+    public static string WaitForWindow(int app)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         string? seen = null;
         while (DateTime.UtcNow < deadline)
         {
-            var (exit, output, _) = ExternalProcess.Run("xdotool", ["search", "--onlyvisible", "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
+            var (exit, output, _) = ExternalProcess.Run("xdotool",
+                ["search", "--all", "--onlyvisible", "--pid", Number(app), "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
             string? found = exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first.Trim() : null;
             if (found is not null && found == seen)
                 return found;

@@ -53,7 +53,7 @@ public class WindowEndToEndTests
             using var recorder = ExternalProcess.Start("parec", ["-d", $"{sink}.monitor", "--raw", "--format=s16le", "--rate=48000", "--channels=1", recording]);
             using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
                 new Dictionary<string, string> { ["PULSE_SINK"] = sink });
-            string window = WaitForWindow();
+            string window = WaitForWindow(app.Id);
             Thread.Sleep(2500);   // the audio device opens and settles after the first frame
 
             var menu = MainMenuScene.Make([.. ShippedScenes.Belts.Select(b => b.Name), "Window Fixture"]);
@@ -81,7 +81,7 @@ public class WindowEndToEndTests
     public void Escape_on_the_menu_quits_while_a_cue_sounds()
     {
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--interstitial-unit", ""]);
-        string window = WaitForWindow();
+        string window = WaitForWindow(app.Id);
         Thread.Sleep(1000);   // the window shows before its first frame reads the input: a click then would be lost
         Click(window, Centre(MainMenuScene.Make(), "Menu_SoundCheck"));
         Keys(window, "Escape");
