@@ -10,7 +10,8 @@ namespace BeltSim.Platform.SceneFiles;
 /// </summary>
 internal static class SceneFileSource
 {
-    public const int MaxBytes = 1 << 20;
+    // The largest shipped toy's export is about 1 MB; the bound leaves room for a belt made from it.
+    public const int MaxBytes = 4 << 20;
 
     /// <summary>The file's text, or null with the problem; <paramref name="folder"/> is the folder it was listed in, if any.</summary>
     public static string? Read(string path, string? folder, out SceneError? problem)

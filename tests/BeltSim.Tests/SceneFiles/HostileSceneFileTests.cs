@@ -75,8 +75,8 @@ public class HostileSceneFileTests
         },
         {
             "a file over the size cap",
-            dir => Write(dir, "scene: Bad\n" + string.Concat(Enumerable.Repeat("# padding padding padding padding padding padding\n", 25_000))),
-            "bad.yaml: the file is larger than 1 MB; a scene file is far smaller"
+            dir => Write(dir, "scene: Bad\n" + string.Concat(Enumerable.Repeat("# padding padding padding padding padding padding\n", 100_000))),
+            "bad.yaml: the file is larger than 4 MB; a scene file is far smaller"
         },
         {
             "control characters and a long value",
