@@ -123,7 +123,8 @@ internal static class Tray
                     Outline = new Outline(ToyPaint.C(KitColours.Marker), 3),
                     Glow = new Glow(ToyPaint.C(KitColours.Marker), 10),
                     When = part.Flag,
-                });
+                })
+                .AddBehaviour<PartCaption>().Set("flag", part.Flag).Set("words", part.Text);
             var button = part.Draw(page, part.Name, at);
             string list = part.Hidden.Count == 0 ? nameof(ShowList) : listClass;
             string method = part.Hidden.Count == 0 ? nameof(ShowList.Show_Impact) : "ListImpact";

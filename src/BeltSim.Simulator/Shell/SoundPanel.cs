@@ -12,7 +12,7 @@ namespace BeltSim.Simulator.Shell;
 /// </summary>
 public sealed class SoundPanel : Behaviour
 {
-    /// <summary>Effects worth a caption: what a person hears start, and the scene they are in.</summary>
+    /// <summary>Effects worth a caption: what a person hears start, and the scene they are in (a part taken out is told apart).</summary>
     private static readonly HashSet<string> CaptionVerbs = ["play", "scene", "fault"];
 
     public SceneObject? cueList;
@@ -39,6 +39,21 @@ public sealed class SoundPanel : Behaviour
     private readonly Dictionary<SoundCue, string> titles = [];
     private long seen;
 
+    // The tray's parts: the flag that says each is in, its words, and whether it was in at the last
+    // frame. A flag that was on and is off is a part taken out. The flags are read, not the effects:
+    // a part going in clears its whole group first, more effects than the recent ones keep.
+    private readonly List<(SceneObject Flag, string Words)> parts = [];
+    private bool[] partIn = [];
+
+    protected override void OnCreate()
+    {
+        var seen = new HashSet<SceneObject>();
+        foreach (var caption in Self.Scene.Behaviours.OfType<PartCaption>())
+            if (seen.Add(caption.flag!))
+                parts.Add((caption.flag!, caption.words!));
+        partIn = new bool[parts.Count];
+    }
+
     protected override void OnFrame()
     {
         var rows = cueList!.RowList!;
@@ -61,6 +76,7 @@ public sealed class SoundPanel : Behaviour
         // Only the last few stay on the list, and a scene opening makes dozens of effects in one frame.
         for (int i = Math.Max(0, worth - captions.Lines); i < worth; i++)
             captions.Add(new ListRow(Caption(effects[i])));
+        CaptionPartsTakenOut(captions);
         for (int i = worth - 1; i >= 0; i--)
             if (effects[i].Verb == "play" && Self.Scene.Cue(effects[i].Name) is { } cue && !string.IsNullOrWhiteSpace(cue.Sound.Say))
             {
@@ -99,6 +115,17 @@ public sealed class SoundPanel : Behaviour
 
     private bool WorthACaption(Effect e) =>
         CaptionVerbs.Contains(e.Verb) && !e.Name.StartsWith(ignoredPrefix!, StringComparison.Ordinal);
+
+    private void CaptionPartsTakenOut(RowList captions)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            bool isIn = parts[i].Flag.ActiveSelf;
+            if (partIn[i] && !isIn)
+                captions.Add(new ListRow($"{Engine.Time:0.0} s  Taken out: {parts[i].Words}"));
+            partIn[i] = isIn;
+        }
+    }
 
     private string Title(SoundCue cue)
     {
