@@ -12,7 +12,9 @@ namespace BeltSim.Simulator.DesireDriver;
 /// buckles in the tray, and in the inspector the displays that removal and the gadgets switch, the
 /// finisher lamps, the gadgets' handlers and the modes that the controllers read. It opens with
 /// both slots empty and the buckle open. A buckle set in a slot brings that slot's data for Victory
-/// open; Victory and Grand Victory turn their calls on as they play.
+/// open; Victory and Grand Victory turn their calls on as they play. Taking a buckle out, taking
+/// both out, or setting a buckle puts the belt back as it opened but for the buckles still in (and
+/// what setting them showed), and stops its loops.
 /// </summary>
 public static class DesireDriverScene
 {
@@ -64,6 +66,7 @@ public static class DesireDriverScene
         AddDisplays(scene);
         AddGadgets(scene);
         StageEffects.Add(scene, BeltCentre, EffectColour);
+        SceneKit.OpeningState(scene, ["Belt", "Modes", "Displays", "Actions"], ["Slot_L", "Slot_R"]);
         SceneKit.AssignKeys(scene, ("Press_Belt", "Space"), ("Remove_Buckles", "R"), ("Victory_Button", "V"),
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),
@@ -183,7 +186,7 @@ public static class DesireDriverScene
         var frame = body.AddChild($"Slot_{side}_Frame").Draw(Shape.Rounded, "#1b2029", x, 46, w, h).Recessed()
             .Shows(cues.Where(c => c.StartsWith(side + "_") && (c.EndsWith("_On") || c.EndsWith("_V"))), CueShow.Light)
             .Restyle(l => l with { Glow = new Glow(ToyPaint.C("#ffd24a"), 22) });
-        frame.AddButton("", EmptySlot(side)).Kit = KitSound.Remove;
+        frame.AddButton("", [.. EmptySlot(side), SceneKit.Rest]).Kit = KitSound.Remove;
         frame.AddBehaviour<DragOff>();
         frame.AddChild($"Slot_{side}_Empty").Draw(Shape.Text, KitColours.Faint, 10, h / 2 - 30, w - 20, 26, "drop a buckle here");
         frame.AddChild($"Slot_{side}_Empty_Sub").Draw(Shape.Text, KitColours.Faint, 10, h / 2, w - 20, 20, "from the tray below");
@@ -218,7 +221,7 @@ public static class DesireDriverScene
             var parts = new List<Tray.Part>();
             for (int i = 0; i < kinds.Count; i++)
             {
-                // Setting a kind shows its picture and the slot's filled flag, and takes the others out.
+                // Setting a kind first puts the belt at rest, then shows its picture and the slot's filled flag, and takes the others out.
                 // A Laser or a Boost Mark II goes on the belt beside the other one in the opposite
                 // slot, so picking either keeps the other's on-the-belt flag as it is.
                 var show = new List<string> { flags[i], $"Set_{side}", $"Data_{side}" };
@@ -230,7 +233,7 @@ public static class DesireDriverScene
                     hide.AddRange(["BoostMK2_Buckle", "Laser_Buckle"]);
                 string stem = kinds[i].Stem, label = KindLabel(stem), colour = KindColour(stem);
                 int emblem = i;
-                parts.Add(new($"Pick_{side}_{stem}", label, colour, flags[i], show, hide, [], $"Slot_{side}_Frame",
+                parts.Add(new($"Pick_{side}_{stem}", label, colour, flags[i], show, hide, [SceneKit.Rest], $"Slot_{side}_Frame",
                     (parent, name, at) => PartLooks.Buckle(parent, name, colour, emblem, at, label)));
             }
             int half = FirstPageCount(parts.Count);
@@ -273,7 +276,7 @@ public static class DesireDriverScene
             ("Victory_Button", "Victory", KitColours.StripButton, [ModeDrawer.On("VicObj"), "Victory.VictoryData"]),
             ("Grand_Victory_Button", "Grand Victory", KitColours.StripButton, [ModeDrawer.On("GVicObj"), "GrandVictoryController.GrandVictoryData"]),
             ("Victory_Open_Button", "Victory open", KitColours.StripButton, ["VictoryControllerOpen.VictoryOpen"]),
-            ("Remove_Buckles", "Take both out", KitColours.StripRemove, ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R")]),
+            ("Remove_Buckles", "Take both out", KitColours.StripRemove, ["RemoveBuckleSet.SetRemover", .. EmptySlot("L"), .. EmptySlot("R"), SceneKit.Rest]),
         ];
         var cells = Grid.Column(14, 36, SceneKit.StripArea.W - 28, 44, 10);
         for (int i = 0; i < actions.Length; i++)

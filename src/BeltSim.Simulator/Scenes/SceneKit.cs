@@ -165,15 +165,24 @@ internal static class SceneKit
     /// <summary>
     /// The object behind <see cref="Rest"/>: it returns every object under <paramref name="roots"/>
     /// (the toy and its modes), all but the flags of the parts, the children of the holders
-    /// <paramref name="parts"/>, which come and go as the parts' own picks and removals say; what a
-    /// part's flag carries returns with the rest. Made once the scene's tree is whole, from that tree.
+    /// <paramref name="parts"/>, which come and go as the parts' own picks and removals say. What a
+    /// part's flag carries returns with the rest; what picking a part showed beside its flag stays
+    /// shown while that part is in, so that taking one of two parts out leaves the other as it was
+    /// put in. Made once the scene's tree is whole, from that tree.
     /// </summary>
     public static void OpeningState(SceneDef scene, IReadOnlyList<string> roots, IReadOnlyList<string> parts)
     {
         var all = scene.AllObjects().ToList();
-        var kept = all.Where(o => parts.Contains(o.Name)).SelectMany(o => o.Children).ToHashSet();
-        var returned = all.Where(o => roots.Contains(o.Name)).SelectMany(o => o.SelfAndDescendants()).Where(o => !kept.Contains(o));
-        scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned.Select(o => o.Name));
+        var kept = all.Where(o => parts.Contains(o.Name)).SelectMany(o => o.Children).Select(o => o.Name).ToHashSet();
+        var returned = all.Where(o => roots.Contains(o.Name)).SelectMany(o => o.SelfAndDescendants()).Select(o => o.Name)
+            .Where(o => !kept.Contains(o)).ToList();
+        var back = returned.ToHashSet();
+        var shown = Tray.ShownByParts(scene)
+            .SelectMany(list => list.Where(kept.Contains).Take(1)
+                .SelectMany(flag => list.Where(o => o == flag || back.Contains(o)).Select(o => (Flag: flag, Shown: o))))
+            .ToList();
+        scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned)
+            .Set("partFlags", shown.Select(s => s.Flag)).Set("partShows", shown.Select(s => s.Shown));
     }
 
     /// <summary>

@@ -78,6 +78,17 @@ internal static class Tray
         return tray;
     }
 
+    /// <summary>
+    /// What every part of the scene's trays shows when it is put in: the lists of its part buttons,
+    /// read from the finished tree (the part buttons are the objects that are dragged onto a slot).
+    /// </summary>
+    public static IEnumerable<IReadOnlyList<string>> ShownByParts(SceneDef scene) =>
+        scene.AllObjects()
+            .Where(o => o.Behaviours.Any(b => b.ClassName == nameof(DragOnto)))
+            .SelectMany(o => o.Behaviours)
+            .Where(b => b.Fields.TryGetValue("List_Show", out _))
+            .Select(b => b.Fields["List_Show"].Items!);
+
     /// <summary>A page cut into the pieces that fit the parts' area: the first named after the page, the others numbered from 2.</summary>
     private static List<(string Name, IReadOnlyList<Part> Parts)> Pieces(string tray, Page page, LayoutRect area, float minCellW)
     {

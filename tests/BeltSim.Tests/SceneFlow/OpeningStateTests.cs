@@ -19,6 +19,11 @@ public class OpeningStateTests
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin Btn_Squash", "Seed_Slot", "" },
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn", "Pick_ELS_01", "Pick_ELS_01" },
         { "Sengoku Driver", "Pick_LS_01 Btn_Open_Seed Jinba_Switch_Off", "Jinba_Switch_On", "" },
+        { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button Grand_Victory_Button", "Remove_Buckles", "" },
+        { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button Grand_Victory_Button", "Slot_L_Frame", "Pick_R_Boost" },
+        { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Slot_R_Frame", "Pick_L_Magnum" },
+        { "Desire Driver", "Pick_L_Magnum Pick_R_Laser Press_Belt", "Slot_L_Frame", "Pick_R_Laser" },
+        { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Pick_L_Zombie", "Pick_R_Boost Pick_L_Zombie" },
     };
 
     [Theory]
