@@ -13,7 +13,8 @@ namespace BeltSim.Simulator.Gadgets;
 /// slot (set) and its trigger (laser on) are the controls; the eject latch at the slot's side, or
 /// dragging the card off, takes the card out. While the set loop waits, the trigger itself lights
 /// up as the finisher's press. The cards wait in the tray, the laser lock in the inspector. Taking a
-/// card out, or putting another in, puts out what the card lit and silences its sounds.
+/// card out, or putting another in, puts out what the card lit, silences its sounds and puts the
+/// gadget and its lock back as they opened.
 /// </summary>
 public static class LaserRaiseRiserScene
 {
@@ -60,12 +61,13 @@ public static class LaserRaiseRiserScene
         Title(scene, "Laser Raise Riser");
         var gadget = AddGadget(scene);
         string[] silence = Stops(scene.AddObject("Cue_Stops"), "Stop", ["Loop_Set", .. Cards.Select(c => $"{c.Card}_Set")]);
-        string[] clear = [ClearAll(CardLights), .. silence];
+        string[] clear = [ClearAll(CardLights), .. silence, Rest];
         AddControls(gadget, clear);
         AddTray(scene, clear);
         AssignKeys(scene, ("Action_Set", "Space"), ("Action_LaserOn", "L"), ("Card_Slot", "R"));
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert), ("Action_LaserOn", KitSound.Lever));
         ModeDrawer.Add(scene, Modes);
+        OpeningState(scene, ["Laser_Raise_Riser", "Modes"], ["Card_Slot"]);
         StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + 170), ColourOfKind);
         return scene;
     }

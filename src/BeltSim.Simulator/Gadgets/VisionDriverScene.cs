@@ -12,8 +12,8 @@ namespace BeltSim.Simulator.Gadgets;
 /// the eye in the middle and, per variant, a screen that shows its install, hacking and delete
 /// pictures. The eye is the press (install); the screens, the hacking switch of the variant set and
 /// clearing the screens are in the action strip; the variants wait in the tray. Setting a variant,
-/// or taking it out (a click on it, or dragging it off), clears every screen, and only the variant
-/// that is set can be hacked.
+/// or taking it out (a click on it, or dragging it off), clears every screen and puts the driver
+/// back as it opened, and only the variant that is set can be hacked.
 /// </summary>
 public static class VisionDriverScene
 {
@@ -47,10 +47,11 @@ public static class VisionDriverScene
 
         Title(scene, "Vision Driver");
         var body = AddDriver(scene);
-        string[] clear = [ClearAll(AllScreens), ClearAll("Hack_Buttons")];
+        string[] clear = [ClearAll(AllScreens), ClearAll("Hack_Buttons"), Rest];
         AddControls(body, clear);
         AddStrip(scene);
         AddTray(scene);
+        OpeningState(scene, ["Vision_Driver", "Hack_Buttons"], ["Variant_Slot"]);
         AssignKeys(scene, ("Action_Install", "Space"), ("Action_UI", "U"), ("Variant_Slot", "R"));
         Mechanics(scene, KitSound.Hum, ("Action_Install", KitSound.Insert));
         StageEffects.Add(scene, new Vector2(DriverArea.X + BodyArea.X + EyeArea.X + EyeArea.W / 2, DriverArea.Y + EyeArea.Y + EyeArea.H / 2), ColourOfKind);
@@ -156,7 +157,7 @@ public static class VisionDriverScene
         var flags = Variants.Select(v => $"{v.Variant}_Controller").ToArray();
         var hacks = Variants.Select(v => HackButton(v.Variant)).ToArray();
         var parts = Variants.Select((v, i) => new Tray.Part($"Pick_{v.Variant}", v.Text, v.Colour, flags[i], [flags[i], hacks[i]],
-            [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], [ClearAll(AllScreens)], "Variant_Slot",
+            [.. flags.Where(f => f != flags[i]), .. hacks.Where(h => h != hacks[i])], [ClearAll(AllScreens), Rest], "Variant_Slot",
             (parent, name, at) => Variant(parent, name, i, at))).ToList();
         Tray.Add(scene, [new("Variants", "Variants", parts)], "Variants: click one, or drag it onto the variant slot", minCellW: 180);
     }

@@ -15,7 +15,8 @@ namespace BeltSim.Simulator.PoweredBuilder;
 /// The Gigant buckle flags are one object each, read by both controllers. The controls put the
 /// gadget in the state its sequences read, so that Set, Buckle, Warning, Creation and Finisher
 /// play in turn with no mode touched; taking the Gigant buckle out (a click on it, or dragging it
-/// off), or setting another, pulls the levers back and clears that state.
+/// off), or setting another, pulls the levers back, clears that state and puts the gadget and its
+/// modes back as they opened.
 /// </summary>
 public static class PoweredBuilderScene
 {
@@ -93,7 +94,7 @@ public static class PoweredBuilderScene
         gadget.Rect = GadgetArea;
         gadget.AddChild("Gadget_Floor").Draw(Shape.Ellipse, "#000000", 60, 404, 780, 46)
             .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
-        string[] clear = [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off)];
+        string[] clear = [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off), Rest];
         AddGadget(gadget, clear);
         AddHolder(gadget);
         AddStrip(scene);
@@ -103,6 +104,7 @@ public static class PoweredBuilderScene
         Mechanics(scene, KitSound.Charge, ("Action_Set", KitSound.Insert), ("Action_Buckle", KitSound.Snap), ("Action_Warning", KitSound.Lever),
             ("Action_Creation", KitSound.Lever), ("Action_Finisher", KitSound.Lever));
         ModeDrawer.Add(scene, Modes);
+        OpeningState(scene, ["Powered_Builder", "Modes"], ["Gigant_Slot"]);
         StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + BodyArea.Y + SlotArea.Y + SlotArea.H / 2),
             ColourOfKind);
         return scene;

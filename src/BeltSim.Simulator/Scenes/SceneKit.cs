@@ -162,6 +162,9 @@ internal static class SceneKit
     /// <summary>The binding that puts the toy back as its scene opened (see <see cref="OpeningState"/>).</summary>
     public const string Rest = "Opening_State/OpeningState.Restore_Impact";
 
+    /// <summary>The binding that puts back only the toy under <paramref name="root"/>, its modes left as they are.</summary>
+    public static string RestOf(string root) => $"Opening_State/OpeningState.Restore_Under_Impact {root}";
+
     /// <summary>
     /// The object behind <see cref="Rest"/>: it returns every object under <paramref name="roots"/>
     /// (the toy and its modes), all but the flags of the parts, the children of the holders
@@ -178,11 +181,8 @@ internal static class SceneKit
             .Where(o => !kept.Contains(o)).ToList();
         var back = returned.ToHashSet();
         var shown = Tray.ShownByParts(scene)
-            .SelectMany(list => list.Where(kept.Contains).Take(1)
-                .SelectMany(flag => list.Where(o => o == flag || back.Contains(o)).Select(o => (Flag: flag, Shown: o))))
-            .ToList();
-        scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned)
-            .Set("partFlags", shown.Select(s => s.Flag)).Set("partShows", shown.Select(s => s.Shown));
+            .SelectMany(list => list.Where(kept.Contains).Take(1).SelectMany(flag => list.Where(o => o == flag || back.Contains(o))));
+        scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned).Set("partShows", shown);
     }
 
     /// <summary>

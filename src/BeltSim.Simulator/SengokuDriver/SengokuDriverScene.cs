@@ -260,7 +260,7 @@ public static class SengokuDriverScene
     /// rest stand in the strip (the Jinba ones only while the Jinba switch is on). The lock-on
     /// buttons first put out the headers of the last round and set the lock-on flag that lock-off
     /// reads; lock-off plays its sound first and then clears that flag, the headers and the standby
-    /// loops. The Jinba transformation, which leaves the loops playing, stops them first, as the
+    /// loops, and puts the belt back as it opened with the seed still in, its modes as the person set them. The Jinba transformation, which leaves the loops playing, stops them first, as the
     /// plain one does.
     /// </summary>
     private static void AddActions(SceneDef scene, string[] silence)
@@ -276,7 +276,7 @@ public static class SengokuDriverScene
             string[] clicks = name switch
             {
                 _ when lockOn => [ClearAll(HeaderLights), $"{name}/ShowList.Show_Impact", handler],
-                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(SeedLid), ClearAll(HeaderLights), .. silence],
+                "Btn_Lock_Off" => [handler, ClearAll(LockState), ClearAll(SeedLid), ClearAll(HeaderLights), .. silence, RestOf("Sengoku_Driver")],
                 "Btn_Jinba" => [.. silence, handler],
                 "Btn_Open_Seed" => [handler, $"{name}/ShowList.Show_Impact"],
                 _ when handler.Contains("Squash") || handler.Contains("Au_Lait") || handler.Contains("Sparking") =>

@@ -4,17 +4,16 @@ namespace BeltSim.Simulator.Ui;
 
 /// <summary>
 /// Puts a toy back as its scene opened with the parts it still holds: every object of
-/// <see cref="returned"/> gets the flag it had at load again, but for what a part still in shows
-/// (<see cref="partShows"/>, each shown while the part flag beside it in <see cref="partFlags"/>
-/// is on, as picking that part showed it; the part's own flag among them, which is never returned),
-/// and every loop that plays stops. Bound to the toy's
-/// removals, swaps and lock-off, so that nothing a part lit, and no mode the toy's flow set for
-/// it, outlives the part. Only what differs is set, so a toy already at rest leaves no line.
+/// <see cref="returned"/> gets the flag it had at load again, but for what a part still in shows,
+/// and every loop that plays stops. <see cref="partShows"/> lists each part's flag (never
+/// returned) followed by what picking that part showed beside it, which stays shown while the
+/// part is in. Bound to the toy's removals, swaps and lock-off, so that nothing a part lit, and no
+/// mode the toy's flow set for it, outlives the part. Only what differs is set, so a toy already
+/// at rest leaves no line.
 /// </summary>
 public sealed class OpeningState : Behaviour
 {
     public List<SceneObject>? returned;
-    public List<SceneObject>? partFlags;
     public List<SceneObject>? partShows;
 
     private bool[] opening = [];
@@ -27,17 +26,39 @@ public sealed class OpeningState : Behaviour
             places[returned[i]] = i;
     }
 
-    public void Restore_Impact()
+    /// <summary>Puts back every object of <see cref="returned"/>.</summary>
+    public void Restore_Impact() => Restore(null);
+
+    /// <summary>
+    /// Puts back only what lies under the object named <paramref name="root"/>: the toy itself,
+    /// for a press that leaves its part in and its modes as the person set them.
+    /// </summary>
+    public void Restore_Under_Impact(string root) => Restore(root);
+
+    private void Restore(string? root)
     {
         bool[] rest = [.. opening];
-        for (int i = 0; i < partFlags!.Count; i++)
-            if (partFlags[i].ActiveSelf && places.TryGetValue(partShows![i], out int place))
+        bool partIn = false;
+        foreach (var obj in partShows!)
+        {
+            if (!places.TryGetValue(obj, out int place))
+                partIn = obj.ActiveSelf;
+            else if (partIn)
                 rest[place] = true;
+        }
         for (int i = 0; i < rest.Length; i++)
-            if (returned![i].ActiveSelf != rest[i])
+            if (returned![i].ActiveSelf != rest[i] && (root is null || Under(returned[i], root)))
                 returned[i].SetActive(rest[i]);
         foreach (var cue in Self.Scene.Cues)
             if (cue.Loop && cue.IsPlaying)
                 cue.Stop();
+    }
+
+    private static bool Under(SceneObject obj, string root)
+    {
+        for (var at = obj; at is not null; at = at.Parent)
+            if (at.Name == root)
+                return true;
+        return false;
     }
 }

@@ -26,9 +26,15 @@ public static class SceneRig
         var def = new SceneDef(fixtureName);
         def.Cues.AddRange(shipped.Cues.Where(c => c.Name != missing));
         def.Objects.AddRange(shipped.Objects.Where(o => o.Name != missing));
+        var gone = shipped.AllObjects().Where(o => o.Name == missing).SelectMany(o => o.SelfAndDescendants()).Select(o => o.Name).ToHashSet();
         foreach (var obj in def.AllObjects())
         {
             obj.Children.RemoveAll(c => c.Name == missing);
+            // A list that names the left-out object or what it held names the others.
+            foreach (var behaviour in obj.Behaviours)
+                foreach (var (field, value) in behaviour.Fields.ToList())
+                    if (value.Items is { } items && items.Any(gone.Contains))
+                        behaviour.Set(field, items.Where(i => !gone.Contains(i)));
             // A look that shows a left-out cue goes on showing the others, or none if it showed that one alone.
             if (obj.Look?.Sounds is { } link && link.Cues.Contains(missing))
             {

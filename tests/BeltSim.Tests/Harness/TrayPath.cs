@@ -17,7 +17,9 @@ public static class TrayPath
         string tray = piece.Parent!.Name, rest = piece.Name[(tray.Length + 1)..];
         int cut = rest.LastIndexOf('_');
         (string id, int number) = cut > 0 && int.TryParse(rest[(cut + 1)..], out int n) ? (rest[..cut], n) : (rest, 1);
-        var presses = new List<string> { (tray == "Tray" ? "Tab_" : "Tab_Jinba_") + id };
+        // A tray of one page has no tab.
+        string tab = (tray == "Tray" ? "Tab_" : "Tab_Jinba_") + id;
+        var presses = scene.Find(tab) is null ? new List<string>() : [tab];
         for (int k = 1; k < number; k++)
             presses.Add((k == 1 ? $"{tray}_{id}" : $"{tray}_{id}_{k}") + "_Next");
         presses.Add(part);

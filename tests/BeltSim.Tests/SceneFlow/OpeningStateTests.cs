@@ -19,11 +19,22 @@ public class OpeningStateTests
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin Btn_Squash", "Seed_Slot", "" },
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn", "Pick_ELS_01", "Pick_ELS_01" },
         { "Sengoku Driver", "Pick_LS_01 Btn_Open_Seed Jinba_Switch_Off", "Jinba_Switch_On", "" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin", "Btn_Lock_Off", "Pick_LS_01" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin Btn_Squash", "Btn_Lock_Off", "Pick_LS_01" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Open_Seed", "Btn_Lock_Off", "Pick_LS_01" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button Grand_Victory_Button", "Remove_Buckles", "" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button Grand_Victory_Button", "Slot_L_Frame", "Pick_R_Boost" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Slot_R_Frame", "Pick_L_Magnum" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Laser Press_Belt", "Slot_L_Frame", "Pick_R_Laser" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Pick_L_Zombie", "Pick_R_Boost Pick_L_Zombie" },
+        { "Laser Raise Riser", "Pick_Ziin Action_Set Action_LaserOn", "Card_Slot", "" },
+        { "Laser Raise Riser", "Pick_Premium_Beroba Action_Set Action_LaserOn Action_Set", "Card_Slot", "" },
+        { "Laser Raise Riser", "Pick_Ziin Action_Set", "Pick_Beroba", "Pick_Beroba" },
+        { "Vision Driver", "Pick_Gazer Action_Install Action_UI Action_UI Hack_Gazer Action_UI", "Pick_Glare", "Pick_Glare" },
+        { "Vision Driver", "Pick_Gazer Action_Install Action_UI Hack_Gazer", "Variant_Slot", "" },
+        { "Vision Driver", "Pick_Gazer Action_Install Hack_Gazer", "Pick_Glare", "Pick_Glare" },
+        { "Powered Builder", "Pick_Gigant_Sword Action_Set Action_Buckle Action_Warning Action_Finisher", "Gigant_Slot", "" },
+        { "Powered Builder", "Pick_Gigant_Sword Action_Set Action_Warning Action_Holder", "Pick_Gigant_Hammer", "Pick_Gigant_Hammer" },
     };
 
     [Theory]
