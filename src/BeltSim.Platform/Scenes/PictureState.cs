@@ -2,20 +2,37 @@ namespace BeltSim.Platform.Scenes;
 
 /// <summary>
 /// What the picture of a scene shows, worked out from the scene's state alone: an object is drawn
-/// while it and its ancestors are active and the object each of their looks follows (`when`) is
-/// active too. The window draws by this rule, and tests ask it headless.
+/// while it and its ancestors are active, the object each of their looks follows (`when`) is
+/// active too, and, for the light of some cues (<see cref="CueShow.Lit"/>), one of its cues sounds.
+/// The window draws by this rule, and tests ask it headless.
 /// </summary>
 public static class PictureState
 {
     public static bool Shows(SceneObject obj)
     {
         for (var o = obj; o is not null; o = o.Parent)
-            if (!o.ActiveSelf || !Followed(o))
+            if (!o.ActiveSelf || !Drawn(o))
                 return false;
         return true;
     }
 
+    /// <summary>True when the object's look follows an active object (or none) and it is not the light of cues that have ended.</summary>
+    public static bool Drawn(SceneObject obj) => Followed(obj) && Lit(obj);
+
+    /// <summary>True when the object's look asks the scene's state, beyond the object's own flag, whether it is drawn.</summary>
+    public static bool Asks(Look look) => look.When is not null || look.Sounds?.Show == CueShow.Lit;
+
     /// <summary>True unless the object's look follows an object that is not active in the scene.</summary>
     public static bool Followed(SceneObject obj) =>
         obj.Look?.When is not { } name || obj.Scene.Find(name) is not { } followed || followed.ActiveInScene;
+
+    private static bool Lit(SceneObject obj)
+    {
+        if (obj.Look?.Sounds is not { Show: CueShow.Lit } link)
+            return true;
+        foreach (string name in link.Cues)
+            if (obj.Scene.Cue(name) is { IsPlaying: true })
+                return true;
+        return false;
+    }
 }

@@ -32,13 +32,14 @@ public static class GenesisDriverScene
         ("ELS_Liquid", "#60b0e0"),
     ];
 
-    private static readonly (string Name, string Caption)[] Headers =
+    /// <summary>The headers, with the cues each is the light of: it goes dark when they end.</summary>
+    private static readonly (string Name, string Caption, Func<string, bool> LitBy)[] Headers =
     [
-        ("Liquid_Header", "Liquid"),
-        ("Loop_Header", "Standby"),
-        ("Sound_Header", "Henshin"),
-        ("Squash_Header", "Squash"),
-        ("Sparking_Header", "Sparking"),
+        ("Liquid_Header", "Liquid", c => c.EndsWith("_Active", StringComparison.Ordinal)),
+        ("Loop_Header", "Standby", c => c is "ELS_Lock_On" or "Loop_Standby"),
+        ("Sound_Header", "Henshin", c => c.EndsWith("_Active", StringComparison.Ordinal)),
+        ("Squash_Header", "Squash", c => c.EndsWith("_Squash", StringComparison.Ordinal)),
+        ("Sparking_Header", "Sparking", c => c.EndsWith("_Sparking", StringComparison.Ordinal)),
     ];
 
     /// <summary>
@@ -157,7 +158,9 @@ public static class GenesisDriverScene
 
         // The headers light on a dark panel across the body's foot.
         belt.AddChild("Header_Panel").Draw(Shape.Rounded, "#1b2029", 238, 314, 424, 40).Recessed();
-        SceneKit.Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(246, 322, 408, Headers.Length, 24, 4), Headers, "#e0a030");
+        var cues = scene.Cues.Select(c => c.Name).ToList();
+        SceneKit.Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(246, 322, 408, Headers.Length, 24, 4),
+            [.. Headers.Select(h => (h.Name, h.Caption))], "#e0a030", light => cues.Where(Headers.Single(h => h.Name == light).LitBy));
     }
 
     /// <summary>

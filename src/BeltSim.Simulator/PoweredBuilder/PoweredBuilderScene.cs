@@ -183,7 +183,7 @@ public static class PoweredBuilderScene
             .Shaped(GadgetLooks.LeverCorners).AsPart(4).TurnsIn(50, bottom)
             .Shows(["Set_Creation_Sound", "Creation_Loop_Sound"]);
         levers.AddChild("Buckle_Select", active: false).Draw(Shape.Rounded, "#c0a030", select, "Custom selection?").AsScreen()
-            .Shows(["WouldYourLikeACustonSelection_Sound"], CueShow.Light);
+            .Shows(["WouldYourLikeACustonSelection_Sound"], CueShow.Lit);
     }
 
     /// <summary>A lever at rest: its dark shape on the wing, the control that pulls it; pulled, it swings up in its colour over it.</summary>

@@ -94,10 +94,11 @@ internal static class SceneKit
     /// <summary>
     /// A group of lamps laid out on a grid: their dark lenses and words first, then the lights, all
     /// direct children of one <see cref="Holder"/> named <paramref name="holder"/>, so that
-    /// <see cref="ClearAll"/> of it puts every light out and leaves the rest.
+    /// <see cref="ClearAll"/> of it puts every light out and leaves the rest. A light that
+    /// <paramref name="litBy"/> gives cues is the light of those cues: it goes dark when they end.
     /// </summary>
     public static ObjectDef Lights(ObjectDef parent, string holder, LayoutRect at, Grid grid,
-        IReadOnlyList<(string Name, string Text)> lights, string colour = KitColours.LightOn)
+        IReadOnlyList<(string Name, string Text)> lights, string colour = KitColours.LightOn, Func<string, IEnumerable<string>>? litBy = null)
     {
         var plates = parent.AddChild($"{holder}_Plates");
         plates.Rect = at;
@@ -111,7 +112,8 @@ internal static class SceneKit
         }
         var group = Holder(parent, holder, at);
         for (int i = 0; i < lights.Count; i++)
-            group.AddChild(lights[i].Name, active: false).Draw(Shape.Circle, colour, LensOf(grid.Cell(i))).Glowing(8);
+            group.AddChild(lights[i].Name, active: false).Draw(Shape.Circle, colour, LensOf(grid.Cell(i))).Glowing(8)
+                .Shows(litBy?.Invoke(lights[i].Name) ?? [], CueShow.Lit);
         return group;
     }
 

@@ -85,6 +85,18 @@ public static class SengokuDriverScene
     ];
 
     /// <summary>
+    /// The cues a header is the light of: it goes dark when they end. The finisher headers name
+    /// none and stay as the controller leaves them: their lists of every seed's finishers would
+    /// take the scene past the size a scene file may have.
+    /// </summary>
+    private static IEnumerable<string> HeaderCues(string header) => header switch
+    {
+        "Loop_Header" => ["Lock_On", "Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop"],
+        "Sound_Header" => LockSeedRoster.Seeds.Select(s => s.TransformationCue),
+        _ => [],
+    };
+
+    /// <summary>
     /// The action buttons, top to bottom: name, text, bound handler. The three lock-ons share the
     /// first place; the seed that is set shows its own.
     /// </summary>
@@ -196,7 +208,9 @@ public static class SengokuDriverScene
         var energy = belt.AddChild("Energy_Slot").Draw(Shape.Rounded, "#1b2029", EnergySlot).Recessed();
         energy.AddChild("Energy_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, 24, EnergySlot.W - 20, 24, "energy seed");
 
-        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(290, 372, 360, Headers.Length, 24, 4), Headers, LitColour);
+        var cueNames = scene.Cues.Select(c => c.Name).ToHashSet();
+        var headers = Lights(belt, HeaderLights, new LayoutRect(0, 0, BeltArea.W, BeltArea.H), Grid.Fill(290, 372, 360, Headers.Length, 24, 4), Headers, LitColour,
+            header => HeaderCues(header).Where(cueNames.Contains));
 
         // Locked on: the seed's rim glows red.
         var lockState = Container(belt, LockState, SeedSlot.X, SeedSlot.Y, SeedSlot.W, SeedSlot.H);

@@ -92,7 +92,7 @@ internal sealed class LookMotions
             };
         }
         if (t.Look.Sounds is { Show: not CueShow.Play } link && LinkedSoundingSince(t) is { } since)
-            pose = pose with { Light = link.Show == CueShow.Light ? 1 : Math.Max(pose.Light, Swell(Seconds(since))) };
+            pose = pose with { Light = link.Show == CueShow.Pulse ? Math.Max(pose.Light, Swell(Seconds(since))) : 1 };
         return pose;
     }
 

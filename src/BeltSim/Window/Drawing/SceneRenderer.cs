@@ -210,8 +210,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         h.Add(o.ActiveSelf);
         if (!o.ActiveSelf)
             return;
-        if (o.Look?.When is not null)
-            h.Add(PictureState.Followed(o));
+        if (o.Look is { } look && PictureState.Asks(look))
+            h.Add(PictureState.Drawn(o));
         h.Add(o.Scale);
         if (motions.PoseOf(o) is var pose && pose != Pose.Still)
             h.Add(pose);
@@ -249,7 +249,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     /// </summary>
     private void DrawTree(SceneObject obj, Vector2 origin, Vector2 parentScale, Matrix3x2 transform, float opacity)
     {
-        if (!obj.ActiveSelf || !PictureState.Followed(obj))
+        if (!obj.ActiveSelf || !PictureState.Drawn(obj))
             return;
         var scale = parentScale * new Vector2(obj.Scale.X, obj.Scale.Y);
         if (obj.Rect is { } rel)
