@@ -1,4 +1,5 @@
 using BeltSim.Tests.Harness;
+using BeltSim.Tests.Shell;
 
 namespace BeltSim.Tests.SceneFlow;
 
@@ -26,6 +27,8 @@ public class OpeningStateTests
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button Grand_Victory_Button", "Slot_L_Frame", "Pick_R_Boost" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Slot_R_Frame", "Pick_L_Magnum" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Laser Press_Belt", "Slot_L_Frame", "Pick_R_Laser" },
+        { "Desire Driver", "Pick_L_Monster Pick_R_Fantasy Press_Belt", "Slot_R_Frame", "Pick_L_Monster" },
+        { "Desire Driver", "Pick_L_Laser Pick_R_BoostMK2 Frame_Inspector_Open Frame_Inspector_Gadgets_Tab Dual_Set_Button Frame_Inspector_Close", "Slot_L_Frame", "Pick_R_BoostMK2" },
         { "Desire Driver", "Pick_L_Magnum Pick_R_Boost Press_Belt Victory_Button", "Pick_L_Zombie", "Pick_R_Boost Pick_L_Zombie" },
         { "Laser Raise Riser", "Pick_Ziin Action_Set Action_LaserOn", "Card_Slot", "" },
         { "Laser Raise Riser", "Pick_Premium_Beroba Action_Set Action_LaserOn Action_Set", "Card_Slot", "" },
@@ -48,7 +51,8 @@ public class OpeningStateTests
 
     private static EngineHarness Play(string scene, string presses)
     {
-        var h = new EngineHarness().Open(scene).Frames(1);
+        // Clips of a second, so that a loop left playing sounds on and one-shot cues end between presses.
+        var h = new EngineHarness(new OneSecondClips()).Open(scene).Frames(1);
         foreach (string press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             Press(h, press);
         return h;
