@@ -183,7 +183,7 @@ internal static class SceneKit
             .Where(o => !kept.Contains(o)).ToList();
         var back = returned.ToHashSet();
         var shown = Tray.ShownByParts(scene)
-            .SelectMany(list => list.Where(kept.Contains).Take(1).SelectMany(flag => list.Where(o => o == flag || back.Contains(o))));
+            .SelectMany(list => list.Where(kept.Contains).Take(1).SelectMany(flag => list.Where(back.Contains).Prepend(flag)));
         scene.AddObject("Opening_State").AddBehaviour<OpeningState>().Set("returned", returned).Set("partShows", shown);
     }
 
