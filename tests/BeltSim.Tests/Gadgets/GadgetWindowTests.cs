@@ -24,7 +24,8 @@ public class GadgetWindowTests
     [
         new("Laser Raise Riser", "press Pick_Ziin\nwait 0.3\npress Action_Set\nwait 0.7\npress Action_LaserOn", 1.6,
             [new("Ziin_Card", 0.2f, 0.85f), new("Ziin_LED", 0.5f, 0.5f), new("Laser_Lens", 0.6f, 0.6f), new("LaserOn_button", 0.5f, 0.15f)]),
-        new("Powered Builder", "press Pick_Gigant_Sword\nwait 0.3\npress Action_Set\npress Action_Buckle\npress Action_Warning", 1.2,
+        // The selection screen is the light of its question, which Warning asks after its pause.
+        new("Powered Builder", "press Pick_Gigant_Sword\nwait 0.3\npress Action_Set\npress Action_Buckle\npress Action_Warning", 3,
             [new("Gigant_Sword_Buckle", 0.5f, 0.9f), new("Warning_Lever", 0.5f, 0.88f), new("Buckle_Select", 0.5f, 0.15f)]),
         new("Vision Driver", "press Pick_Gazer\npress Action_Install\nwait 0.1\npress Action_UI", 0.5,
             [new("Gazer_Controller", 0.2f, 0.5f), new("Vision_Eye", 0.5f, 0.5f), new("Gazer_Install_UI", 0.5f, 0.15f)]),
