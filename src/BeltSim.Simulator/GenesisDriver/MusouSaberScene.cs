@@ -85,7 +85,8 @@ public static class MusouSaberScene
             MusouSaber.KeyTable.Single(r => r.Seed == seed).Power is null ? [seed.Key + "_Charge"] : [seed.Key + "_Charge", seed.Key + "_Power"]);
         var sounds = weapon.AddChild("Sound_Header_Row");
         sounds.Rect = new LayoutRect(560, LightsY, 380, 30);
-        Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 120);
+        Lights(sounds, 0, [("Finisher_header_Sound", "Finisher"), ("Charge_Header_Sound", "Charge"), ("Power_Header_Sound", "Power")], 120,
+            HeaderCues(scene));
 
         WireControllers(weapon);
         string[] silence = [.. SceneKit.Stops(scene.AddObject("Cue_Stops"), "Stop", StandbyLoops), SceneKit.Rest];
@@ -200,12 +201,32 @@ public static class MusouSaberScene
             .AddChild($"{name}_Disc_Label").Draw(Shape.Circle, "#c0392b", 70, 70, 50, 50).Glowing(6);
     }
 
-    // A row of lights, each hidden over a dim plate with the same caption, in cells of one width.
-    private static void Lights(ObjectDef parent, float y, (string Name, string Caption)[] lights, float step)
+    // A row of lights, each hidden over a dim plate with the same caption, in cells of one width;
+    // a light that litBy gives cues goes dark when they end.
+    private static void Lights(ObjectDef parent, float y, (string Name, string Caption)[] lights, float step,
+        Func<string, IEnumerable<string>>? litBy = null)
     {
         var row = new Grid(20, y, lights.Length, step - 6, 28, 6);
         for (int i = 0; i < lights.Length; i++)
-            SceneKit.Light(parent, lights[i].Name, lights[i].Caption, row.Cell(i), "#e0a030");
+            SceneKit.Light(parent, lights[i].Name, lights[i].Caption, row.Cell(i), "#e0a030")
+                .Shows(litBy?.Invoke(lights[i].Name) ?? [], CueShow.Lit);
+    }
+
+    /// <summary>
+    /// The cues each header of the sound row is the light of: Charge of the seeds' charges and the
+    /// set-ups' attacks, Power of the seeds' powers (a seed without one charges instead), Finisher of them all.
+    /// </summary>
+    private static Func<string, IEnumerable<string>> HeaderCues(SceneDef scene)
+    {
+        var cues = scene.Cues.Select(c => c.Name).ToList();
+        var charges = cues.Where(c => c.EndsWith("_Charge", StringComparison.Ordinal) || c.EndsWith("_Attack", StringComparison.Ordinal)).ToList();
+        var powers = cues.Where(c => c.EndsWith("_Power", StringComparison.Ordinal) || c.EndsWith("_Charge", StringComparison.Ordinal)).ToList();
+        return header => header switch
+        {
+            "Charge_Header_Sound" => charges,
+            "Power_Header_Sound" => powers,
+            _ => charges.Union(powers),
+        };
     }
 
     /// <summary>

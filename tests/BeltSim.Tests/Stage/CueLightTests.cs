@@ -19,6 +19,8 @@ public class CueLightTests
         { "Genesis Driver", "Pick_LS_01", "Press_Squash_Impact", "Squash_Header", "LS_01_Squash" },
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn", "Btn_Henshin", "Sound_Header", "LS_01_Active" },
         { "Genesis Driver", "Pick_LS_01", "Press_Sparking_Impact", "Sparking_Header", "LS_01_Sparking" },
+        { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact", "Press_Charge_Impact", "Charge_Header_Sound", "LS_01_Charge" },
+        { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact", "Press_Power_Impact", "Power_Header_Sound", "LS_01_Power" },
         { "Powered Builder", "Pick_Gigant_Sword Action_Set", "Action_Warning", "Buckle_Select", "WouldYourLikeACustonSelection_Sound" },
     };
 
@@ -55,7 +57,7 @@ public class CueLightTests
     {
         var h = new EngineHarness(new OneSecondClips()).Open(scene).Frames(1);
         foreach (string p in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            (p.StartsWith("Pick_", StringComparison.Ordinal) ? h.PressPart(p) : h.Press(p)).Seconds(8);
+            (p.StartsWith("Pick_", StringComparison.Ordinal) || p.StartsWith("Set_Up_", StringComparison.Ordinal) ? h.PressPart(p) : h.Press(p)).Seconds(8);
         return h;
     }
 }
