@@ -84,17 +84,20 @@ public static class SengokuDriverScene
         ("Au_Lait_Header", "Au Lait"), ("Sparking_Header", "Sparking"),
     ];
 
-    /// <summary>
-    /// The cues a header is the light of: it goes dark when they end. The finisher headers name
-    /// none and stay as the controller leaves them: their lists of every seed's finishers would
-    /// take the scene past the size a scene file may have.
-    /// </summary>
+    /// <summary>The cues a header is the light of: it goes dark when they end.</summary>
     private static IEnumerable<string> HeaderCues(string header) => header switch
     {
         "Loop_Header" => ["Lock_On", "Loop_1", "Loop_2", "Loop_3", "Loop_4", "Fake_Loop", "Zakuro_Loop"],
         "Sound_Header" => LockSeedRoster.Seeds.Select(s => s.TransformationCue),
+        "Squash_Header" => FinisherCues(Finisher.Squash),
+        "Au_Lait_Header" => FinisherCues(Finisher.AuLait),
+        "Sparking_Header" => FinisherCues(Finisher.Sparking),
         _ => [],
     };
+
+    /// <summary>Every seed's cues of one finisher, plain and in Jinba arms.</summary>
+    private static IEnumerable<string> FinisherCues(Finisher finisher) =>
+        LockSeedRoster.Seeds.SelectMany(s => new[] { s.FinisherCue(finisher), s.JinbaFinisherCue(finisher) });
 
     /// <summary>
     /// The action buttons, top to bottom: name, text, bound handler. The three lock-ons share the

@@ -18,6 +18,8 @@ public class CueLightTests
         { "Genesis Driver", "Pick_LS_01 Press_LockOn_Impact", "Press_Henshin_Impact", "Liquid_Header", "LS_01_Active" },
         { "Genesis Driver", "Pick_LS_01", "Press_Squash_Impact", "Squash_Header", "LS_01_Squash" },
         { "Sengoku Driver", "Pick_LS_01 Btn_LockOn", "Btn_Henshin", "Sound_Header", "LS_01_Active" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin", "Btn_Squash", "Squash_Header", "LS_01_Squash" },
+        { "Sengoku Driver", "Pick_LS_01 Btn_LockOn Btn_Henshin", "Btn_Sparking", "Sparking_Header", "LS_01_Sparking" },
         { "Genesis Driver", "Pick_LS_01", "Press_Sparking_Impact", "Sparking_Header", "LS_01_Sparking" },
         { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact", "Press_Charge_Impact", "Charge_Header_Sound", "LS_01_Charge" },
         { "Musou Saber", "Set_Up_Saber_connected Pick_LS_01 Press_Musou_Saber_Lock_On_Impact", "Press_Power_Impact", "Power_Header_Sound", "LS_01_Power" },
