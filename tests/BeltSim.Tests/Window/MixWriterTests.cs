@@ -22,14 +22,30 @@ public sealed class MixWriterTests
     [InlineData(1000, 1000, 500, 960, 1000, 0)]            // a change after what is written: the next block has it
     [InlineData(long.MaxValue, 1000, 500, 960, 1000, 0)]   // no change
     [InlineData(800, 1000, 500, 960, 800, 200)]            // from the change
-    [InlineData(100, 1000, 500, 960, 644, 356)]            // not within the margin of what plays
-    [InlineData(900, 1000, 100, 960, 1000, 0)]             // all it holds is within the margin
+    [InlineData(100, 1000, 500, 960, 548, 452)]            // not within the margin of what plays
+    [InlineData(900, 1000, 40, 960, 1000, 0)]              // all it holds is within the margin
     [InlineData(900, 1000, 0, 960, 1000, 0)]               // the server did not say what it holds
     [InlineData(100, 5000, 5000, 960, 4040, 960)]          // no more than the room
     public void A_write_again_starts_at_the_change_but_never_within_the_margin_of_what_plays(
         long changed, long written, long held, int room, long first, int count)
     {
         Assert.Equal((first, count), MixWriter.AgainRange(changed, written, held, room));
+    }
+
+    /// <summary>
+    /// What the server said it holds, what the library reckons is not played, and how long the
+    /// answer took (microseconds): what it still holds at least, in samples.
+    /// </summary>
+    [Theory]
+    [InlineData(480, 520L, 0, 480)]       // its buffer: the lesser
+    [InlineData(480, 400L, 0, 400)]       // a read index that trails what plays
+    [InlineData(480, null, 0, 480)]       // the latency not known
+    [InlineData(480, 520L, 2000, 384)]    // a slow answer: what it may have taken in 2 ms meanwhile
+    [InlineData(480, 520L, 20000, 0)]     // an answer slower than all it held
+    public void What_the_server_holds_is_less_what_it_may_have_taken_while_its_answer_came(
+        long held, long? unplayed, long answerMicroseconds, long expected)
+    {
+        Assert.Equal(expected, PulseStream.HeldNow(held, unplayed, answerMicroseconds, ticksPerSecond: 1_000_000));
     }
 
     [Fact]

@@ -24,10 +24,13 @@ internal sealed class MixClock(long frameZeroTimestamp)
 
     /// <summary>
     /// How much of what a PulseAudio server holds and has not played yet is left as it was when a
-    /// change to the mix is written again: 3 ms, room for the server to take the new samples
-    /// before it plays them.
+    /// change to the mix is written again: 1 ms, room for the new samples to reach the server
+    /// before it takes them. What it may have taken while its answer came is left as well
+    /// (<see cref="PulseStream"/>), so a slow answer makes the change start a little later, whole,
+    /// instead of cutting it; a fixed margin that covered slow answers too made every press wait
+    /// for them.
     /// </summary>
-    public const long RewriteMargin = 144;
+    public const long RewriteMargin = 48;
 
     /// <summary>Room for the stream's thread to wake after a frame's play call: half a millisecond.</summary>
     public const long WakeRoom = 24;

@@ -244,7 +244,7 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
         nint asking = UpdateTiming(stream, 0, 0);
         if (asking == 0)
             return null;
-        long deadline = Stopwatch.GetTimestamp() + AnswerTicks;
+        long asked = Stopwatch.GetTimestamp(), deadline = asked + AnswerTicks;
         while (OperationState(asking) == OperationRunning && Stopwatch.GetTimestamp() < deadline)
         {
             Unlock(loop);
@@ -256,11 +256,19 @@ internal sealed unsafe partial class PulseStream : IAudioBackEnd
         var timing = TimingInfoOf(stream);
         if (!answered || timing == null || timing->WriteIndexCorrupt != 0 || timing->ReadIndexCorrupt != 0)
             return null;
-        // The server's read index can trail what it plays by a few milliseconds, which the
-        // latency reckoned from the same answer (with the time it took) does not.
         long held = (timing->WriteIndex - timing->ReadIndex) / sizeof(float);
-        return Math.Max(0, Math.Min(Unplayed() ?? held, held));
+        return HeldNow(held, Unplayed(), Stopwatch.GetTimestamp() - asked, Stopwatch.Frequency);
     }
+
+    /// <summary>
+    /// What the server holds and has not played yet, at least, now that its answer has come:
+    /// the lesser of what it <paramref name="held"/> and what is <paramref name="unplayed"/> as the
+    /// library reckons it (the server's read index can trail what it plays by a few milliseconds,
+    /// which the latency reckoned from the same answer does not), less what it may have taken
+    /// since it answered, at some moment in the <paramref name="answerTicks"/> the answer took.
+    /// </summary>
+    internal static long HeldNow(long held, long? unplayed, long answerTicks, long ticksPerSecond) =>
+        Math.Max(0, Math.Min(unplayed ?? held, held) - answerTicks * SampleRate / ticksPerSecond);
 
     /// <summary>How many samples the stream has room for (the loop locked); false once the stream has failed.</summary>
     private bool Room(out long room)
