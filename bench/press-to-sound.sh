@@ -7,7 +7,7 @@
 #   SOAK_MINUTES=10 bench/press-to-sound.sh 30 auto      (random presses in every scene first, then the figures)
 #   bench/press-to-sound.sh 30 pacat:4 pacat:6           (no app: the server's own dropouts with a plain client, pacat)
 #   SERVER=pipewire bench/press-to-sound.sh ...          (PipeWire's PulseAudio server instead of PulseAudio's own;
-#                                                          needs the pipewire, pipewire-pulse and wireplumber packages)
+#                                                          needs the pipewire, pipewire-pulse, wireplumber and dbus-daemon packages)
 # Each buffer is asked of PulseAudio through PULSE_LATENCY_MSEC, as a user who sets it does, one
 # app run per buffer; "auto" leaves it to the app, which starts with a 20 ms buffer and takes a
 # longer one when the sound drops out all the same. A press does not wait for the buffer: the app
