@@ -19,6 +19,9 @@ public sealed class KitSoundPlayer
 
     internal KitSoundPlayer(Engine engine) => this.engine = engine;
 
+    /// <summary>True while the scene's fill sounds in a pause the toy holds: the picture shows the pause too.</summary>
+    public bool Filling => filling is not null;
+
     /// <summary>What a click is measured against: the cues played and the timing waiting before it.</summary>
     internal readonly record struct Mark(long CuesPlayed, int Waiting);
 

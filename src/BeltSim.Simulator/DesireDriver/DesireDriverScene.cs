@@ -71,7 +71,22 @@ public static class DesireDriverScene
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),
             ("Grand_Victory_Button", KitSound.Turn), ("Victory_Open_Button", KitSound.Snap));
+        AddNotes(scene);
         return scene;
+    }
+
+    /// <summary>What the belt needs before these presses do anything, in the words under the belt.</summary>
+    private static void AddNotes(SceneDef scene)
+    {
+        string[] left = SceneKit.Contents(scene, "Slot_L"), right = SceneKit.Contents(scene, "Slot_R");
+        const string both = "Victory open needs a buckle in each slot";
+        SceneKit.Notes(scene,
+            new Note("Slot_L_Frame", "The left slot is empty: pick a buckle from the tray", left),
+            new Note("Slot_R_Frame", "The right slot is empty: pick a buckle from the tray", right),
+            new Note("Victory_Open_Button", both, ["Data_L"]),
+            new Note("Victory_Open_Button", both, ["Data_R"]),
+            new Note("Remove_Buckles", "No buckle to take out", [.. left, .. right]),
+            new Note("BoostMK2_GrandVictory_Button", "Grand Victory needs a buckle in a slot", ["GVicObj", .. left, .. right]));
     }
 
     private static void AddControllers(SceneDef scene)

@@ -69,6 +69,11 @@ public static class LaserRaiseRiserScene
         ModeDrawer.Add(scene, Modes);
         OpeningState(scene, ["Laser_Raise_Riser", "Modes"], ["Card_Slot"]);
         StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + 170), ColourOfKind);
+        string[] cards = [.. Cards.Select(c => $"{c.Card}_Card")];
+        Notes(scene,
+            new Note("Card_Slot", "The slot is empty: pick a card from the tray", cards),
+            new Note("Action_Set", "Set needs a card in the slot", cards),
+            new Note("Action_LaserOn", "The trigger needs a card in the slot", cards));
         return scene;
     }
 

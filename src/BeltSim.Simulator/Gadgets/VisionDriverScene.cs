@@ -55,6 +55,12 @@ public static class VisionDriverScene
         AssignKeys(scene, ("Action_Install", "Space"), ("Action_UI", "U"), ("Variant_Slot", "R"));
         Mechanics(scene, KitSound.Hum, ("Action_Install", KitSound.Insert));
         StageEffects.Add(scene, new Vector2(DriverArea.X + BodyArea.X + EyeArea.X + EyeArea.W / 2, DriverArea.Y + EyeArea.Y + EyeArea.H / 2), ColourOfKind);
+        string[] variants = [.. Variants.Select(v => $"{v.Variant}_Controller")];
+        Notes(scene,
+            new Note("Variant_Slot", "The slot is empty: pick a variant from the tray", variants),
+            new Note("Action_Install", "The eye needs a variant in the slot", variants),
+            new Note("Action_UI", "The screens need a variant in the slot", variants),
+            new Note("Clear_Screens", "No screen is lit", Contents(scene, AllScreens)));
         return scene;
     }
 

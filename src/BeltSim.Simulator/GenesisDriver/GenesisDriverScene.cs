@@ -107,6 +107,7 @@ public static class GenesisDriverScene
         ModeDrawer.Add(scene, Modes);
         SceneKit.OpeningState(scene, ["Belt", "Modes"], [Seeds]);
         StageEffects.Add(scene, new Vector2(BeltArea.X + BeltArea.W / 2, BeltArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#e84393"));
+        AddNotes(scene);
         return scene;
     }
 
@@ -191,6 +192,19 @@ public static class GenesisDriverScene
         slot.AddBehaviour<DragOff>();
         belt.AddChild("Controls_Hint").Draw(Shape.Text, "#c8d0e0", 150, 414, 600, 22,
             "press the lock (L), push the lever (Space), click the seed to take it out (R)");
+    }
+
+    /// <summary>What the belt needs before these presses do anything, in the words under the belt.</summary>
+    private static void AddNotes(SceneDef scene)
+    {
+        string[] seeds = [.. GenesisDriverController.KeyTable.Select(row => row.Seed.Key)];
+        string[] finishing = [.. GenesisDriverController.KeyTable.Where(row => row.Squash is not null).Select(row => row.Seed.Key)];
+        SceneKit.Notes(scene,
+            new Note("Seed_Slot", "The slot is empty: pick a seed from the tray", seeds),
+            new Note("Press_Active_Impact", "Active needs a seed in the slot", [.. Modes.Select(m => m.Flag)]),
+            new Note("Press_Henshin_Impact", "Henshin needs a seed in the slot", seeds),
+            new Note("Press_Squash_Impact", "The finishers need a seed in the slot", finishing),
+            new Note("Press_Sparking_Impact", "The finishers need a seed in the slot", finishing));
     }
 
     private static void AddStrip(SceneDef scene)

@@ -99,7 +99,20 @@ public static class MusouSaberScene
             ("Press_Lock_Off_Impact", KitSound.Snap));
         SceneKit.OpeningState(scene, ["Weapon"], [SeedHolder, Weapons]);
         StageEffects.Add(scene, new System.Numerics.Vector2(WeaponArea.X + WeaponArea.W / 2, WeaponArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#c0392b"));
+        AddNotes(scene);
         return scene;
+    }
+
+    /// <summary>What the weapon needs before these presses do anything, in the words under it: lock on, charge and lock off sound for the weapon on the stand.</summary>
+    private static void AddNotes(SceneDef scene)
+    {
+        string[] weapons = ["Musou_Saber", "DJ_Ju", "DJ_Ju_Musou_Saber_Connect", "Sonic_Arrow"];
+        SceneKit.Notes(scene,
+            new Note("Weapon_Dock", "The stand is empty: pick a weapon from the tray", SceneKit.Contents(scene, Weapons)),
+            new Note("Weapon_Seed_Slot", "The seed slot is empty: pick a seed from the tray", SceneKit.Contents(scene, SeedHolder)),
+            new Note("Press_Musou_Saber_Lock_On_Impact", "Lock on needs a weapon on the stand", weapons),
+            new Note("Press_Charge_Impact", "The trigger needs a weapon on the stand", weapons),
+            new Note("Press_Lock_Off_Impact", "Lock off needs a weapon on the stand", weapons));
     }
 
     // Both controllers sit on the weapon; the four weapon flags are set explicitly on both, since

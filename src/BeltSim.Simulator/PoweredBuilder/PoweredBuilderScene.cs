@@ -107,6 +107,12 @@ public static class PoweredBuilderScene
         OpeningState(scene, ["Powered_Builder", "Modes"], ["Gigant_Slot"]);
         StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + BodyArea.Y + SlotArea.Y + SlotArea.H / 2),
             ColourOfKind);
+        string[] buckles = [.. Gigants.Select(g => BuckleFlag(g.Gigant))];
+        string[] held = [.. buckles.Where(b => b != "Gigant_Arms_Buckle")];
+        Notes(scene,
+            new Note("Gigant_Slot", "The slot is empty: pick a Gigant buckle from the tray", buckles),
+            new Note("Action_Holder", "The holder needs a Gigant buckle in the slot", held),
+            new Note("Action_Holder", "Gigant Arms has no holder of its own", held, When: ["Gigant_Arms_Buckle"]));
         return scene;
     }
 

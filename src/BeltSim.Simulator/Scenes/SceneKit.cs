@@ -196,11 +196,48 @@ internal static class SceneKit
     public static void Mechanics(SceneDef scene, KitSound fill, params (string Button, KitSound Sound)[] actions)
     {
         scene.KitFill = fill;
+        var gauge = scene.AddObject("Pause_Gauge").Draw(Shape.Text, KitColours.Text, GaugeArea);
+        gauge.RowList = new RowListDef(2);
+        gauge.AddBehaviour<PauseGauge>().Set("gauge", gauge.Name).Set("words", GaugeWords(fill));
         foreach (var (button, sound) in actions)
             scene.AllObjects().Single(o => o.Name == button).Button!.Kit = sound;
         foreach (var obj in scene.AllObjects())
             if (obj.Button is { Kit: null } b)
                 b.Kit = obj.Name.StartsWith("Remove", StringComparison.Ordinal) ? KitSound.Remove : KitSound.Click;
+    }
+
+    /// <summary>Where the pause gauge stands: beside the subtitle line, under the action strip.</summary>
+    public static readonly LayoutRect GaugeArea = new(StripArea.X, 506, StripArea.W, 38);
+
+    private static string GaugeWords(KitSound fill) => fill switch
+    {
+        KitSound.Bubble => "Liquid flowing",
+        KitSound.Hum => "Standing by",
+        _ => "Charging",
+    };
+
+    private const string NotesHolder = "Press_Notes";
+
+    /// <summary>The names of a holder's direct children: the flags of one group, as a note's <c>Lacking</c>.</summary>
+    public static string[] Contents(SceneDef scene, params string[] holders) =>
+        [.. holders.SelectMany(h => scene.AllObjects().Single(o => o.Name == h).Children).Select(c => c.Name)];
+
+    /// <summary>
+    /// Why a shown button does nothing now: for each, the words and the flags (objects) of which
+    /// the press needs one; with <c>When</c>, the note holds only while one of those is active. The
+    /// note's call goes first on the button, so it reads the flags as they stand at the press.
+    /// </summary>
+    public static void Notes(SceneDef scene, params Note[] notes)
+    {
+        var holder = scene.Objects.SingleOrDefault(o => o.Name == NotesHolder) ?? scene.AddObject(NotesHolder);
+        foreach (var note in notes)
+        {
+            var button = scene.AllObjects().Single(o => o.Name == note.Button);
+            var obj = holder.AddChild($"Note_{holder.Children.Count}_{note.Button}");
+            obj.AddBehaviour<PressNote>().Set("subtitle", "Frame_Subtitle").Set("words", note.Words)
+                .Set("when", note.When ?? [note.Button]).Set("lacking", note.Lacking);
+            button.Button!.OnClick.Insert(0, $"{obj.Name}/PressNote.Press_Impact");
+        }
     }
 
     /// <summary>

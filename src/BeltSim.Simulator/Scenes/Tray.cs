@@ -74,7 +74,11 @@ internal static class Tray
             string tab = tabPrefix + pages[i].Id, first = pieces[i][0].Name;
             SceneKit.Button(tray, tab, pages[i].Title, "#262d3a", tabs.Cell(i), $"{tab}/ShowAndHideList.ListImpact")
                 .AddBehaviour<ShowAndHideList>().Set("List_Show", [first]).Set("List_Hide", all.Where(n => n != first));
+            SceneKit.Notes(scene, new Note(tab, $"The {pages[i].Title} page is open", [.. all.Where(n => n != first)]));
         }
+        // A part that is in already changes nothing when it is picked again, until another of its group is in.
+        SceneKit.Notes(scene, [.. pages.SelectMany(p => p.Parts).Where(p => p.Hidden.Count > 0)
+            .Select(p => new Note(p.Name, $"{p.Text} is in already", p.Hidden, When: [p.Flag]))]);
         return tray;
     }
 

@@ -1,0 +1,50 @@
+using BeltSim.Platform;
+
+namespace BeltSim.Simulator.Scenes;
+
+/// <summary>
+/// Why a press does nothing now, in one line: bound before a button's own calls, it reads the
+/// scene's flags as they stand at the press and, while one of <see cref="when"/> is active and none
+/// of <see cref="lacking"/> is, writes <see cref="words"/> into the subtitle line under the toy for
+/// a few seconds. The line is the frame's, untraced, so the toy's trace is the same with or without it.
+/// </summary>
+public sealed class PressNote : Behaviour
+{
+    /// <summary>How long the words stay unless the toy says something first.</summary>
+    private const double Stays = 3;
+
+    /// <summary>The one-line row list under the toy.</summary>
+    public SceneObject? subtitle;
+
+    /// <summary>The note applies while one of these is active (the button itself, for a note that always applies).</summary>
+    public List<SceneObject>? when;
+
+    /// <summary>The press would act if one of these were active.</summary>
+    public List<SceneObject>? lacking;
+
+    /// <summary>The one line, in plain words ("needs a buckle in each slot").</summary>
+    public string? words;
+
+    private double? shownAt;
+
+    public void Press_Impact()
+    {
+        if (!when!.Any(o => o.ActiveInScene) || lacking!.Any(o => o.ActiveInScene))
+            return;
+        var line = subtitle!.RowList!;
+        line.Clear();
+        line.Add(new ListRow(words!));
+        shownAt = Engine.Time;
+    }
+
+    /// <summary>The words leave after a while, unless the line already says something else.</summary>
+    protected override void OnFrame()
+    {
+        if (shownAt is not { } at || Engine.Time - at < Stays)
+            return;
+        shownAt = null;
+        var line = subtitle!.RowList!;
+        if (line.Rows is [{ Text: var text }] && text == words)
+            line.Clear();
+    }
+}
