@@ -217,6 +217,7 @@ internal static class SceneKit
     };
 
     private const string NotesHolder = "Press_Notes";
+    private const string NoteCall = "/PressNote.Press_Impact";
 
     /// <summary>The names of a holder's direct children: the flags of one group, as a note's <c>Lacking</c>.</summary>
     public static string[] Contents(SceneDef scene, params string[] holders) =>
@@ -236,7 +237,9 @@ internal static class SceneKit
             var obj = holder.AddChild($"Note_{holder.Children.Count}_{note.Button}");
             obj.AddBehaviour<PressNote>().Set("subtitle", "Frame_Subtitle").Set("words", note.Words)
                 .Set("when", note.When ?? [note.Button]).Set("lacking", note.Lacking);
-            button.Button!.OnClick.Insert(0, $"{obj.Name}/PressNote.Press_Impact");
+            // After the button's earlier notes, so that of two that hold, the later one is read.
+            var calls = button.Button!.OnClick;
+            calls.Insert(calls.TakeWhile(c => c.EndsWith(NoteCall, StringComparison.Ordinal)).Count(), obj.Name + NoteCall);
         }
     }
 

@@ -55,22 +55,15 @@ public class ButtonAnswerTests
 
     private static bool Answers(EngineHarness h, string button)
     {
-        string before = Picture(h.Scene);
+        string before = StagePicture.Of(h.Scene);
         int from = h.Trace.Count;
         h.Press(button);
         for (int i = 0; i < AnswerFrames; i++)
         {
             h.Frames(1);
-            if (h.Trace.Skip(from).Any(l => l.Split(' ')[1] == "play") || Picture(h.Scene) != before)
+            if (h.Trace.Skip(from).Any(l => l.Split(' ')[1] == "play") || StagePicture.Of(h.Scene) != before)
                 return true;
         }
         return false;
     }
-
-    /// <summary>
-    /// What the picture shows, as text: every drawn object with its texts and the rows of the lines
-    /// on the stage. The inspector's log lists are left out: they follow every cue's progress.
-    /// </summary>
-    private static string Picture(Scene scene) => string.Join('\n', scene.Objects.Where(PictureState.Shows).Select(o =>
-        $"{o.Name} {o.Label?.Text} {o.Button?.Text} {(o.RowList is { Lines: <= 2 } rows ? string.Join('|', rows.Rows.Select(r => r.Text)) : "")}"));
 }
