@@ -78,7 +78,7 @@ public static class DesireDriverScene
     /// <summary>What the belt needs before these presses do anything, in the words under the belt.</summary>
     private static void AddNotes(SceneDef scene)
     {
-        string[] left = SceneKit.Contents(scene, "Slot_L"), right = SceneKit.Contents(scene, "Slot_R");
+        string[] left = ["Slot_L"], right = ["Slot_R"];
         const string both = "Victory open needs a buckle in each slot";
         SceneKit.Notes(scene,
             new Note("Slot_L_Frame", "The left slot is empty: pick a buckle from the tray", left),

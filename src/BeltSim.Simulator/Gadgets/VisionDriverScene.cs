@@ -60,7 +60,7 @@ public static class VisionDriverScene
             new Note("Variant_Slot", "The slot is empty: pick a variant from the tray", variants),
             new Note("Action_Install", "The eye needs a variant in the slot", variants),
             new Note("Action_UI", "The screens need a variant in the slot", variants),
-            new Note("Clear_Screens", "No screen is lit", Contents(scene, AllScreens)));
+            new Note("Clear_Screens", "No screen is lit", [AllScreens]));
         return scene;
     }
 

@@ -108,8 +108,8 @@ public static class MusouSaberScene
     {
         string[] weapons = ["Musou_Saber", "DJ_Ju", "DJ_Ju_Musou_Saber_Connect", "Sonic_Arrow"];
         SceneKit.Notes(scene,
-            new Note("Weapon_Dock", "The stand is empty: pick a weapon from the tray", SceneKit.Contents(scene, Weapons)),
-            new Note("Weapon_Seed_Slot", "The seed slot is empty: pick a seed from the tray", SceneKit.Contents(scene, SeedHolder)),
+            new Note("Weapon_Dock", "The stand is empty: pick a weapon from the tray", [Weapons]),
+            new Note("Weapon_Seed_Slot", "The seed slot is empty: pick a seed from the tray", [SeedHolder]),
             new Note("Press_Musou_Saber_Lock_On_Impact", "Lock on needs a weapon on the stand", weapons),
             new Note("Press_Charge_Impact", "The trigger needs a weapon on the stand", weapons),
             new Note("Press_Lock_Off_Impact", "Lock off needs a weapon on the stand", weapons));

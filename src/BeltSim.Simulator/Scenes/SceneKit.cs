@@ -219,27 +219,29 @@ internal static class SceneKit
     private const string NotesHolder = "Press_Notes";
     private const string NoteCall = "/PressNote.Press_Impact";
 
-    /// <summary>The names of a holder's direct children: the flags of one group, as a note's <c>Lacking</c>.</summary>
-    public static string[] Contents(SceneDef scene, params string[] holders) =>
-        [.. holders.SelectMany(h => scene.AllObjects().Single(o => o.Name == h).Children).Select(c => c.Name)];
-
     /// <summary>
-    /// Why a shown button does nothing now: for each, the words and the flags (objects) of which
-    /// the press needs one; with <c>When</c>, the note holds only while one of those is active. The
-    /// note's call goes first on the button, so it reads the flags as they stand at the press.
+    /// Why a shown button does nothing now: for each, the words and the flags or groups of which
+    /// the press needs one (see <see cref="PressNote.lacking"/>); with <c>When</c>, the note holds only
+    /// while one of those is active. The note's call goes first on the button, so it reads the flags
+    /// as they stand at the press.
     /// </summary>
     public static void Notes(SceneDef scene, params Note[] notes)
     {
         var holder = scene.Objects.SingleOrDefault(o => o.Name == NotesHolder) ?? scene.AddObject(NotesHolder);
-        foreach (var note in notes)
+        // Buttons with the same words for the same reason share one note.
+        foreach (var same in notes.GroupBy(n => (n.Words, Lacking: string.Join(' ', n.Lacking), When: n.When is null ? null : string.Join(' ', n.When))))
         {
-            var button = scene.AllObjects().Single(o => o.Name == note.Button);
-            var obj = holder.AddChild($"Note_{holder.Children.Count}_{note.Button}");
+            var note = same.First();
+            string[] buttons = [.. same.Select(n => n.Button)];
+            var obj = holder.AddChild($"Note_{holder.Children.Count}_{buttons[0]}");
             obj.AddBehaviour<PressNote>().Set("subtitle", "Frame_Subtitle").Set("words", note.Words)
-                .Set("when", note.When ?? [note.Button]).Set("lacking", note.Lacking);
-            // After the button's earlier notes, so that of two that hold, the later one is read.
-            var calls = button.Button!.OnClick;
-            calls.Insert(calls.TakeWhile(c => c.EndsWith(NoteCall, StringComparison.Ordinal)).Count(), obj.Name + NoteCall);
+                .Set("when", note.When ?? buttons).Set("lacking", note.Lacking);
+            foreach (string button in buttons)
+            {
+                // After the button's earlier notes, so that of two that hold, the later one is read.
+                var calls = scene.AllObjects().Single(o => o.Name == button).Button!.OnClick;
+                calls.Insert(calls.TakeWhile(c => c.EndsWith(NoteCall, StringComparison.Ordinal)).Count(), obj.Name + NoteCall);
+            }
         }
     }
 

@@ -153,30 +153,25 @@ public static class SengokuDriverScene
     }
 
     /// <summary>
-    /// What the belt needs before these presses do anything, in the words under the belt. An energy
-    /// seed has no transformation or finisher of its own on the plain presses: it sounds only in
+    /// What the belt needs before these presses do anything, in the words under the belt. The
+    /// transformation and the finishers sound for the lock seeds, each set by its own flag among the
+    /// <see cref="LockSeeds"/>; an energy seed has neither on the plain presses: it sounds only in
     /// Jinba arms, beside a lock seed.
     /// </summary>
     private static void AddNotes(SceneDef scene)
     {
-        string[] seeds = Contents(scene, LockSeeds, JinbaSeeds, EnergySeeds);
-        string[] transforming = [.. LockSeedRoster.Seeds.Where(s => s.HasTransformationCue).Select(s => s.Key)];
-        string[] finishing = [.. LockSeedRoster.Seeds.Where(s => s.HasFinisherCues).Select(s => s.Key)];
         string[] energy = [.. LockSeedRoster.OfFamily(LockSeedFamily.Energy).Select(s => s.Key)];
-        const string jinba = "An energy seed sounds only with Jinba arms on, beside a lock seed";
+        string[] finishers = ["Btn_Squash", "Btn_Au_Lait", "Btn_Sparking"];
         Notes(scene,
-            new Note("Seed_Slot", "The slot is empty: pick a lock seed from the tray", seeds),
-            new Note("Energy_Slot", "The energy slot is empty: pick a seed from the Energy page", seeds),
-            new Note("Btn_Active", "Active needs a seed with a standby loop or a knife", [.. LoopFlags, "Loop_Bank_Control", "Hie_Control", .. Contents(scene, KnifeFlags)]),
-            new Note("Btn_Lock_Off", "Lock off comes after lock on", ["Lock_On"]),
-            new Note("Btn_Henshin", "Henshin needs a lock seed in the slot", transforming),
-            new Note("Btn_Henshin", jinba, transforming, energy),
-            new Note("Btn_Squash", "The finishers need a lock seed in the slot", finishing),
-            new Note("Btn_Au_Lait", "The finishers need a lock seed in the slot", finishing),
-            new Note("Btn_Sparking", "The finishers need a lock seed in the slot", finishing),
-            new Note("Btn_Squash", jinba, finishing, energy),
-            new Note("Btn_Au_Lait", jinba, finishing, energy),
-            new Note("Btn_Sparking", jinba, finishing, energy));
+            [
+                new Note("Seed_Slot", "The slot is empty: pick a lock seed from the tray", [LockSeeds, JinbaSeeds, EnergySeeds]),
+                new Note("Energy_Slot", "The energy slot is empty: pick a seed from the Energy page", [LockSeeds, JinbaSeeds, EnergySeeds]),
+                new Note("Btn_Active", "Active needs a seed with a standby loop or a knife", [.. LoopFlags, "Loop_Bank_Control", "Hie_Control", KnifeFlags]),
+                new Note("Btn_Lock_Off", "Lock off comes after lock on", ["Lock_On"]),
+                new Note("Btn_Henshin", "Henshin needs a lock seed in the slot", [LockSeeds]),
+                .. finishers.Select(b => new Note(b, "The finishers need a lock seed in the slot", [LockSeeds])),
+                .. finishers.Prepend("Btn_Henshin").Select(b => new Note(b, "An energy seed sounds only with Jinba arms on, beside a lock seed", [LockSeeds], energy)),
+            ]);
     }
 
     private static IEnumerable<string> CuesOf(LockSeed seed)
