@@ -104,7 +104,8 @@ public static class VisionDriverScene
         for (int v = 0; v < Variants.Length; v++)
             foreach (var (screen, colour) in Screens)
                 screens.AddChild($"{Variants[v].Variant}_{screen}_UI", active: false)
-                    .Draw(Shape.Rounded, colour, columns[v], $"{Variants[v].Text} {screen.ToLowerInvariant()}").AsScreen();
+                    .Draw(Shape.Rounded, colour, columns[v], $"{Variants[v].Text} {screen.ToLowerInvariant()}").AsScreen()
+                    .SoundsWhenShown(KitSound.Snap);
         return body;
     }
 

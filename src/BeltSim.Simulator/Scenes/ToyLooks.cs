@@ -61,6 +61,9 @@ internal static class ToyLooks
     public static ObjectDef SlidesIn(this ObjectDef part, float fromX, float fromY, float seconds = 0.35f) =>
         part.Restyle(l => l with { Motions = [.. l.Motions, new Motion(MotionKind.Slide, new Vector2(fromX, fromY), Vector2.Zero, seconds)] });
 
+    /// <summary>The object makes a sound of the toy's own when it is shown: a screen that comes on chimes.</summary>
+    public static ObjectDef SoundsWhenShown(this ObjectDef obj, KitSound sound) => obj.Restyle(l => l with { Kit = sound });
+
     /// <summary>The part turns about <paramref name="pivot"/> from <paramref name="fromDegrees"/> into its place when it is shown.</summary>
     public static ObjectDef TurnsIn(this ObjectDef part, float fromDegrees, Vector2 pivot, float seconds = 0.4f) =>
         part.Restyle(l => l with
