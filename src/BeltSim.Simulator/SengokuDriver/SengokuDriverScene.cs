@@ -156,12 +156,13 @@ public static class SengokuDriverScene
     /// What the belt needs before these presses do anything, in the words under the belt. The
     /// transformation and the finishers sound for the lock seeds, each set by its own flag among the
     /// <see cref="LockSeeds"/>; an energy seed has neither on the plain presses: it sounds only in
-    /// Jinba arms, beside a lock seed.
+    /// Jinba arms, beside a lock seed, where the presses sound for the seeds set under the switch.
     /// </summary>
     private static void AddNotes(SceneDef scene)
     {
         string[] energy = [.. LockSeedRoster.OfFamily(LockSeedFamily.Energy).Select(s => s.Key)];
         string[] finishers = ["Btn_Squash", "Btn_Au_Lait", "Btn_Sparking"];
+        string[] jinbaFinishers = ["Btn_Jinba_Squash", "Btn_Jinba_Au_Lait", "Btn_Jinba_Sparking"];
         Notes(scene,
             [
                 new Note("Seed_Slot", "The slot is empty: pick a lock seed from the tray", [LockSeeds, JinbaSeeds, EnergySeeds]),
@@ -170,6 +171,8 @@ public static class SengokuDriverScene
                 new Note("Btn_Lock_Off", "Lock off comes after lock on", ["Lock_On"]),
                 new Note("Btn_Henshin", "Henshin needs a lock seed in the slot", [LockSeeds]),
                 .. finishers.Select(b => new Note(b, "The finishers need a lock seed in the slot", [LockSeeds])),
+                new Note("Btn_Jinba", "Jinba henshin needs a seed in the slot", [JinbaSeeds, EnergySeeds]),
+                .. jinbaFinishers.Select(b => new Note(b, "The Jinba finishers need a seed in the slot", [JinbaSeeds, EnergySeeds])),
                 .. finishers.Prepend("Btn_Henshin").Select(b => new Note(b, "An energy seed sounds only with Jinba arms on, beside a lock seed", [LockSeeds], energy)),
             ]);
     }

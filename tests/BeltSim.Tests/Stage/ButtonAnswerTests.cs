@@ -20,6 +20,8 @@ public class ButtonAnswerTests
         { "Desire Driver", ["Pick_L_Magnum", "Tab_R1", "Pick_R_Zombie", "Press_Belt"] },
         { "Sengoku Driver", [] },
         { "Sengoku Driver", ["Pick_LS_01", "Btn_LockOn"] },
+        { "Sengoku Driver", ["Jinba_Switch_Off"] },
+        { "Sengoku Driver", ["Jinba_Switch_Off", "Pick_Jinba_LS_01", "Tab_Jinba_Energy", "Pick_Jinba_ELS_01", "Btn_LockOn"] },
         { "Genesis Driver", [] },
         { "Genesis Driver", ["Pick_ELS_01", "Press_LockOn_Impact"] },
         { "Musou Saber", [] },
@@ -50,7 +52,7 @@ public class ButtonAnswerTests
         foreach (string press in presses)
             h.Press(press).Frames(1);
         // Whatever the set-up set going has played out.
-        return h.Seconds(12);
+        return h.Seconds(6);
     }
 
     private static bool Answers(EngineHarness h, string button)
