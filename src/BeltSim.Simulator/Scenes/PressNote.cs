@@ -5,7 +5,7 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// Why a press does nothing now, in one line: bound before a button's own calls, it reads the
 /// scene's flags as they stand at the press and, while one of <see cref="when"/> is active and none
-/// of <see cref="lacking"/> is there, writes <see cref="words"/> into the subtitle line under the toy
+/// of <see cref="lacking"/> is there, writes <see cref="words"/> into the line under the toy
 /// for a few seconds. The line is the frame's, untraced, so the toy's trace is the same with or without it.
 /// </summary>
 public sealed class PressNote : Behaviour
@@ -13,8 +13,8 @@ public sealed class PressNote : Behaviour
     /// <summary>How long the words stay unless the toy says something first.</summary>
     private const double Stays = 3;
 
-    /// <summary>The one-line row list under the toy.</summary>
-    public SceneObject? subtitle;
+    /// <summary>The one-line row list under the toy, the shared frame's, wired by its name.</summary>
+    public SceneObject? Frame_Subtitle;
 
     /// <summary>The note applies while one of these is active (the button itself, for a note that always applies).</summary>
     public List<SceneObject>? when;
@@ -32,9 +32,10 @@ public sealed class PressNote : Behaviour
 
     public void Press_Impact()
     {
-        if (!when!.Any(o => o.ActiveInScene) || lacking!.Any(There))
+        // A toy built without the shared frame has no line under it to write to.
+        if (Frame_Subtitle is null || !when!.Any(o => o.ActiveInScene) || lacking!.Any(There))
             return;
-        var line = subtitle!.RowList!;
+        var line = Frame_Subtitle.RowList!;
         line.Clear();
         line.Add(new ListRow(words!));
         shownAt = Engine.Time;
@@ -49,7 +50,7 @@ public sealed class PressNote : Behaviour
         if (shownAt is not { } at || Engine.Time - at < Stays)
             return;
         shownAt = null;
-        var line = subtitle!.RowList!;
+        var line = Frame_Subtitle!.RowList!;
         if (line.Rows is [{ Text: var text }] && text == words)
             line.Clear();
     }

@@ -234,7 +234,7 @@ internal static class SceneKit
             var note = same.First();
             string[] buttons = [.. same.Select(n => n.Button)];
             var obj = holder.AddChild($"Note_{holder.Children.Count}_{buttons[0]}");
-            obj.AddBehaviour<PressNote>().Set("subtitle", "Frame_Subtitle").Set("words", note.Words)
+            obj.AddBehaviour<PressNote>().Set("words", note.Words)
                 .Set("when", note.When ?? buttons).Set("lacking", note.Lacking);
             foreach (string button in buttons)
             {
