@@ -19,6 +19,9 @@ public sealed class PauseGauge : Behaviour
     /// <summary>What the gauge reads while it charges ("Charging").</summary>
     public string? words;
 
+    /// <summary>The inspector's panel, the shared frame's, wired by its name: the gauge stands under it and keeps clear while it is open.</summary>
+    public SceneObject? Frame_Inspector;
+
     private double? since;
 
     protected override void OnFrame()
@@ -33,6 +36,7 @@ public sealed class PauseGauge : Behaviour
         since ??= Engine.Time;
         double elapsed = Engine.Time - since.Value;
         row.Clear();
-        row.Add(new ListRow(words!, elapsed % Round / Round));
+        if (Frame_Inspector?.ActiveInScene != true)
+            row.Add(new ListRow(words!, elapsed % Round / Round));
     }
 }
