@@ -40,6 +40,13 @@ public sealed record Look(Shape Shape, Colour Colour, string? Text = null)
     /// </summary>
     public string? When { get; init; }
 
+    /// <summary>
+    /// Drawn only while the toy holds a pause, its fill sounding (the kit's, see
+    /// <see cref="Scenes.KitSoundPlayer.Filling"/>): the toy's lights charging as it waits. Its
+    /// motions start when the pause does.
+    /// </summary>
+    public bool Pause { get; init; }
+
     /// <summary>A fixed turn in degrees, clockwise, about <see cref="Pivot"/>; the object's children turn with it.</summary>
     public float Rotation { get; init; }
 

@@ -38,7 +38,7 @@ namespace BeltSim.Platform.SceneFiles;
 internal sealed class LookReader(YamlValues values)
 {
     private static readonly string[] Keys =
-        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "shadow", "bevel", "when", "rotation", "pivot",
+        ["shape", "colour", "rect", "text", "points", "stroke", "outline", "gradient", "glow", "shadow", "bevel", "when", "pause", "rotation", "pivot",
          "motions", "sounds", "kit"];
     private static readonly string[] OutlineKeys = ["colour", "width"];
     private static readonly string[] GradientKeys = ["to", "direction"];
@@ -75,6 +75,7 @@ internal sealed class LookReader(YamlValues values)
                 "shadow" => look with { Shadow = Shadow(value) },
                 "bevel" => look with { Bevel = Bevel(value) },
                 "when" => look with { When = values.Text(value, key) },
+                "pause" => look with { Pause = values.Flag(value, key) ?? false },
                 "rotation" => look with { Rotation = (float)(values.Number(value, key) ?? 0) },
                 "pivot" => look with { Pivot = Pair(value, key) ?? look.Pivot },
                 "motions" => look with { Motions = values.List(value, key).Select(Motion).OfType<Motion>().ToList() },

@@ -38,6 +38,7 @@ internal static class LookWriter
                 ? Map(flow: true).With("width", Number(b.Width)).With("light", Colour(b.Light)).With("dark", Colour(b.Dark))
                 : null)
             .With("when", look.When is null ? null : Text(look.When))
+            .With("pause", look.Pause ? Flag(true) : null)
             .With("rotation", look.Rotation == 0 ? null : Number(look.Rotation))
             .With("pivot", look.Pivot == Defaults.Pivot ? null : Pair(look.Pivot))
             .With("motions", look.Motions.Count == 0 ? null : Sequence(look.Motions.Select(Motion)))

@@ -71,6 +71,7 @@ public static class DesireDriverScene
             ("Grand_Victory_Button", "G"), ("Victory_Open_Button", "O"));
         SceneKit.Mechanics(scene, KitSound.Charge, ("Press_Belt", KitSound.Lever), ("Victory_Button", KitSound.Turn),
             ("Grand_Victory_Button", KitSound.Turn), ("Victory_Open_Button", KitSound.Snap));
+        SceneKit.PauseLights(scene, new LayoutRect(480, 384, 160, 18), KitColours.LightOn);
         AddNotes(scene);
         return scene;
     }

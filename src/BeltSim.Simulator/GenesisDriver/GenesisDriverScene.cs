@@ -107,6 +107,7 @@ public static class GenesisDriverScene
         ModeDrawer.Add(scene, Modes);
         SceneKit.OpeningState(scene, ["Belt", "Modes"], [Seeds]);
         StageEffects.Add(scene, new Vector2(BeltArea.X + BeltArea.W / 2, BeltArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#e84393"));
+        SceneKit.PauseLights(scene, new LayoutRect(418, 130, 22, 200), "#f7e24a");
         AddNotes(scene);
         return scene;
     }

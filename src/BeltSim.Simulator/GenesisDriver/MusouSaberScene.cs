@@ -99,6 +99,7 @@ public static class MusouSaberScene
             ("Press_Lock_Off_Impact", KitSound.Snap));
         SceneKit.OpeningState(scene, ["Weapon"], [SeedHolder, Weapons]);
         StageEffects.Add(scene, new System.Numerics.Vector2(WeaponArea.X + WeaponArea.W / 2, WeaponArea.Y + 190), kind => SeedLook.ColourOfKind(kind, "#c0392b"));
+        SceneKit.PauseLights(scene, new LayoutRect(420, 396, 240, 16), KitColours.LightOn);
         AddNotes(scene);
         return scene;
     }

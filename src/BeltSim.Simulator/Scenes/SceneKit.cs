@@ -206,6 +206,31 @@ internal static class SceneKit
                 b.Kit = obj.Name.StartsWith("Remove", StringComparison.Ordinal) ? KitSound.Remove : KitSound.Click;
     }
 
+    /// <summary>
+    /// The toy's lights charging while it holds a pause: a line of lamps at <paramref name="at"/> on
+    /// the stage (a column, bottom first, where it is taller than wide), drawn only while the fill
+    /// sounds, lighting one after another in a wave that runs again every second.
+    /// </summary>
+    public static void PauseLights(SceneDef scene, LayoutRect at, string colour, int count = 5)
+    {
+        var lights = scene.AddObject("Pause_Lights");
+        lights.Rect = at;
+        bool column = at.H > at.W;
+        float d = Math.Min(at.W, at.H), step = ((column ? at.H : at.W) - d) / Math.Max(1, count - 1);
+        for (int i = 0; i < count; i++)
+        {
+            var cell = column ? new LayoutRect(0, at.H - d - i * step, d, d) : new LayoutRect(i * step, 0, d, d);
+            lights.AddChild($"Pause_Light_{i}").Draw(Shape.Circle, colour, cell).Glowing(d)
+                .Restyle(l => l with
+                {
+                    Pause = true,
+                    Motions = [new Motion(MotionKind.Fade, new System.Numerics.Vector2(0.15f, 0), System.Numerics.Vector2.One, WaveSeconds) { Delay = i * WaveSeconds / count, Repeat = MotionRepeat.Loop }],
+                });
+        }
+    }
+
+    private const float WaveSeconds = 1;
+
     /// <summary>Where the pause gauge stands: beside the subtitle line, under the action strip.</summary>
     public static readonly LayoutRect GaugeArea = new(StripArea.X, 506, StripArea.W, 38);
 

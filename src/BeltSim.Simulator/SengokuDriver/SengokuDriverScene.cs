@@ -148,6 +148,7 @@ public static class SengokuDriverScene
         ModeDrawer.Add(scene, Modes);
         OpeningState(scene, ["Sengoku_Driver", "Modes"], [LockSeeds, JinbaSeeds, EnergySeeds, KnifeFlags]);
         StageEffects.Add(scene, new System.Numerics.Vector2(580, 220), EffectColour);
+        SceneKit.PauseLights(scene, new LayoutRect(813, 110, 20, 320), KitColours.LightOn);
         AddNotes(scene);
         return scene;
     }

@@ -23,7 +23,7 @@ public class BrokenSceneFileTests
         {
             "unknown key of a look",
             "scene: Bad\nobjects:\n  - name: Box\n    look: { shape: rect, color: \"#ffffff\" }\n",
-            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, shadow, bevel, when, rotation, pivot, motions, sounds, kit)"]
+            ["bad.yaml:4: unknown key 'color' in a look (it takes shape, colour, rect, text, points, stroke, outline, gradient, glow, shadow, bevel, when, pause, rotation, pivot, motions, sounds, kit)"]
         },
         {
             "unknown kit sound of a button, of a look and of the scene",

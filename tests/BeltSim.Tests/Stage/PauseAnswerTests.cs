@@ -1,4 +1,7 @@
 using System.Globalization;
+using BeltSim.Platform;
+using BeltSim.Platform.SceneFiles;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Tests.Harness;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
@@ -41,7 +44,9 @@ public class PauseAnswerTests
             h.Press(part).Frames(1);
         h.Seconds(Settle);
         var gauge = h.Find("Pause_Gauge").RowList!;
+        var light = h.Find("Pause_Light_0");
         Assert.Empty(gauge.Rows);
+        Assert.False(PictureState.Shows(light));
 
         h.Press(press);
         var pictures = new List<string>();
@@ -49,12 +54,43 @@ public class PauseAnswerTests
         for (int i = 0; i < pauseFrames; i++)
         {
             h.Frames(1);
-            Assert.True(gauge.Rows.Count == 1, $"{scene}: no gauge {i} frames into the pause after {press}");
+            Assert.True(gauge.Rows.Count == 1 && PictureState.Shows(light), $"{scene}: no gauge or lights {i} frames into the pause after {press}");
             pictures.Add(StagePicture.Of(h.Scene));
         }
         Assert.True(LongestRun(pictures) <= LongestStill, $"{scene}: the picture stood still for {LongestRun(pictures)} frames of the pause after {press}");
         h.Frames(2);
         Assert.Empty(gauge.Rows);
+        Assert.False(PictureState.Shows(light));
+    }
+
+    /// <summary>A look of the pause written to a scene file and read back is still one: drawn in the pause its button starts, and only then.</summary>
+    [Fact]
+    public void A_look_of_the_pause_keeps_its_key_in_a_scene_file()
+    {
+        const string file = """
+            scene: Pause Fixture
+            kit: { fill: hum }
+            objects:
+              - name: Lamp
+                look: { shape: circle, colour: "#ffcc00", rect: [10, 10, 20, 20], pause: true }
+              - name: Go
+                look: { shape: rect, colour: "#304050", rect: [100, 10, 80, 40] }
+                button: { text: Go, onClick: ["Go/DestroyObj.Cre_obj_0_5"] }
+                behaviours:
+                  - class: DestroyObj
+            """;
+        var read = SceneFile.Check(SceneFileReader.Read("pause.yaml", new StringReader(file)), ShippedScenes.Catalog());
+        Assert.Empty(read.Errors);
+        var written = new StringWriter();
+        new SceneFileWriter(ShippedScenes.Catalog()).Write(read.Good!, written);
+        var again = SceneFile.Check(SceneFileReader.Read("again.yaml", new StringReader(written.ToString())), ShippedScenes.Catalog()).Good!;
+
+        var h = new EngineHarness(Fps, 0, again).Open("Pause Fixture").Frames(1);
+        Assert.False(PictureState.Shows(h.Find("Lamp")));
+        h.Press("Go").Frames(1);
+        Assert.True(PictureState.Shows(h.Find("Lamp")));
+        h.Seconds(0.6);
+        Assert.False(PictureState.Shows(h.Find("Lamp")));
     }
 
     [Theory]

@@ -61,7 +61,8 @@ internal sealed class LookMotions
         moving.Clear();
         foreach (var t in tracked)
         {
-            bool active = t.Object.ActiveInScene;
+            // A look of the pause is shown, and its motions start, when the pause does.
+            bool active = t.Object.ActiveInScene && (!t.Look.Pause || current.Engine.Kit.Filling);
             if (active && !t.WasActive)
                 t.ShownAt = now;
             t.WasActive = active;

@@ -163,7 +163,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         if (orderOf != scene)
             NoteOrder(scene);
         // Nothing moves and nothing changed since the last digest: it stands, whatever the number of objects.
-        var state = (scene, scene.Changes, motions.Sounding, hovered, focused, pictures?.Version, painter.Font.Texture.Id);
+        var state = (scene, scene.Changes, motions.Sounding, scene.Engine.Kit.Filling, hovered, focused, pictures?.Version, painter.Font.Texture.Id);
         if (motions.Moving.Count == 0 && !HasMoving && state == digested)
             return lastSignature;
         digested = state;
@@ -186,7 +186,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         return lastSignature = whole.ToHashCode();
     }
 
-    private (Scene, long, int, SceneObject?, SceneObject?, int?, uint) digested;
+    private (Scene, long, int, bool, SceneObject?, SceneObject?, int?, uint) digested;
     private long lastSignature;
 
     /// <summary>The digest of what <see cref="DrawOver"/> draws, as of the last <see cref="Signature"/>.</summary>
