@@ -107,7 +107,7 @@ public static class PoweredBuilderScene
         OpeningState(scene, ["Powered_Builder", "Modes"], ["Gigant_Slot"]);
         StageEffects.Add(scene, new Vector2(GadgetArea.X + BodyArea.X + BodyArea.W / 2, GadgetArea.Y + BodyArea.Y + SlotArea.Y + SlotArea.H / 2),
             ColourOfKind);
-        SceneKit.PauseLights(scene, new LayoutRect(314, 150, 18, 170), KitColours.LightOn);
+        SceneKit.PauseLights(scene, new LayoutRect(786, 150, 18, 170), KitColours.LightOn);
         string[] buckles = [.. Gigants.Select(g => BuckleFlag(g.Gigant))];
         string[] held = [.. buckles.Where(b => b != "Gigant_Arms_Buckle")];
         Notes(scene,
