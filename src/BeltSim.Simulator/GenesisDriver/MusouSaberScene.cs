@@ -104,7 +104,7 @@ public static class MusouSaberScene
         return scene;
     }
 
-    /// <summary>What the weapon needs before these presses do anything, in the words under it: lock on, charge and lock off sound for the weapon on the stand.</summary>
+    /// <summary>What the weapon needs before these presses do anything, in the words under it: lock on, charge and lock off sound for the weapon on the stand, power for the seed in its slot.</summary>
     private static void AddNotes(SceneDef scene)
     {
         string[] weapons = ["Musou_Saber", "DJ_Ju", "DJ_Ju_Musou_Saber_Connect", "Sonic_Arrow"];
@@ -113,7 +113,8 @@ public static class MusouSaberScene
             new Note("Weapon_Seed_Slot", "The seed slot is empty: pick a seed from the tray", [SeedHolder]),
             new Note("Press_Musou_Saber_Lock_On_Impact", "Lock on needs a weapon on the stand", weapons),
             new Note("Press_Charge_Impact", "The trigger needs a weapon on the stand", weapons),
-            new Note("Press_Lock_Off_Impact", "Lock off needs a weapon on the stand", weapons));
+            new Note("Press_Lock_Off_Impact", "Lock off needs a weapon on the stand", weapons),
+            new Note("Press_Power_Impact", "Power needs a seed in the slot", [SeedHolder]));
     }
 
     // Both controllers sit on the weapon; the four weapon flags are set explicitly on both, since
