@@ -191,7 +191,8 @@ internal static class SceneKit
     /// The toy's mechanics, heard at once: its main actions make the sounds of what they move (a
     /// lever, a blade, a pour), every other button of the scene that has none yet clicks (a part put
     /// in or taken out already slides), and <paramref name="fill"/> hums in the pauses the toy's
-    /// timing holds. One table per scene, beside its keys.
+    /// timing holds, while the <see cref="PauseGauge"/> beside the line under the toy charges with it.
+    /// One table per scene, beside its keys.
     /// </summary>
     public static void Mechanics(SceneDef scene, KitSound fill, params (string Button, KitSound Sound)[] actions)
     {
