@@ -41,6 +41,9 @@ public sealed class SoundCue
         return asked;
     }
 
+    /// <summary>The next play asks the clip source again: the cue's sound file came or went while its scene runs.</summary>
+    public void AskForClipAgain() => clip = null;
+
     /// <summary>True while the cue sounds (a looping cue until it is stopped).</summary>
     public bool IsPlaying => Scene.Engine.Mixer.IsPlaying(this);
 

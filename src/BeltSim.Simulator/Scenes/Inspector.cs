@@ -7,9 +7,9 @@ namespace BeltSim.Simulator.Scenes;
 /// <summary>
 /// The inspector: a panel that slides over the right of the stage, closed at open, opened and
 /// closed by its button in the top bar and by F2. It holds what the toy itself does not show: the
-/// modes with their state, the lamps of hidden state, the hidden finishers, the gadget handlers
-/// and the event log, a page each with a tab. A scene adds its pages with <see cref="Page"/>; the
-/// frame adds the log and builds the panel around them (<see cref="Build"/>).
+/// modes with their state, the lamps of hidden state, the hidden finishers, the gadget handlers,
+/// the event log and the recording of one's own call, a page each with a tab. A scene adds its pages with <see cref="Page"/>; the
+/// frame adds the log, the page for one's own call follows it, and the frame builds the panel around them (<see cref="Build"/>).
 /// </summary>
 internal static class Inspector
 {
@@ -54,6 +54,10 @@ internal static class Inspector
         Titles.AddOrUpdate(log, "Sounds and log");
         addLog(log);
         pages.Add(log);
+        var voice = new ObjectDef($"{Panel}_Voice") { Active = false, Rect = PageArea };
+        Titles.AddOrUpdate(voice, "My voice");
+        VoiceControls.AddTo(voice);
+        pages.Add(voice);
 
         var close = SceneKit.Button(panel, "Frame_Inspector_Close", "Close", new LayoutRect(Area.W - 128, 8, 116, 32),
             "Frame_Inspector_Close/ShowAndHideList.ListImpact");

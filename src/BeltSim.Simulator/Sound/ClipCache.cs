@@ -64,6 +64,19 @@ public sealed class ClipCache(long budgetBytes)
             return TryGet(key);
     }
 
+    /// <summary>Lets go of a clip (a cue that now plays something else); a clip being made is not held when it is done.</summary>
+    public void Drop(string key)
+    {
+        lock (gate)
+        {
+            making.Remove(key);
+            if (!entries.Remove(key, out var node))
+                return;
+            byUse.Remove(node);
+            BytesHeld -= (long)node.Value.Samples.Length * sizeof(float);
+        }
+    }
+
     public bool Contains(string key)
     {
         lock (gate)

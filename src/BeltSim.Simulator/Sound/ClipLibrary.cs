@@ -27,7 +27,8 @@ public sealed class ClipLibrary : IClipSource
     /// </summary>
     public const long CacheBudgetBytes = 16L << 20;
 
-    private readonly SoundFolder? folder;
+    private SoundFolder? folder;
+    private string? ownFolder;
     private readonly Action<string> log;
     private readonly ConcurrentDictionary<(string Scene, string Cue), Lazy<Recording?>> recordings = new();
     private readonly ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
@@ -62,9 +63,34 @@ public sealed class ClipLibrary : IClipSource
     {
         init
         {
-            if (Directory.Exists(value))
-                folder = folder?.Then(value) ?? new SoundFolder(value);
+            ownFolder = value;
+            TakeInOwnFolder();
         }
+    }
+
+    /// <summary>The own folder joins the folders looked in once it exists (a first take of one's own makes it).</summary>
+    private void TakeInOwnFolder()
+    {
+        if (ownFolder is null || !Directory.Exists(ownFolder))
+            return;
+        folder = folder?.Then(ownFolder) ?? new SoundFolder(ownFolder);
+        ownFolder = null;
+    }
+
+    /// <summary>
+    /// A cue whose file of the person's own came or went while its scene runs (a take recorded, or
+    /// put aside for the made sound): what was held for it is let go, and its file, if it has one
+    /// now, read at once, so that the cue's next play is the new sound. Call it off the engine's
+    /// thread (it decodes), then have the cue ask for its clip again.
+    /// </summary>
+    public void Retake(CueSound cue)
+    {
+        TakeInOwnFolder();
+        Cache.Drop(CueProfile.Of(cue, Words, Speech).Key);
+        if (recordings.TryRemove((cue.Scene, cue.Name), out var old) && old.IsValueCreated && old.Value is { } recording)
+            Cache.Drop(recording.Key);
+        decodingBeside.TryRemove((cue.Scene, cue.Name), out _);
+        _ = RecordingOf(cue);
     }
 
     /// <summary>The announcer's words; the shipped pack unless a test gives another.</summary>

@@ -46,6 +46,40 @@ internal static class TakeFile
         return null;
     }
 
+    /// <summary>The person's take of a cue, where the cue finds it, or null when there is none.</summary>
+    public static string? Of(string sceneName, string cueName)
+    {
+        if (!MediaFolder.IsPlainName(sceneName) || !MediaFolder.IsPlainName(cueName))
+            return null;
+        string path = Path.Combine(UserFolders.Sounds, sceneName, cueName + ".wav");
+        return File.Exists(path) ? path : null;
+    }
+
+    /// <summary>
+    /// "Use the made sound": the take is moved to the first free `&lt;cue&gt;.N.wav`, kept, never
+    /// deleted, so that the cue plays its made clip again. Where it went, or null with the problem.
+    /// </summary>
+    public static string? PutAside(string sceneName, string cueName, out string? problem)
+    {
+        problem = null;
+        if (Of(sceneName, cueName) is not { } path)
+        {
+            problem = "this cue has no take of yours";
+            return null;
+        }
+        try
+        {
+            string kept = FreeName(Path.GetDirectoryName(path)!, cueName);
+            File.Move(path, kept, overwrite: false);
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"your take could not be put aside: {OutputFile.Reason(e)}";
+            return null;
+        }
+    }
+
     private static string FreeName(string folder, string cueName)
     {
         for (int n = 1; ; n++)

@@ -1,10 +1,7 @@
 using BeltSim.Platform;
-using BeltSim.Platform.Audio;
 using BeltSim.Platform.Files;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Simulator.Scenes;
-using BeltSim.Simulator.Sound;
-using BeltSim.Sound;
 using BeltSim.Window.Audio;
 
 namespace BeltSim.Takes;
@@ -17,8 +14,6 @@ namespace BeltSim.Takes;
 /// </summary>
 internal static class RecordCommand
 {
-    private const int Block = AudioClip.SampleRate / 20;
-
     public static int Run(RecordOptions options, TextWriter output, TextWriter errorOutput)
     {
         var registry = ShippedScenes.Registry();
@@ -31,12 +26,10 @@ internal static class RecordCommand
         if (microphone is null)
             return Fail(problem!, 1, errorOutput);
         var heard = Listen(microphone, options.Seconds, errorOutput);
-        var role = cue.SoundIn(options.Scene).Role;
-        if (TakeShaper.Shape(heard, role) is not { } take)
-            return Fail("only silence was heard; nothing was saved", 1, errorOutput);
-        if (TakeFile.Save(options.Scene, options.Cue, take, out problem) is not var (path, kept))
-            return Fail($"the take was not saved: {problem}", 1, errorOutput);
-        output.WriteLine(Echo.Line($"saved {path} ({take.Length / (double)AudioClip.SampleRate:0.0} s){(kept is null ? "" : $"; the take before is kept as {kept}")}"));
+        var (saved, line) = CueTake.Keep(options.Scene, options.Cue, cue.SoundIn(options.Scene).Role, heard);
+        if (!saved)
+            return Fail(line, 1, errorOutput);
+        output.WriteLine(Echo.Line(line));
         return 0;
     }
 
@@ -44,24 +37,13 @@ internal static class RecordCommand
     private static float[] Listen(PulseRecorder microphone, double seconds, TextWriter meter)
     {
         var enter = Task.Run(() => Console.In.ReadLine());
-        var heard = new List<float>();
-        var block = new float[Block];
-        int blocks = (int)Math.Ceiling(seconds * AudioClip.SampleRate / Block);
-        for (int i = 0; i < blocks && !(enter.IsCompleted && enter.Result is not null) && microphone.Read(block); i++)
+        var heard = Listening.Until(microphone, seconds, () => enter.IsCompleted && enter.Result is not null, (level, left) =>
         {
-            heard.AddRange(block);
-            meter.Write($"\rrecording: {Meter(block)} {(blocks - i) * Block / (double)AudioClip.SampleRate:0.0} s left, Enter stops ");
-        }
+            int filled = (int)(level * 30);
+            meter.Write($"\rrecording: [{new string('#', filled)}{new string(' ', 30 - filled)}] {left:0.0} s left, Enter stops ");
+        });
         meter.WriteLine();
-        return [.. heard];
-    }
-
-    /// <summary>The block's peak on a bar of 30, from -60 dBFS to full scale.</summary>
-    private static string Meter(float[] block)
-    {
-        double db = 20 * Math.Log10(Math.Max(1e-6, block.Max(Math.Abs)));
-        int filled = (int)Math.Clamp((db + 60) / 2, 0, 30);
-        return $"[{new string('#', filled)}{new string(' ', 30 - filled)}]";
+        return heard;
     }
 
     private static int Fail(string line, int exit, TextWriter errorOutput)

@@ -6,7 +6,7 @@ namespace BeltSim.Takes;
 /// <summary>The command line of recording a call: `record SCENE CUE [--seconds S] [--source NAME] [--scenes DIR]`.</summary>
 internal sealed class RecordOptions : ParsedOptions<RecordOptions>
 {
-    public const double MostSeconds = 10;
+    public const double MostSeconds = Listening.MostSeconds;
 
     private readonly Argument<string> scene = new("SCENE") { Description = "the scene whose cue the take replaces" };
     private readonly Argument<string> cue = new("CUE") { Description = "the cue (as `wiring` and `export` name it)" };

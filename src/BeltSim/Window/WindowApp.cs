@@ -5,6 +5,8 @@ using BeltSim.Platform.Files;
 using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
+using BeltSim.Simulator.Sound;
+using BeltSim.Window.Takes;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -15,7 +17,7 @@ namespace BeltSim.Window;
 /// window; then the wait for the next frame, which a press cuts short. The audio device opens
 /// once the first frame is on screen, so the menu shows as early as it can.
 /// </summary>
-internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
+internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, WindowOptions options, CheckedScenario? play, TextWriter errorOutput, LiveReload? reload = null)
 {
     private readonly PressToSound? pressToSound = options.FrameStats ? new PressToSound() : null;
     private readonly FrameStats? frameStats = options.FrameStats ? new FrameStats() : null;
@@ -44,6 +46,9 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private Recording recording = null!;
     private ScenarioPlayer? player;
     private RecordingToast toast = null!;
+    private VoiceTakes takes = null!;
+    private TakeMeter meter = null!;
+    private readonly DroppedPacks drops = new(errorOutput);
 
     public int Run(string firstScene)
     {
@@ -95,6 +100,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
             pictures = PictureFolder.From(options.PicturesDirectory ?? Environment.GetEnvironmentVariable("BELTSIM_PICTURES"), UserFolders.Pictures, engine.Log);
             var painter = new Painter(font);
             toast = new RecordingToast(painter);
+            meter = new TakeMeter(painter);
             return Loop(network, font, new SceneRenderer(painter, pictures), cache, stop);
         }
         finally
@@ -131,6 +137,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     private void StartPlayAndRecord(string firstScene)
     {
         recording = new Recording(engine, options, errorOutput);
+        takes = new VoiceTakes(engine, clips);
         if (RecordFile is { } file)
             recording.StartAtOpen(firstScene, file);
         if (play is not null)
@@ -191,7 +198,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems);
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems, TakeMeter.Signature(takes.Listening));
         return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -211,6 +218,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         else
             PointerInput(mouse);
         recording.AfterInput();
+        takes.AfterInput();
+        drops.Take();
     }
 
     /// <summary>A press is a click when released over the button it went down on (the engine's pointer protocol).</summary>
@@ -281,6 +290,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         }
         renderer.DrawOverlay(scene, engine.Adverts, Notice, interstitial.CloseFocused);
         toast.Draw(recording.Notice);
+        meter.Draw(scene, takes.Listening);
         if (reload is { Problems.Count: > 0 })
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
@@ -288,8 +298,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, IClipSource clips, Wind
         return redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
-    /// <summary>The notice shown at the bottom: the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>
-    private string? Notice => sound.Notice ?? startNotice;
+    /// <summary>The notice shown at the bottom: the audio device's, else what a dropped pack came to, else the one from the start (the recorder's shows in the top bar).</summary>
+    private string? Notice => sound.Notice ?? drops.Notice ?? startNotice;
 
     private bool SaveScreenshot(OutputFile file)
     {

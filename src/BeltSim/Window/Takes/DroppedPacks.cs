@@ -1,0 +1,44 @@
+using BeltSim.Packs;
+using BeltSim.Platform.Audio;
+using Raylib_cs;
+
+namespace BeltSim.Window.Takes;
+
+/// <summary>
+/// A belt pack dropped onto the window is checked and installed as `import` installs it (never over
+/// a belt or file of the person's own), and the window's notice tells how it went; the scene
+/// folder's live reload then puts the belt on the menu. Anything else dropped is told, and left alone.
+/// </summary>
+internal sealed class DroppedPacks(TextWriter errorOutput)
+{
+    private Task<string>? installing;
+
+    /// <summary>What the last drop came to; null before the first.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>In the input phase: the files dropped since the last frame go to be installed, off the frame thread.</summary>
+    public void Take()
+    {
+        if (installing is { IsCompleted: true } done)
+            (Notice, installing) = (done.Result, null);
+        if (!Raylib.IsFileDropped())
+            return;
+        string[] files = Raylib.GetDroppedFiles();
+        if (installing is not null)
+            Notice = "Wait: the last belt pack dropped is still being installed";
+        else
+        {
+            Notice = "Installing the belt pack dropped on the window";
+            installing = Task.Run(() => string.Join("; ", files.Select(Install)));
+        }
+    }
+
+    public string Install(string file)
+    {
+        if (!file.EndsWith(".beltpack", StringComparison.OrdinalIgnoreCase))
+            return $"{Path.GetFileName(file)} is no belt pack (.beltpack); nothing was installed";
+        var (_, line) = PackImport.Install(file, replace: false);
+        errorOutput.WriteLine(Echo.Line(line));
+        return line;
+    }
+}
