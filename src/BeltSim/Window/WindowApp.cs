@@ -137,7 +137,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
     private void StartPlayAndRecord(string firstScene)
     {
         recording = new Recording(engine, options, errorOutput);
-        takes = new VoiceTakes(engine, clips);
+        takes = new VoiceTakes(engine, clips, errorOutput);
         if (RecordFile is { } file)
             recording.StartAtOpen(firstScene, file);
         if (play is not null)

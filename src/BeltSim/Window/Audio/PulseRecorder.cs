@@ -10,7 +10,7 @@ namespace BeltSim.Window.Audio;
 internal sealed partial class PulseRecorder : IDisposable
 {
     private const string Library = "libpulse-simple.so.0";
-    private const int StreamRecord = 2, SampleFloat32Le = 5;
+    private const int StreamRecord = 2, SampleFloat32Le = 5, ConnectionRefused = 6;
     private const uint Fragment = Platform.Audio.AudioClip.SampleRate / 20 * sizeof(float);
 
     private nint handle;
@@ -29,7 +29,9 @@ internal sealed partial class PulseRecorder : IDisposable
             nint stream = pa_simple_new(server, "Belt Simulator", StreamRecord, source, "Record my voice", ref format, 0, ref buffer, out int error);
             if (stream != 0)
                 return new PulseRecorder(stream);
-            problem = $"no microphone: the sound server says {Marshal.PtrToStringUTF8(pa_strerror(error))}";
+            problem = error == ConnectionRefused
+                ? "no sound server: nothing answers where the sound server should be"
+                : $"no microphone: the sound server says {Marshal.PtrToStringUTF8(pa_strerror(error))}";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -51,8 +53,6 @@ internal sealed partial class PulseRecorder : IDisposable
             pa_simple_free(handle);
         handle = 0;
     }
-
-
 
     [LibraryImport(Library, EntryPoint = "pa_simple_new", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint pa_simple_new(string? server, string name, int direction, string? device, string streamName, ref SampleFormat format, nint map, ref BufferAttributes attributes, out int error);

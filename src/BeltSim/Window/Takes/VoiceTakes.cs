@@ -1,3 +1,4 @@
+using BeltSim.Platform.Audio;
 using BeltSim.Platform.Scenes;
 using BeltSim.Platform.Trace;
 using BeltSim.Simulator.Scenes;
@@ -17,6 +18,7 @@ internal sealed class VoiceTakes
 {
     private readonly Engine engine;
     private readonly ClipLibrary clips;
+    private readonly TextWriter errorOutput;
     private readonly Queue<string> pressed = new();
     private readonly List<Effect> effects = [];
     private long seen;
@@ -26,10 +28,11 @@ internal sealed class VoiceTakes
     private HeldTake? held;
     private (SoundCue Cue, Task<string> Line)? puttingAside;
 
-    public VoiceTakes(Engine engine, ClipLibrary clips)
+    public VoiceTakes(Engine engine, ClipLibrary clips, TextWriter errorOutput)
     {
         this.engine = engine;
         this.clips = clips;
+        this.errorOutput = errorOutput;
         engine.InputTaken += Heard;
     }
 
@@ -137,15 +140,22 @@ internal sealed class VoiceTakes
             held = null;
             var (saved, line) = take.Done.Result;
             VoiceControls.ShowListening(scene, false);
-            VoiceControls.Say(scene, saved ? line : $"Nothing changed: {line}");
+            Say(scene, saved ? line : $"Nothing changed: {line}");
             Swapped(scene, take.Cue);
         }
         if (puttingAside is ({ } cue, { IsCompleted: true } said))
         {
             puttingAside = null;
-            VoiceControls.Say(scene, said.Result);
+            Say(scene, said.Result);
             Swapped(scene, cue);
         }
+    }
+
+    /// <summary>Said on the page, and on standard error, where a terminal keeps it.</summary>
+    private void Say(Scene scene, string line)
+    {
+        VoiceControls.Say(scene, line);
+        errorOutput.WriteLine(Echo.Line(line));
     }
 
     /// <summary>The cue's next play asks for its clip again, which is now its new sound.</summary>
