@@ -10,6 +10,7 @@ namespace BeltSim.Window.Takes;
 /// </summary>
 internal sealed class TakeMeter(Painter painter)
 {
+    private const float CountdownWidth = 120;
     private static readonly Color Words = new(244, 241, 232, 255);
 
     public void Draw(Scene scene, HeldTake? take)
@@ -18,8 +19,9 @@ internal sealed class TakeMeter(Painter painter)
             return;
         var (level, left) = take.Meter;
         var colour = level > 0.95 ? new Color(230, 60, 50, 255) : level > 0.8 ? new Color(240, 180, 40, 255) : new Color(70, 200, 110, 255);
-        painter.Fill(Shape.Rounded, new Rectangle(at.X + 2, at.Y + 2, (float)((at.W - 4) * level), at.H - 4), colour);
-        painter.TextLeft($"{left:0.0} s left", new Rectangle(at.X + at.W - 120, at.Y, 116, at.H), Words, 17);
+        // The bar leaves the trough's right end to the countdown, so that the words never sit on the colour.
+        painter.Fill(Shape.Rounded, new Rectangle(at.X + 2, at.Y + 2, (float)((at.W - CountdownWidth - 4) * level), at.H - 4), colour);
+        painter.TextLeft($"{left:0.0} s left", new Rectangle(at.X + at.W - CountdownWidth + 12, at.Y, CountdownWidth - 12, at.H), Words, 17);
     }
 
     /// <summary>What the meter shows, in the steps it is drawn in, so that a frame that changes it is presented.</summary>
