@@ -298,8 +298,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
         return redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
 
-    /// <summary>The notice shown at the bottom: the audio device's, else what a dropped pack came to, else the one from the start (the recorder's shows in the top bar).</summary>
-    private string? Notice => sound.Notice ?? drops.Notice ?? startNotice;
+    /// <summary>The notice shown at the bottom: what a pack dropped a moment ago came to, else the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>
+    private string? Notice => drops.Notice ?? sound.Notice ?? startNotice;
 
     private bool SaveScreenshot(OutputFile file)
     {

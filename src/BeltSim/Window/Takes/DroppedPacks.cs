@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BeltSim.Packs;
 using BeltSim.Platform.Audio;
 using Raylib_cs;
@@ -11,24 +12,34 @@ namespace BeltSim.Window.Takes;
 /// </summary>
 internal sealed class DroppedPacks(TextWriter errorOutput)
 {
-    private Task<string>? installing;
+    /// <summary>How long the window shows what a drop came to.</summary>
+    private static readonly TimeSpan NoticeShown = TimeSpan.FromSeconds(10);
 
-    /// <summary>What the last drop came to; null before the first.</summary>
-    public string? Notice { get; private set; }
+    private Task<string>? installing;
+    private string? said;
+    private long saidAt;
+
+    /// <summary>What the last drop came to, for a while after it was told; null else.</summary>
+    public string? Notice => said is not null && Stopwatch.GetElapsedTime(saidAt) < NoticeShown ? said : null;
+
+    private string Said
+    {
+        set => (said, saidAt) = (value, Stopwatch.GetTimestamp());
+    }
 
     /// <summary>In the input phase: the files dropped since the last frame go to be installed, off the frame thread.</summary>
     public void Take()
     {
         if (installing is { IsCompleted: true } done)
-            (Notice, installing) = (done.Result, null);
+            (Said, installing) = (done.Result, null);
         if (!Raylib.IsFileDropped())
             return;
         string[] files = Raylib.GetDroppedFiles();
         if (installing is not null)
-            Notice = "Wait: the last belt pack dropped is still being installed";
+            Said = "Wait: the last belt pack dropped is still being installed";
         else
         {
-            Notice = "Installing the belt pack dropped on the window";
+            Said = "Installing the belt pack dropped on the window";
             installing = Task.Run(() => string.Join("; ", files.Select(Install)));
         }
     }
