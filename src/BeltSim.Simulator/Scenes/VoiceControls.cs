@@ -12,6 +12,9 @@ namespace BeltSim.Simulator.Scenes;
 /// </summary>
 public static class VoiceControls
 {
+    /// <summary>What the names of the page's objects begin with.</summary>
+    public const string Prefix = BeltFrame.Prefix + "Voice_";
+
     public const string Previous = "Frame_Voice_Previous", Next = "Frame_Voice_Next", LastSaid = "Frame_Voice_LastSaid";
     public const string Record = "Frame_Voice_Record", UseMade = "Frame_Voice_UseMade";
     public const string Cue = "Frame_Voice_Cue", Plays = "Frame_Voice_Plays", Meter = "Frame_Voice_Meter", Status = "Frame_Voice_Status";

@@ -19,7 +19,7 @@ internal sealed class VoiceTakes
     private readonly Engine engine;
     private readonly ClipLibrary clips;
     private readonly TextWriter errorOutput;
-    private readonly Queue<string> pressed = new();
+    private readonly Queue<(string Name, bool LetGo)> pressed = new();
     private readonly List<Effect> effects = [];
     private long seen;
     private Scene? shownIn;
@@ -41,14 +41,15 @@ internal sealed class VoiceTakes
 
     private void Heard(InputEvent e)
     {
-        if (e.Button?.Name is not { } name || !name.StartsWith("Frame_Voice_", StringComparison.Ordinal))
+        if (e.Button?.Name is not { } name || !name.StartsWith(VoiceControls.Prefix, StringComparison.Ordinal))
             return;
+        // In order, so that a press and its release in one frame start a take and end it.
         if (e.Kind == InputKind.Down && name == VoiceControls.Record)
-            pressed.Enqueue(name);
+            pressed.Enqueue((name, false));
         else if (e.Kind is InputKind.UpOn or InputKind.UpOff && name == VoiceControls.Record)
-            held?.LetGo();
+            pressed.Enqueue((name, true));
         else if (e.Kind == InputKind.UpOn)
-            pressed.Enqueue(name);
+            pressed.Enqueue((name, false));
     }
 
     /// <summary>At the end of the input phase: the presses of this frame, and what a take or a putting aside finished with.</summary>
@@ -59,13 +60,20 @@ internal sealed class VoiceTakes
         if (scene != shownIn)
             Opened(scene);
         NoteLastSaid(scene);
-        while (pressed.TryDequeue(out string? name))
-            Press(scene, name);
+        while (pressed.TryDequeue(out var press))
+        {
+            if (press.LetGo)
+                held?.LetGo();
+            else
+                Press(scene, press.Name);
+        }
         Finished(scene);
     }
 
     private void Opened(Scene scene)
     {
+        // A take still heard when its scene goes is saved, as a release would save it.
+        held?.LetGo();
         (shownIn, lastSaid, held, puttingAside) = (scene, null, null, null);
         seen = engine.RecentEffects.Latest;
         chosen = Math.Max(0, scene.Cues.ToList().FindIndex(c => !string.IsNullOrWhiteSpace(c.Sound.Say)));
