@@ -6,7 +6,7 @@ namespace BeltSim.Simulator.Sound;
 /// Makes a person's take of a cue fit to play in its place: the silence before and after the voice
 /// cut off (what stays under <see cref="QuietDb"/> below full scale, 10 ms at a time, with a short
 /// margin kept), a fade at both ends so that no cut clicks, and the level of the cue's role, as the
-/// made clips have, without letting a peak clip.
+/// made clips have, its peaks limited so that none clips.
 /// </summary>
 public static class TakeShaper
 {
@@ -15,7 +15,8 @@ public static class TakeShaper
 
     private const int Window = AudioClip.SampleRate / 100, Margin = AudioClip.SampleRate / 20;
     private const int FadeIn = AudioClip.SampleRate / 200, FadeOut = AudioClip.SampleRate / 50;
-    private const float MostPeak = 0.98f;
+    private const int LevelPasses = 4;
+    private const double NearEnoughLu = 0.3;
 
     /// <summary>The shaped take, or null when nothing in it rises above silence.</summary>
     public static float[]? Shape(ReadOnlySpan<float> take, CueRole role)
@@ -53,15 +54,23 @@ public static class TakeShaper
             samples[^(i + 1)] *= (float)i / FadeOut;
     }
 
-    /// <summary>To the role's loudness, or as near as the loudest peak lets it come.</summary>
+    /// <summary>
+    /// To the role's loudness, as a made clip is; a voice's peaks, which would clip there, are
+    /// limited under the clips' ceiling. Limiting takes some loudness off with the peaks, so the
+    /// gain is worked out again on what the limiter left, a few times, until it is near enough.
+    /// </summary>
     private static void Level(float[] samples, CueRole role)
     {
-        double loudness = RoleSound.LoudnessOf(role, samples);
-        if (loudness <= LoudnessMeter.Silence)
-            return;
-        float peak = samples.Max(Math.Abs);
-        float gain = Math.Min((float)Math.Pow(10, (RoleSound.Level(role).Lufs - loudness) / 20), MostPeak / peak);
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
+        double target = RoleSound.Level(role).Lufs;
+        for (int pass = 0; pass < LevelPasses; pass++)
+        {
+            double loudness = RoleSound.LoudnessOf(role, samples);
+            if (loudness <= LoudnessMeter.Silence || Math.Abs(target - loudness) < NearEnoughLu)
+                return;
+            float gain = (float)Math.Pow(10, (target - loudness) / 20);
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] *= gain;
+            PeakLimiter.Limit(samples, ClipSynthesizer.Ceiling);
+        }
     }
 }

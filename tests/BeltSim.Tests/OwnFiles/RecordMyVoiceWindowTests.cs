@@ -1,3 +1,5 @@
+using BeltSim.Platform.Audio;
+using BeltSim.Simulator.Sound;
 using BeltSim.Tests.Window;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
@@ -53,20 +55,10 @@ public class RecordMyVoiceWindowTests
             wait 4
             """);
         string heardFile = Path.Combine(home.Folder, "speaker.wav");
-        using var microphone = new MicrophoneSink();
         using var speaker = ExternalProcess.Start("parecord", ["--device=desk.monitor", "--channels=1", "--rate=48000", "--format=s16le", heardFile]);
         try
         {
-            using var app = ExternalProcess.Start("dotnet", [OwnHome.App, "--size", "1280x720", "--trace", "--interstitial-unit", "", "--play", scenario,
-                "--screenshot", Path.Combine(home.Folder, "end.bmp"), "--after", "18"], new Dictionary<string, string>(home.Environment) { ["PULSE_SOURCE"] = microphone.Source });
-            // The button is held from 2.5 s to 7 s of the scene's time: the tone's 2 s go in the middle of it.
-            while (app.StandardOutput.ReadLine() is { } line && !line.EndsWith($" play {Cue}", StringComparison.Ordinal))
-            {
-            }
-            Thread.Sleep(1600);
-            ExternalProcess.Run("paplay", [$"--device={microphone.Sink}", tone], TimeSpan.FromSeconds(10));
-            var (exit, _, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(90));
-            Assert.True(exit == 0, errors);
+            string errors = Held(home, scenario, tone, after: 18);
 
             string folder = Path.Combine(home.Sounds, Scene), take = Path.Combine(folder, $"{Cue}.wav");
             Assert.Contains($"saved {take} (", errors, StringComparison.Ordinal);
@@ -86,6 +78,47 @@ public class RecordMyVoiceWindowTests
         var toned = ToneWindows(ReadWav(heardFile).Samples);
         Assert.True(toned.Count >= 10, $"the take was heard in {toned.Count} tenths of a second");
         Assert.True(toned[^1] - toned[0] < 30, $"the tone was heard from tenth {toned[0]} to tenth {toned[^1]}");
+    }
+
+    /// <summary>A word spoken by flite, between the silences of the hold: the take is the word, at its role's loudness.</summary>
+    [WindowFact]
+    public void A_word_said_while_the_button_is_held_is_trimmed_to_the_word_and_levelled_to_its_role()
+    {
+        using var home = new OwnHome();
+        string word = Path.Combine(home.Folder, "word.wav");
+        var (said, _, sayErrors) = ExternalProcess.Run("flite", ["-t", "Victory", "-o", word], TimeSpan.FromSeconds(30));
+        Assert.True(said == 0, sayErrors);
+        string scenario = home.Put("voice.scenario", OnTheVoicePage + "down Frame_Voice_Record\nwait 4.5\nup Frame_Voice_Record\nwait 1.5\n");
+
+        string errors = Held(home, scenario, word, after: 8.5);
+
+        string take = Path.Combine(home.Sounds, Scene, $"{Cue}.wav");
+        Assert.Contains($"saved {take} (", errors, StringComparison.Ordinal);
+        float[] samples = [.. ReadWav(take).Samples.Select(s => s / 32768f)];
+        Assert.InRange(samples.Length / 48_000.0, 0.4, 1.2);   // the word's 0.8 s with its silences cut, not the 4.5 s held
+        double role = RoleSound.Level(CueRole.Finisher).Lufs;
+        Assert.InRange(RoleSound.LoudnessOf(CueRole.Finisher, samples), role - 1, role + 1);
+    }
+
+    /// <summary>
+    /// Runs the app on <paramref name="scenario"/> with a microphone of its own, into which
+    /// <paramref name="sound"/> is played while the button is held (from 2.5 s to 7 s of the scene's
+    /// time: the sound goes in the middle of it); what the app said on standard error.
+    /// </summary>
+    private static string Held(OwnHome home, string scenario, string sound, double after)
+    {
+        using var microphone = new MicrophoneSink();
+        using var app = ExternalProcess.Start("dotnet", [OwnHome.App, "--size", "1280x720", "--trace", "--interstitial-unit", "", "--play", scenario,
+            "--screenshot", Path.Combine(home.Folder, "end.bmp"), "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            new Dictionary<string, string>(home.Environment) { ["PULSE_SOURCE"] = microphone.Source });
+        while (app.StandardOutput.ReadLine() is { } line && !line.EndsWith($" play {Cue}", StringComparison.Ordinal))
+        {
+        }
+        Thread.Sleep(1600);
+        ExternalProcess.Run("paplay", [$"--device={microphone.Sink}", sound], TimeSpan.FromSeconds(10));
+        var (exit, _, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(90));
+        Assert.True(exit == 0, errors);
+        return errors;
     }
 
     [WindowTheory]
