@@ -146,7 +146,7 @@ internal sealed class VoiceTakes
         if (held is { Done.IsCompleted: true } take)
         {
             held = null;
-            var (saved, line) = take.Done.Result;
+            var (saved, line) = take.Done.IsFaulted ? (false, $"the take failed: {take.Done.Exception!.InnerException!.Message}") : take.Done.Result;
             VoiceControls.ShowListening(scene, false);
             Say(scene, saved ? line : $"Nothing changed: {line}");
             Swapped(scene, take.Cue);
@@ -154,7 +154,7 @@ internal sealed class VoiceTakes
         if (puttingAside is ({ } cue, { IsCompleted: true } said))
         {
             puttingAside = null;
-            Say(scene, said.Result);
+            Say(scene, said.IsFaulted ? $"Nothing changed: {said.Exception!.InnerException!.Message}" : said.Result);
             Swapped(scene, cue);
         }
     }
