@@ -4,7 +4,8 @@ namespace BeltSim.Window;
 
 /// <summary>
 /// With --frame-stats: the CPU time of each frame's update and drawing, without the wait for the
-/// screen, how many frames were presented at all (an unchanged frame is not), and what the frame
+/// screen, how many frames were presented at all (an unchanged frame is not) and how many only in
+/// part (where moving objects were and are), and what the frame
 /// loop allocates from one idle frame to the next (it should be nothing). The process's CPU time
 /// per frame counts every thread, the software renderer's too, wherever its wait for the drawing lands.
 /// </summary>
@@ -20,6 +21,7 @@ internal sealed class FrameStats
     private readonly List<double> redraws = new(Kept);
     private int seen;
     private int presented;
+    private int inPart;
     private long allocatedAtLast = -1;
     private bool lastWasIdle;
     private long idleBytes;
@@ -44,6 +46,8 @@ internal sealed class FrameStats
         milliseconds.Add(ms);
         if (drawing != FrameDrawing.None)
             presented++;
+        if (drawing == FrameDrawing.Part)
+            inPart++;
         if (drawing == FrameDrawing.Scene)
             redraws.Add(ms);
     }
@@ -55,7 +59,7 @@ internal sealed class FrameStats
         string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
         string idle = idlePairs == 0 ? "no idle frames in a row" : $"bytes allocated from one idle frame to the next: {(double)idleBytes / idlePairs:F1} (over {idlePairs})";
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtFirst).TotalMilliseconds / milliseconds.Count;
-        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}; frames that redrew the scene: {redrawn}; " +
+        return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}, {inPart} of them in part; frames that redrew the scene: {redrawn}; " +
             $"process CPU ms per frame: {cpu:F3}; {idle}";
     }
 

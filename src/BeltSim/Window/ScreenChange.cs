@@ -9,17 +9,23 @@ namespace BeltSim.Window;
 /// </summary>
 internal sealed class ScreenChange
 {
-    private long shown;
+    private long shownScene, shownAround;
     private bool any;
+
+    /// <summary>
+    /// True when the last frame that needed presenting changed more than the scene's objects (the
+    /// overlay or the window's size, or it was the first): it cannot be drawn in part.
+    /// </summary>
+    public bool AroundChanged { get; private set; }
 
     /// <param name="sceneLook">The renderer's digest of the scene's objects.</param>
     /// <param name="overlayLook">The renderer's digest of what it draws over them.</param>
     public bool NeedsPresent(long sceneLook, long overlayLook, int width, int height)
     {
-        long now = HashCode.Combine(sceneLook, overlayLook, width, height);
-        bool changed = !any || now != shown;
-        shown = now;
-        any = true;
+        long around = HashCode.Combine(overlayLook, width, height);
+        AroundChanged = !any || around != shownAround;
+        bool changed = AroundChanged || sceneLook != shownScene;
+        (shownScene, shownAround, any) = (sceneLook, around, true);
         return changed;
     }
 }

@@ -90,6 +90,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        RegionPresenter.Find();
         ScreenMode.Open(options.Size, options.FullScreen);
         font.Open();
         var cache = new CanvasCache();
@@ -176,14 +177,15 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             font.Follow(view.Scale);
             long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = Screenshot is not null && engine.Time >= options.After;
-            var frame = shot || NeedsPresent(sceneLook, renderer) ? Draw(view, renderer, cache) : FrameDrawing.None;
+            bool changed = NeedsPresent(sceneLook, renderer);
+            var frame = shot || changed ? Draw(view, renderer, cache) : FrameDrawing.None;
             frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(Screenshot!))
                 return 1;
             if (frame == FrameDrawing.None)
                 Raylib.PollInputEvents();   // what presenting does besides: every frame reads the input once
             else
-                Raylib.EndDrawing();
+                Present();
             if (frames == 0 && frameStats is not null)
                 Console.Out.WriteLine("first frame presented");   // the cold-start figure waits for this line
             if (shot || ++frames == options.Frames)
@@ -199,7 +201,9 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
         long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems, TakeMeter.Signature(takes.Listening));
-        return screenChange.NeedsPresent(sceneLook, overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The row lists stand in their own places, so that a subtitle fading in is drawn there alone, as a moving part is.
+        long rows = renderer.RowsSignature(engine.Scene!);
+        return screenChange.NeedsPresent(HashCode.Combine(sceneLook, rows), overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void Input(Vector2 mouse, long timestamp)
@@ -253,7 +257,14 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
                 pressToSound.Pressed(voice.StartSample, pressTimestamp);
     }
 
-    /// <summary>Draws the frame: the kept canvas (drawn anew when it changed), the moving objects over it, then the overlay.</summary>
+    private readonly FrameArea frameArea = new();
+    private FramePlan plan;
+
+    /// <summary>
+    /// Draws the frame: the kept canvas (drawn anew when it changed), the moving objects over it,
+    /// then the overlay. Where the drawn buffer is kept from frame to frame and only moving objects
+    /// changed, all of it is drawn only inside the box where they were and are.
+    /// </summary>
     private FrameDrawing Draw(CanvasView view, SceneRenderer renderer, CanvasCache cache)
     {
         var scene = engine.Scene!;
@@ -266,17 +277,26 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             cache.EndRedraw();
         }
         // While parts move, what is drawn over them is kept apart, so that only the moving part is drawn each frame.
-        if (renderer.HasOver && over.NeedsRedraw(renderer.OverSignature, width, height))
+        bool redrawOver = renderer.HasOver && over.NeedsRedraw(renderer.OverSignature, width, height);
+        if (redrawOver)
         {
             over.BeginRedraw(view.Scale);
             renderer.DrawOver(scene, view.Scale);
             over.EndRedraw();
         }
+        plan = frameArea.Next(DrawnExtent.Union(renderer.LiveArea(scene), renderer.ChangedRows), view, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+            redraw || redrawOver || screenChange.AroundChanged, RegionPresenter.Available);
+        var (_, inPart, area) = plan;
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        if (inPart)
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
+        }
         cache.Present(offset);
-        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         if (renderer.HasMoving)
         {
@@ -295,7 +315,20 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             renderer.DrawProblems(reload.Problems);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-        return redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
+        return inPart ? FrameDrawing.Part : redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
+    }
+
+    /// <summary>Hands the drawn frame to the screen as planned: by a swap, or the part drawn by a copy that keeps the drawn buffer.</summary>
+    private void Present()
+    {
+        if (plan.Swap)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+        if (plan.Area.Width > 0)
+            RegionPresenter.Present((int)plan.Area.X, (int)plan.Area.Y, (int)plan.Area.Width, (int)plan.Area.Height);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>The notice shown at the bottom: what a pack dropped a moment ago came to, else the audio device's, else the one from the start (the recorder's shows in the top bar).</summary>

@@ -11,4 +11,7 @@ internal enum FrameDrawing
 
     /// <summary>The scene's objects drawn anew.</summary>
     Scene,
+
+    /// <summary>Only moving objects changed: the frame was drawn and presented only where they were and are.</summary>
+    Part,
 }

@@ -77,6 +77,26 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             Draw(scene, pixelsPerUnit, live.From, live.To);
     }
 
+    /// <summary>
+    /// The box in canvas units that <see cref="DrawLive"/> draws in this frame, found without
+    /// drawing: the frame need redraw no more than it and the box of the frame before. Empty
+    /// (no width) while nothing moves.
+    /// </summary>
+    public Rectangle LiveArea(Scene scene)
+    {
+        liveArea = default;
+        if (HasMoving)
+        {
+            measuring = true;
+            Draw(scene, painter.PixelsPerUnit, live.From, live.To);
+            measuring = false;
+        }
+        return liveArea;
+    }
+
+    private bool measuring;
+    private Rectangle liveArea;
+
     /// <summary>What is drawn over the moving part, kept in a see-through cache of its own (<see cref="OverSignature"/>).</summary>
     public void DrawOver(Scene scene, float pixelsPerUnit)
     {
@@ -122,17 +142,43 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
 
-    /// <summary>A digest of everything <see cref="DrawOverlay"/> draws: two frames with the same digest draw the same overlay.</summary>
-    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice, bool closeFocused = false)
+    /// <summary>
+    /// A digest of the row lists that <see cref="DrawOverlay"/> draws; it also notes in
+    /// <see cref="ChangedRows"/> where the lists whose rows changed since the last call stand.
+    /// </summary>
+    public long RowsSignature(Scene scene)
     {
         FindRowLists(scene);
-        var h = new HashCode();
-        foreach (var list in rowLists)
+        var all = new HashCode();
+        ChangedRows = default;
+        for (int l = 0; l < rowLists.Count; l++)
         {
+            var list = rowLists[l];
+            var h = new HashCode();
             h.Add(list.Owner.ActiveInScene);
             for (int i = 0; i < list.Rows.Count; i++)   // indexed: an interface's enumerator would be allocated every frame
                 h.Add((RuntimeHelpers.GetHashCode(list.Rows[i].Text), list.Rows[i].Progress));
+            int digest = h.ToHashCode();
+            if (digest != rowDigests[l] && list.Owner.CanvasRect is { } r)
+                ChangedRows = DrawnExtent.Union(ChangedRows, new Rectangle(r.X - RowsMargin, r.Y - RowsMargin, r.W + 2 * RowsMargin, r.H + 2 * RowsMargin));
+            rowDigests[l] = digest;
+            all.Add(digest);
         }
+        return all.ToHashCode();
+    }
+
+    /// <summary>Room around a row list's rectangle for the edges of its words.</summary>
+    private const float RowsMargin = 4;
+
+    /// <summary>Where the row lists whose rows changed at the last <see cref="RowsSignature"/> are drawn, in canvas units; no width when none did.</summary>
+    public Rectangle ChangedRows { get; private set; }
+
+    private readonly List<int> rowDigests = [];
+
+    /// <summary>A digest of everything else that <see cref="DrawOverlay"/> draws: with the same digests two frames draw the same overlay.</summary>
+    public long OverlaySignature(Scene scene, AdvertLayer adverts, string? notice, bool closeFocused = false)
+    {
+        var h = new HashCode();
         h.Add(adverts.ShownBanner());
         h.Add(notice);
         h.Add(adverts.Showing);
@@ -147,6 +193,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         rowListsOf = scene;
         rowLists.Clear();
         rowLists.AddRange(scene.Objects.Select(o => o.RowList).OfType<RowList>());
+        rowDigests.Clear();
+        rowDigests.AddRange(rowLists.Select(_ => 0));
     }
 
     /// <summary>
@@ -261,7 +309,12 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             opacity *= pose.Opacity;
             int place = sceneOrder[obj];
             if (r.Width > 0 && r.Height > 0 && opacity > 0 && place >= drawing.From && place < drawing.To)
-                DrawObject(obj, r, transform, opacity, pose.Light);
+            {
+                if (measuring)
+                    liveArea = DrawnExtent.Union(liveArea, DrawnExtent.Of(obj, r, transform, pose.Light));
+                else
+                    DrawObject(obj, r, transform, opacity, pose.Light);
+            }
         }
         for (int i = 0; i < obj.Children.Count; i++)
             DrawTree(obj.Children[i], origin, scale, transform, opacity);
