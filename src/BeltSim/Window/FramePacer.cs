@@ -17,6 +17,9 @@ internal sealed class FramePacer
     private static readonly long Period = Stopwatch.Frequency / 60;
     private static long origin;
 
+    /// <summary>The mouse buttons a frame answers, kept once: a list of them written in place is allocated every wait in a debug build.</summary>
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
     /// <summary>The keys seen going down and not yet up: only they can repeat or go up.</summary>
     private static readonly List<KeyboardKey> down = [];
 
@@ -45,7 +48,7 @@ internal sealed class FramePacer
     {
         if (Raylib.WindowShouldClose() || Raylib.IsWindowResized())
             return true;
-        foreach (var button in (ReadOnlySpan<MouseButton>)[MouseButton.Left, MouseButton.Right, MouseButton.Middle])
+        foreach (var button in Buttons)
             if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
                 return true;
         return KeysChanged();

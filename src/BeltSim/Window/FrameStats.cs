@@ -24,8 +24,7 @@ internal sealed class FrameStats
     private int inPart;
     private long allocatedAtLast = -1;
     private bool lastWasIdle;
-    private long idleBytes;
-    private int idlePairs;
+    private readonly List<double> idleBytes = new(Kept);
     private TimeSpan cpuAtFirst;
 
     public void Add(long startTimestamp, long endTimestamp, FrameDrawing drawing)
@@ -37,10 +36,7 @@ internal sealed class FrameStats
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         bool idle = drawing == FrameDrawing.None;
         if (idle && lastWasIdle && allocatedAtLast >= 0)
-        {
-            idleBytes += allocated - allocatedAtLast;
-            idlePairs++;
-        }
+            idleBytes.Add(allocated - allocatedAtLast);
         (allocatedAtLast, lastWasIdle) = (allocated, idle);
         double ms = (endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency;
         milliseconds.Add(ms);
@@ -57,7 +53,8 @@ internal sealed class FrameStats
         if (milliseconds.Count == 0)
             return $"frame ms (update+draw): fewer than {WarmUp + 1} frames ran";
         string redrawn = redraws.Count == 0 ? "none" : $"n={redraws.Count} mean={redraws.Average():F3} max={redraws.Max():F3}";
-        string idle = idlePairs == 0 ? "no idle frames in a row" : $"bytes allocated from one idle frame to the next: {(double)idleBytes / idlePairs:F1} (over {idlePairs})";
+        // A frame loop that allocates every frame shows in the percentile; a behaviour's rare event (a timed call) only in the mean and the largest.
+        string idle = idleBytes.Count == 0 ? "no idle frames in a row" : $"bytes allocated from one idle frame to the next: {Figures(idleBytes)}";
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtFirst).TotalMilliseconds / milliseconds.Count;
         return $"frame ms (update+draw): {Figures(milliseconds)}; frames presented: {presented}, {inPart} of them in part; frames that redrew the scene: {redrawn}; " +
             $"process CPU ms per frame: {cpu:F3}; {idle}";
@@ -67,6 +64,6 @@ internal sealed class FrameStats
     {
         var sorted = values.Order().ToList();
         double P(double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
-        return $"n={sorted.Count} mean={sorted.Average():F3} median={P(0.5):F3} p99={P(0.99):F3} max={sorted[^1]:F3}";
+        return $"n={sorted.Count} mean={sorted.Average():F3} median={P(0.5):F3} p90={P(0.9):F3} p99={P(0.99):F3} max={sorted[^1]:F3}";
     }
 }

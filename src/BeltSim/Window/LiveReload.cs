@@ -21,8 +21,9 @@ internal sealed class LiveReload(IReadOnlyList<WatchedSceneFolder> folders, Func
     /// <summary>Takes in what was saved since the last frame; call in the frame's input phase.</summary>
     public void Apply(Engine engine)
     {
-        foreach (var folder in folders)
+        for (int i = 0; i < folders.Count; i++)   // indexed: an interface's enumerator would be allocated every frame
         {
+            var folder = folders[i];
             // The saves first: taking them follows a folder made again, whose news then comes before its files.
             var saved = folder.Watch.TakeSaved();
             while (folder.Watch.TakeNews() is { } news)

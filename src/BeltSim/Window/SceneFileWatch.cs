@@ -30,23 +30,24 @@ internal sealed class SceneFileWatch : IDisposable
     public bool Watching => watcher is not null;
 
     /// <summary>The scene files saved since the last call and quiet since, oldest first.</summary>
-    public List<string> TakeSaved()
+    /// <remarks>Called every frame: with nothing saved it allocates nothing.</remarks>
+    public IReadOnlyList<string> TakeSaved()
     {
-        var saved = new List<string>();
         lock (gate)
         {
             if (renew)
                 Renew();
             if (changed.Count == 0)
-                return saved;
+                return [];
+            var saved = new List<string>();
             var now = DateTime.UtcNow;
             foreach (var (path, when) in changed.OrderBy(c => c.Value))
                 if (now - when >= Quiet)
                     saved.Add(path);
             foreach (string path in saved)
                 changed.Remove(path);
+            return saved;
         }
-        return saved;
     }
 
     /// <summary>What happened to the folder itself since the last call (gone, back), in words for the log.</summary>
