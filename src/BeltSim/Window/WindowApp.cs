@@ -285,7 +285,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             over.EndRedraw();
         }
         plan = frameArea.Next(DrawnExtent.Union(renderer.LiveArea(scene), renderer.ChangedRows), view, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-            redraw || redrawOver || screenChange.AroundChanged, RegionPresenter.Available);
+            redraw || redrawOver || renderer.LiveStillChanged || screenChange.AroundChanged, RegionPresenter.Available);
         var (_, inPart, area) = plan;
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
         Raylib.BeginDrawing();
@@ -293,7 +293,9 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         else
         {
-            Raylib.ClearBackground(Color.Black);
+            // Only the bars are not covered by the canvas; clearing a whole window costs a software renderer as much as a bare window's frame.
+            if (offset != Vector2.Zero || width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+                Raylib.ClearBackground(Color.Black);
             Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
         }
         cache.Present(offset);

@@ -53,7 +53,11 @@ internal sealed class CanvasCache(bool seeThrough = false) : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Shows the texture in the window (render textures are stored upside down); a see-through one over what is there.</summary>
+    /// <summary>
+    /// Shows the texture in the window (render textures are stored upside down); a see-through one
+    /// over what is there, an opaque one in its place without blending, which a software renderer
+    /// does in half the time.
+    /// </summary>
     public void Present(Vector2 offset)
     {
         if (seeThrough)
@@ -61,9 +65,19 @@ internal sealed class CanvasCache(bool seeThrough = false) : IDisposable
             Rlgl.SetBlendFactors(One, OneMinusSrcAlpha, FuncAdd);
             Raylib.BeginBlendMode(BlendMode.Custom);
         }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();   // blending is switched for what is drawn from here on, not for what is batched
+            Rlgl.DisableColorBlend();
+        }
         Raylib.DrawTextureRec(texture.Texture, new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height), offset, Color.White);
         if (seeThrough)
             Raylib.EndBlendMode();
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     public void Dispose()

@@ -33,12 +33,16 @@ internal sealed class LookMotions
     private long nowSample;
 
     private readonly List<SceneObject> moving = [];
+    private readonly HashSet<SceneObject> movingSet = [];
 
     /// <summary>True when some shown object's pose will change in a later frame without any new event (it moves, or it pulses with a cue).</summary>
     public bool IsAnimating => moving.Count > 0;
 
     /// <summary>The shown objects whose pose changes from frame to frame, in scene order.</summary>
     public IReadOnlyList<SceneObject> Moving => moving;
+
+    /// <summary>True when the object is one of <see cref="Moving"/>.</summary>
+    public bool IsMoving(SceneObject obj) => movingSet.Contains(obj);
 
     /// <summary>A digest of which cues sound since when, as of the last <see cref="Update"/>: the lights of looks follow it.</summary>
     public int Sounding { get; private set; }
@@ -59,6 +63,7 @@ internal sealed class LookMotions
         }
         Sounding = sounding.ToHashCode();
         moving.Clear();
+        movingSet.Clear();
         foreach (var t in tracked)
         {
             // A look of the pause is shown, and its motions start, when the pause does.
@@ -67,7 +72,10 @@ internal sealed class LookMotions
                 t.ShownAt = now;
             t.WasActive = active;
             if (active && Animates(t))
+            {
                 moving.Add(t.Object);
+                movingSet.Add(t.Object);
+            }
         }
     }
 

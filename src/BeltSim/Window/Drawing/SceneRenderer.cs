@@ -78,9 +78,10 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     }
 
     /// <summary>
-    /// The box in canvas units that <see cref="DrawLive"/> draws in this frame, found without
-    /// drawing: the frame need redraw no more than it and the box of the frame before. Empty
-    /// (no width) while nothing moves.
+    /// The box in canvas units where <see cref="DrawLive"/> draws the moving objects and what they
+    /// carry in this frame, found without drawing: while the still objects among them stay as they
+    /// were (<see cref="LiveStillChanged"/>), the frame need redraw no more than it and the box of
+    /// the frame before. Empty (no width) while nothing moves.
     /// </summary>
     public Rectangle LiveArea(Scene scene)
     {
@@ -156,7 +157,8 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             var list = rowLists[l];
             var h = new HashCode();
             h.Add(list.Owner.ActiveInScene);
-            for (int i = 0; i < list.Rows.Count; i++)   // indexed: an interface's enumerator would be allocated every frame
+            // A hidden list is not drawn: its rows may change (a log fills) without changing the picture.
+            for (int i = 0; list.Owner.ActiveInScene && i < list.Rows.Count; i++)   // indexed: an interface's enumerator would be allocated every frame
                 h.Add((RuntimeHelpers.GetHashCode(list.Rows[i].Text), list.Rows[i].Progress));
             int digest = h.ToHashCode();
             if (digest != rowDigests[l] && list.Owner.CanvasRect is { } r)
@@ -220,6 +222,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         whole.Add((pictures?.Version, scene, hovered, focused, painter.Font.Texture.Id, live));
         var under = whole;
         var over = whole;
+        var still = whole;
         for (int i = 0; i < scene.Objects.Count; i++)
         {
             if (i == live.From)
@@ -227,12 +230,33 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             Add(ref whole, scene.Objects[i]);
             if (i >= live.To)
                 Add(ref over, scene.Objects[i]);
+            else if (i >= live.From && !Carried(scene.Objects[i]))
+                Add(ref still, scene.Objects[i]);
         }
+        LiveStillChanged = still.ToHashCode() != liveStill;
+        liveStill = still.ToHashCode();
         UnderlaySignature = (HasMoving ? under : whole).ToHashCode();
         HasOver = HasMoving && live.To < scene.Objects.Count;
         OverSignature = over.ToHashCode();
         return lastSignature = whole.ToHashCode();
     }
+
+    /// <summary>An object that moves, or that a moving parent carries with it.</summary>
+    private bool Carried(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (motions.IsMoving(o))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// True when, at the last <see cref="Signature"/>, an object drawn with the moving part but not
+    /// moved by it (one between moving objects in scene order) changed how it looks.
+    /// </summary>
+    public bool LiveStillChanged { get; private set; }
+
+    private int liveStill;
 
     private (Scene, long, int, bool, SceneObject?, SceneObject?, int?, uint) digested;
     private long lastSignature;
@@ -310,9 +334,9 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             int place = sceneOrder[obj];
             if (r.Width > 0 && r.Height > 0 && opacity > 0 && place >= drawing.From && place < drawing.To)
             {
-                if (measuring)
+                if (measuring && Carried(obj))
                     liveArea = DrawnExtent.Union(liveArea, DrawnExtent.Of(obj, r, transform, pose.Light));
-                else
+                else if (!measuring)
                     DrawObject(obj, r, transform, opacity, pose.Light);
             }
         }
