@@ -283,21 +283,20 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             over.BeginRedraw(view.Scale);
             renderer.DrawOver(scene, view.Scale);
             over.EndRedraw();
+            overBoxes.Clear();
+            for (int i = 0; i < renderer.OverBoxes.Count; i++)
+                overBoxes.Add(FrameArea.OnWindow(renderer.OverBoxes[i], view));
         }
         plan = frameArea.Next(DrawnExtent.Union(renderer.LiveArea(scene), renderer.ChangedRows), view, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
             redraw || redrawOver || renderer.LiveStillChanged || screenChange.AroundChanged, RegionPresenter.Available);
         var (_, inPart, area) = plan;
         var offset = new Vector2(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y));
+        var clip = inPart ? area : new Rectangle(offset, width, height);
         Raylib.BeginDrawing();
-        if (inPart)
-            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        else
-        {
-            // Only the bars are not covered by the canvas; clearing a whole window costs a software renderer as much as a bare window's frame.
-            if (offset != Vector2.Zero || width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
-                Raylib.ClearBackground(Color.Black);
-            Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, width, height);
-        }
+        // Only the bars are not covered by the canvas; clearing a whole window costs a software renderer as much as a bare window's frame.
+        if (!inPart && (offset != Vector2.Zero || width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()))
+            Raylib.ClearBackground(Color.Black);
+        Clip(clip);
         cache.Present(offset);
         Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
         if (renderer.HasMoving)
@@ -306,7 +305,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             if (renderer.HasOver)
             {
                 Raylib.EndMode2D();
-                over.Present(offset);
+                PresentOver(offset, clip);
                 Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
             }
         }
@@ -319,6 +318,23 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
         Raylib.EndScissorMode();
         return inPart ? FrameDrawing.Part : redraw || renderer.IsAnimating ? FrameDrawing.Scene : FrameDrawing.Cached;
     }
+
+    /// <summary>Where the kept canvas over the moving part has something, in window pixels, each place once.</summary>
+    private readonly BoxSet overBoxes = new();
+
+    /// <summary>The kept canvas over the moving part, laid down only where it has something: elsewhere it is clear, and blending it there costs a pass for nothing.</summary>
+    private void PresentOver(Vector2 offset, Rectangle clip)
+    {
+        for (int i = 0; i < overBoxes.Count; i++)
+            if (FrameArea.Within(overBoxes[i], clip) is { Width: > 0 } part)
+            {
+                Clip(part);
+                over.Present(offset);
+            }
+        Clip(clip);
+    }
+
+    private static void Clip(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
 
     /// <summary>Hands the drawn frame to the screen as planned: by a swap, or the part drawn by a copy that keeps the drawn buffer.</summary>
     private void Present()

@@ -30,7 +30,7 @@ internal sealed class FrameArea
     }
 
     /// <summary>A canvas box in window pixels, rounded outwards to whole pixels.</summary>
-    private static Rectangle OnWindow(Rectangle r, CanvasView view)
+    public static Rectangle OnWindow(Rectangle r, CanvasView view)
     {
         float left = MathF.Floor(r.X * view.Scale + view.Offset.X), top = MathF.Floor(r.Y * view.Scale + view.Offset.Y);
         float right = MathF.Ceiling((r.X + r.Width) * view.Scale + view.Offset.X), bottom = MathF.Ceiling((r.Y + r.Height) * view.Scale + view.Offset.Y);
@@ -42,7 +42,7 @@ internal sealed class FrameArea
         new(MathF.Round(view.Offset.X), MathF.Round(view.Offset.Y), MathF.Round(CanvasView.Width * view.Scale), MathF.Round(CanvasView.Height * view.Scale));
 
     /// <summary>The part of <paramref name="r"/> inside <paramref name="bounds"/>; no width when they do not meet.</summary>
-    private static Rectangle Within(Rectangle r, Rectangle bounds)
+    public static Rectangle Within(Rectangle r, Rectangle bounds)
     {
         float left = Math.Max(r.X, bounds.X), top = Math.Max(r.Y, bounds.Y);
         float right = Math.Min(r.X + r.Width, bounds.X + bounds.Width), bottom = Math.Min(r.Y + r.Height, bounds.Y + bounds.Height);

@@ -88,21 +88,36 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         liveArea = default;
         if (HasMoving)
         {
-            measuring = true;
+            measuring = Measuring.Carried;
             Draw(scene, painter.PixelsPerUnit, live.From, live.To);
-            measuring = false;
+            measuring = Measuring.None;
         }
         return liveArea;
     }
 
-    private bool measuring;
+    /// <summary>What a pass through the objects notes instead of drawing them.</summary>
+    private enum Measuring { None, Carried, Every }
+
+    private Measuring measuring;
     private Rectangle liveArea;
+    private readonly List<Rectangle> overBoxes = [];
+
+    /// <summary>
+    /// Where <see cref="DrawOver"/> drew, one box in canvas units for each object it drew, as of
+    /// the last time it drew: a frame lays the kept canvas over the moving part only there.
+    /// </summary>
+    public IReadOnlyList<Rectangle> OverBoxes => overBoxes;
 
     /// <summary>What is drawn over the moving part, kept in a see-through cache of its own (<see cref="OverSignature"/>).</summary>
     public void DrawOver(Scene scene, float pixelsPerUnit)
     {
-        if (HasMoving)
-            Draw(scene, pixelsPerUnit, live.To, int.MaxValue);
+        overBoxes.Clear();
+        if (!HasMoving)
+            return;
+        Draw(scene, pixelsPerUnit, live.To, int.MaxValue);
+        measuring = Measuring.Every;
+        Draw(scene, pixelsPerUnit, live.To, int.MaxValue);
+        measuring = Measuring.None;
     }
 
     /// <summary>True while some object moves: the frame is drawn in three parts, kept, moving and kept over it.</summary>
@@ -241,6 +256,11 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         return lastSignature = whole.ToHashCode();
     }
 
+    /// <summary>An object that draws nothing at all: words without a text (a called name not called yet), on no widget, with no picture of the person's.</summary>
+    private bool Blank(SceneObject obj) =>
+        obj.Look is { Shape: Shape.Text } look && obj.Button is null && obj.Slider is null && obj.Picture is null
+        && string.IsNullOrEmpty(obj.Label?.Text ?? look.Text) && obj != marks.Focused && pictures?.For(obj) is null;
+
     /// <summary>An object that moves, or that a moving parent carries with it.</summary>
     private bool Carried(SceneObject obj)
     {
@@ -334,14 +354,26 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             int place = sceneOrder[obj];
             if (r.Width > 0 && r.Height > 0 && opacity > 0 && place >= drawing.From && place < drawing.To)
             {
-                if (measuring && Carried(obj))
-                    liveArea = DrawnExtent.Union(liveArea, DrawnExtent.Of(obj, r, transform, pose.Light));
-                else if (!measuring)
+                if (measuring == Measuring.None)
                     DrawObject(obj, r, transform, opacity, pose.Light);
+                else
+                    Note(obj, r, transform, pose.Light);
             }
         }
         for (int i = 0; i < obj.Children.Count; i++)
             DrawTree(obj.Children[i], origin, scale, transform, opacity);
+    }
+
+    /// <summary>In a measuring pass: the box of what the object draws, kept where the pass keeps its boxes.</summary>
+    private void Note(SceneObject obj, Rectangle r, Matrix3x2 transform, float light)
+    {
+        if (Blank(obj) || (measuring == Measuring.Carried && !Carried(obj)))
+            return;
+        var box = DrawnExtent.Of(obj, r, transform, light);
+        if (measuring == Measuring.Every)
+            overBoxes.Add(box);
+        else
+            liveArea = DrawnExtent.Union(liveArea, box);
     }
 
     private static Rectangle Scaled(LayoutRect rect, Vector2 scale)
