@@ -177,7 +177,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             font.Follow(view.Scale);
             long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = Screenshot is not null && engine.Time >= options.After;
-            bool changed = NeedsPresent(sceneLook, renderer);
+            bool changed = NeedsPresent(sceneLook, renderer);   // asked every frame, a screenshot's too: it notes what changed since the last one
             var frame = shot || changed ? Draw(view, renderer, cache) : FrameDrawing.None;
             frameStats?.Add(start, Stopwatch.GetTimestamp(), frame);
             if (shot && !SaveScreenshot(Screenshot!))
