@@ -32,9 +32,13 @@ internal sealed class DroppedPacks(TextWriter errorOutput)
     {
         if (installing is { IsCompleted: true } done)
             (Said, installing) = (done.Result, null);
-        if (!Raylib.IsFileDropped())
-            return;
-        string[] files = Raylib.GetDroppedFiles();
+        if (Raylib.IsFileDropped())
+            Dropped(Raylib.GetDroppedFiles());
+    }
+
+    // A method of its own: the files the install's closure holds would otherwise be allocated for every frame.
+    private void Dropped(string[] files)
+    {
         if (installing is not null)
             Said = "Wait: the last belt pack dropped is still being installed";
         else
