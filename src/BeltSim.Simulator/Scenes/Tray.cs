@@ -147,7 +147,7 @@ internal static class Tray
             var behaviour = button.AddBehaviour(list).Set("List_Show", part.Shown);
             if (part.Hidden.Count > 0)
                 behaviour.Set("List_Hide", part.Hidden);
-            button.AddBehaviour<DragOnto>().Set("slot", part.Slot);
+            button.AddBehaviour<DragOnto>().Set("slot", part.Slot).Set("part", part.Flag);
         }
     }
 }

@@ -37,6 +37,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
     /// <summary>The --record file, opened before the window.</summary>
     public OutputFile? RecordFile { get; init; }
     private readonly KeyboardInput keyboard = new();
+    private readonly DragPicture drag = new();
     private readonly ScreenChange screenChange = new();
     private SceneObject? hovered;
     private bool clicked;
@@ -175,6 +176,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             if (engine.HasQuit)
                 break;
             font.Follow(view.Scale);
+            drag.Follow(engine, mouse, hovered);
             long sceneLook = renderer.Signature(engine.Scene!, hovered, keyboard.Focus.Focused);
             bool shot = Screenshot is not null && engine.Time >= options.After;
             bool changed = NeedsPresent(sceneLook, renderer);   // asked every frame, a screenshot's too: it notes what changed since the last one
@@ -200,7 +202,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
     /// <summary>True when something on screen may differ from the last presented frame.</summary>
     private bool NeedsPresent(long sceneLook, SceneRenderer renderer)
     {
-        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems, TakeMeter.Signature(takes.Listening));
+        long overlay = HashCode.Combine(renderer.OverlaySignature(engine.Scene!, engine.Adverts, Notice, interstitial.CloseFocused), recording.Notice, reload?.Problems, TakeMeter.Signature(takes.Listening), drag.Now);
         // The row lists stand in their own places, so that a subtitle fading in is drawn there alone, as a moving part is.
         long rows = renderer.RowsSignature(engine.Scene!);
         return screenChange.NeedsPresent(HashCode.Combine(sceneLook, rows), overlay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -309,6 +311,8 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
                 Raylib.BeginMode2D(new Camera2D { Offset = offset, Zoom = view.Scale });
             }
         }
+        if (drag.Now is { } carried)
+            renderer.DrawCarried(carried);
         renderer.DrawOverlay(scene, engine.Adverts, Notice, interstitial.CloseFocused);
         toast.Draw(recording.Notice);
         meter.Draw(scene, takes.Listening);

@@ -158,6 +158,24 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
             DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
 
+    /// <summary>The mark of the place a dragged part would settle in: the chosen part's warm ring, bright once the pointer is over it.</summary>
+    private static readonly Look DropMark = new(Shape.Rounded, new Colour(0, 0, 0, 0))
+    {
+        Outline = new Outline(new Colour(0.94f, 0.69f, 0.19f, 0.7f), 3),
+        Glow = new Glow(new Colour(0.94f, 0.69f, 0.19f, 1), 14),
+    };
+
+    /// <summary>A dragged part over everything: its place marked, and its drawing moved with the pointer.</summary>
+    public void DrawCarried(Carrying drag)
+    {
+        if (drag.Target?.CanvasRect is { } t)
+            DrawRing(DropMark, new Rectangle(t.X, t.Y, t.W, t.H), drag.OverTarget ? 8 : 4, Matrix3x2.Identity, drag.OverTarget ? 1 : 0.6f);
+        if (drag.Drawing is not { CanvasRect: { } at, Rect: { } own })
+            return;
+        drawing = (0, int.MaxValue);
+        DrawTree(drag.Drawing, new Vector2(at.X - own.X, at.Y - own.Y) + drag.Offset, Vector2.One, Matrix3x2.Identity, 0.92f);
+    }
+
     /// <summary>
     /// A digest of the row lists that <see cref="DrawOverlay"/> draws; it also notes in
     /// <see cref="ChangedRows"/> where the lists whose rows changed since the last call stand.
@@ -525,10 +543,10 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         DrawRing(FocusEdge, r, 8, transform);
     }
 
-    private void DrawRing(Look ring, Rectangle r, float gap, Matrix3x2 transform)
+    private void DrawRing(Look ring, Rectangle r, float gap, Matrix3x2 transform, float opacity = 1)
     {
         var toCanvas = Matrix3x2.CreateTranslation(r.X - gap, r.Y - gap) * transform;
-        vectors.Draw(ring, new Vector2(r.Width + 2 * gap, r.Height + 2 * gap), toCanvas, Painter.ToColor(ring.Colour), 1, 0);
+        vectors.Draw(ring, new Vector2(r.Width + 2 * gap, r.Height + 2 * gap), toCanvas, Painter.ToColor(ring.Colour), opacity, 0);
     }
 
     private static Color Tint(Color c, Colour by) =>
