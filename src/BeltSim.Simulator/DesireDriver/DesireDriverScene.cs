@@ -142,7 +142,7 @@ public static class DesireDriverScene
         ToyPaint.Seam(body, "Belt_Body_Seam", 40, 30, BodyArea.W - 80);
         foreach (var (x, y, i) in new[] { (22f, 50f, 0), (BodyArea.W - 22, 50f, 1), (22f, BodyArea.H - 50, 2), (BodyArea.W - 22, BodyArea.H - 50, 3) })
             ToyPaint.Screw(body, $"Belt_Screw_{i}", x, y);
-        body.AddChild("Belt_Print").Draw(Shape.Text, "#a9b0bd", 250, 5, 240, 22, "DESIRE DRIVER");
+        body.AddChild("Belt_Print").Draw(Shape.Text, KitColours.Text, 240, 2, 260, 32, "DESIRE DRIVER");
         AddSlot(body, left: true, 36, cues);
         AddSlot(body, left: false, BodyArea.W - 36 - 240, cues);
         AddCore(body, cues);
@@ -178,7 +178,7 @@ public static class DesireDriverScene
         // A cross of four arms: a quarter turn looks the same, so the turn ends where it began.
         centre.AddChild("Press_Belt_Emblem").Draw(Shape.Polygon, "#3a2604", d * 0.17f, d * 0.17f, d * 0.34f, d * 0.34f)
             .Restyle(l => l with { Points = ToyLooks.Emblems[5], Colour = new Colour(0.2f, 0.13f, 0.02f, 0.75f) });
-        body.AddChild("Press_Belt_Hint").Draw(Shape.Text, "#c8d0e0", (BodyArea.W - 200) / 2, 226, 200, 20, "press the core (Space)");
+        body.AddChild("Press_Belt_Hint").Draw(Shape.Text, KitColours.Text, (BodyArea.W - 220) / 2, 225, 220, 22, "press the core (Space)");
 
         var lamps = new Grid((BodyArea.W - 3 * 84 - 8) / 2, 256, 3, 84, 24, 4);
         SceneKit.Light(body, "LED", "Light", lamps.Cell(0), LightColour);
@@ -221,7 +221,7 @@ public static class DesireDriverScene
             fever.AddChild($"{side}_{stem}_Fever", active: false)
                 .Draw(Shape.Rounded, "#ff8c00", 12, 12, w - 24, 28, $"{stem} Fever").Glowing(10);
 
-        body.AddChild($"Slot_{side}_Name").Draw(Shape.Text, "#8d95a5", x, 46 + h + 4, w, 22, left ? "LEFT" : "RIGHT");
+        body.AddChild($"Slot_{side}_Name").Draw(Shape.Text, KitColours.Text, x, 46 + h + 4, w, 22, left ? "LEFT" : "RIGHT");
     }
 
     // ---- The tray: the buckles that fit each slot, in two pages a slot ----

@@ -93,7 +93,7 @@ public static class VisionDriverScene
         body.AddBehaviour<VisionDriverController>();
         foreach (var (x, y, i) in new[] { (110f, 22f, 0), (690f, 22f, 1), (150f, 360f, 2), (650f, 360f, 3) })
             ToyPaint.Screw(body, $"Body_Screw_{i}", x, y);
-        body.AddChild("Body_Print").Draw(Shape.Text, "#7a8294", 250, 352, 300, 22, "VISION DRIVER");
+        body.AddChild("Body_Print").Draw(Shape.Text, KitColours.Caption, 250, 352, 300, 22, "VISION DRIVER");
 
         var columns = new[] { new LayoutRect(40, 120, 250, 150), new LayoutRect(510, 120, 250, 150), new LayoutRect(250, 284, 300, 60) };
         var bezels = body.AddChild("Vision_Screens_Back");

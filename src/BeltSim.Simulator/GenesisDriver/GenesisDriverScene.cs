@@ -138,7 +138,7 @@ public static class GenesisDriverScene
             .Gloss(460, 404, 0.1f).Rim(460, 20);
         foreach (var (x, y, i) in new[] { (16f, 16f, 0), (444f, 16f, 1), (16f, 388f, 2), (444f, 388f, 3) })
             ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
-        body.AddChild("Driver_Print").Draw(Shape.Text, "#5a606c", 130, 376, 200, 22, "GENESIS DRIVER");
+        body.AddChild("Driver_Print").Draw(Shape.Text, "#22262e", 130, 376, 200, 22, "GENESIS DRIVER");
 
         // The tank: its glass, and over it the holder of the liquids, which fill it over the wait
         // before the transformation sound of the seed that is set.
@@ -175,7 +175,7 @@ public static class GenesisDriverScene
         var belt = scene.Objects.Single(o => o.Name == "Belt");
         var shackle = belt.AddChild("Press_LockOn_Impact").Draw(Shape.Rounded, "#c8ced8", SeedSlot.X + 40, SeedSlot.Y - 30, SeedSlot.W - 80, 40)
             .Metal(SeedSlot.W - 80, 40);
-        shackle.AddChild("Press_LockOn_Impact_Print").Draw(Shape.Text, "#3a3f48", 0, 8, SeedSlot.W - 80, 24, "LOCK");
+        shackle.AddChild("Press_LockOn_Impact_Print").Draw(Shape.Text, "#1e2228", 0, 8, SeedSlot.W - 80, 24, "LOCK");
         shackle.AddButton("", SceneKit.ClearAll(HeaderLights), "GenesisDriverController.LockOn_Impact");
 
         var transformations = GenesisDriverController.KeyTable.Select(row => row.Seed.Key + "_Active").ToList();

@@ -253,7 +253,7 @@ public static class MusouSaberScene
     {
         var shackle = weapon.AddChild("Press_Musou_Saber_Lock_On_Impact").Draw(Shape.Rounded, "#c8ced8", SeedSlot.X + 15, SeedSlot.Y - 30, SeedSlot.W - 30, 40)
             .Metal(SeedSlot.W - 30, 40);
-        shackle.AddChild("Press_Musou_Saber_Lock_On_Impact_Print").Draw(Shape.Text, "#3a3f48", 0, 8, SeedSlot.W - 30, 24, "LOCK");
+        shackle.AddChild("Press_Musou_Saber_Lock_On_Impact_Print").Draw(Shape.Text, "#1e2228", 0, 8, SeedSlot.W - 30, 24, "LOCK");
         shackle.AddButton("", "MusouSaber.Musou_Saber_Lock_On_Impact");
 
         var charges = scene.Cues.Where(c => c.Name.EndsWith("_Charge", StringComparison.Ordinal)).Select(c => c.Name).ToList();

@@ -150,7 +150,7 @@ public static class PoweredBuilderScene
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));
         foreach (var (x, y, i) in new[] { (60f, 44f, 0), (500f, 44f, 1), (60f, 270f, 2), (500f, 270f, 3) })
             ToyPaint.Screw(body, $"Body_Screw_{i}", x, y);
-        body.AddChild("Body_Print").Draw(Shape.Text, "#7a8294", 180, 262, 200, 20, "POWERED BUILDER");
+        body.AddChild("Body_Print").Draw(Shape.Text, KitColours.Caption, 180, 260, 200, 22, "POWERED BUILDER");
 
         // A Gigant buckle slides down into the slot and pulses while its own calls sound; the slot
         // lights while the gadget plays its buckle sound and its loops.

@@ -21,6 +21,12 @@ public static class BeltFrame
     /// <summary>Where the big moments' words are called out, over the toy.</summary>
     public static readonly LayoutRect Called = new(110, 150, 900, 110);
 
+    /// <summary>
+    /// Where the window writes its notices (a silent audio device, problems found at the start):
+    /// under the action strip, beside the subtitle, where no toy and no control ever stands.
+    /// </summary>
+    public static readonly LayoutRect Notice = new(1030, 506, 236, 38);
+
     public static SceneDef Wrap(SceneDef belt)
     {
         belt.Objects.Insert(0, Backdrop());

@@ -89,7 +89,7 @@ internal static class GadgetLooks
         var socket = parent.AddChild(name).Draw(Shape.Rounded, KitColours.LightOff, at);
         socket.AddChild($"{name}_Hole").Draw(Shape.Circle, KitColours.Slot, LedSpot(at));
         // One small height for every caption, so that short and long names are written the same size.
-        socket.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, at.H + 2, at.H / 2 - 8, at.W - at.H - 4, 16, caption);
+        socket.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, at.H + 2, at.H / 2 - 9, at.W - at.H - 4, 18, caption);
     }
 
     /// <summary>An LED over its socket's circle: a round light that glows in its colour while it is shown.</summary>
@@ -119,11 +119,11 @@ internal static class GadgetLooks
         }
     }
 
-    /// <summary>An empty place for a part: a dark recess with the part's name in a faint word.</summary>
+    /// <summary>An empty place for a part: a dark recess with the part's name, light enough to read across the room.</summary>
     public static void Place(ObjectDef parent, string name, LayoutRect at, string caption)
     {
         var place = parent.AddChild(name).Draw(Shape.Rounded, KitColours.Slot, at);
-        place.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Faint, 0, at.H / 2 - 9, at.W, 18, caption);
+        place.AddChild($"{name}_Caption").Draw(Shape.Text, KitColours.Caption, 0, at.H / 2 - 11, at.W, 22, caption);
     }
 
     /// <summary>Ridges across a grip: <paramref name="count"/> short lines, evenly spaced down <paramref name="at"/>.</summary>

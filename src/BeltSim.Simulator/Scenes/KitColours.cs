@@ -5,7 +5,7 @@ internal static class KitColours
 {
     public const string Text = "#f0f0f0";
     public const string Caption = "#c8d0e0";
-    public const string Faint = "#6c7484";
+    public const string Faint = "#9aa3b5";
     public const string Panel = "#1c222b";
     public const string Body = "#2c3440";
     public const string Slot = "#12151a";

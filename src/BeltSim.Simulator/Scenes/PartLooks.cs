@@ -13,6 +13,9 @@ internal static class PartLooks
     /// <summary>A rectangle in half units, as every part is laid out: finer than a window shows is only longer in a scene file.</summary>
     private static LayoutRect Box(float x, float y, float w, float h) => new(ToyPaint.Half(x), ToyPaint.Half(y), ToyPaint.Half(w), ToyPaint.Half(h));
 
+    /// <summary>The least height of a printed name: a part drawn smaller (a seed in a side slot) shows its emblem alone, as words that small cannot be read.</summary>
+    private const float LeastLabel = 18;
+
     /// <summary>
     /// A buckle: a moulded block in the family colour under a metal cap, a round window with the
     /// emblem in the middle, and the name printed along its foot.
@@ -30,7 +33,8 @@ internal static class PartLooks
                 Colour = ToyPaint.Lift(ToyPaint.C(colour), 0.55f),
                 Points = ToyLooks.Emblems[emblem % ToyLooks.Emblems.Length],
             });
-        part.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", Box(w * 0.04f, h * 0.76f, w * 0.92f, h * 0.2f), label);
+        if (h * 0.2f >= LeastLabel)
+            Label(part, name, Box(w * 0.04f, h * 0.76f, w * 0.92f, h * 0.2f), label);
         return part;
     }
 
@@ -56,7 +60,13 @@ internal static class PartLooks
             });
         face.AddChild($"{name}_Emblem").Draw(Shape.Polygon, "#ffffff", Box(d * 0.22f, d * 0.22f, d * 0.56f, d * 0.56f))
             .Restyle(l => l with { Colour = ToyPaint.Rgba(1, 1, 1, 0.75f), Points = ToyLooks.Emblems[emblem % ToyLooks.Emblems.Length] });
-        part.AddChild($"{name}_Label").Draw(Shape.Text, "#f4f6fa", Box(w * 0.04f, h * 0.72f, w * 0.92f, h * 0.22f), label);
+        if (h * 0.22f >= LeastLabel)
+            Label(part, name, Box(w * 0.04f, h * 0.72f, w * 0.92f, h * 0.22f), label);
         return part;
     }
+
+    /// <summary>The part's name on a dark printed strip along its foot, so that it reads on every family colour.</summary>
+    private static void Label(ObjectDef part, string name, LayoutRect at, string label) =>
+        part.AddChild($"{name}_Plate").Draw(Shape.Rounded, "#0d1016c8", at)
+            .AddChild($"{name}_Label").Draw(Shape.Text, KitColours.Text, 0, 0, at.W, at.H, label);
 }

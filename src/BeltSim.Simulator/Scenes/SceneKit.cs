@@ -142,7 +142,7 @@ internal static class SceneKit
     }
 
     private static void Words(ObjectDef parent, string name, string text, LayoutRect at) =>
-        parent.AddChild($"Words_{name}").Draw(Shape.Text, KitColours.Caption, at.X + at.H + 2, at.Y, Math.Max(0, at.W - at.H - 2), at.H, text);
+        parent.AddChild($"Words_{name}").Draw(Shape.Text, KitColours.Text, at.X + at.H + 2, at.Y, Math.Max(0, at.W - at.H - 2), at.H, text);
 
     /// <summary>
     /// Adds one undrawn object per cue under <paramref name="parent"/>, each with the

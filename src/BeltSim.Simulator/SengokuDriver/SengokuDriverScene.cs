@@ -230,7 +230,7 @@ public static class SengokuDriverScene
             .Gloss(400, 410, 0.08f).Rim(400, 24);
         foreach (var (x, y, i) in new[] { (18f, 18f, 0), (382f, 18f, 1), (18f, 392f, 2), (382f, 392f, 3) })
             ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
-        body.AddChild("Driver_Print").Draw(Shape.Text, "#8a909c", 90, 388, 220, 20, "SENGOKU DRIVER");
+        body.AddChild("Driver_Print").Draw(Shape.Text, KitColours.Caption, 90, 387, 220, 22, "SENGOKU DRIVER");
 
         var slot = belt.AddChild("Seed_Slot").Draw(Shape.Rounded, "#1b2029", SeedSlot).Recessed();
         slot.AddChild("Seed_Slot_Empty").Draw(Shape.Text, KitColours.Faint, 10, SeedSlot.H / 2 - 28, SeedSlot.W - 20, 26, "drop a lock seed here");
@@ -354,7 +354,7 @@ public static class SengokuDriverScene
     {
         var shackle = belt.AddChild(name, active: shown).Draw(Shape.Rounded, "#c8ced8", SeedSlot.X + 70, SeedSlot.Y - 30, SeedSlot.W - 140, 40)
             .Metal(SeedSlot.W - 140, 40);
-        shackle.AddChild($"{name}_Print").Draw(Shape.Text, "#3a3f48", 0, 8, SeedSlot.W - 140, 24, "LOCK");
+        shackle.AddChild($"{name}_Print").Draw(Shape.Text, "#1e2228", 0, 8, SeedSlot.W - 140, 24, "LOCK");
         return shackle;
     }
 

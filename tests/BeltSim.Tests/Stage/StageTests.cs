@@ -1,4 +1,5 @@
 using BeltSim.Platform;
+using BeltSim.Simulator.Scenes;
 using BeltSim.Tests.Harness;
 
 namespace BeltSim.Tests.Stage;
@@ -33,6 +34,22 @@ public class StageTests
         Assert.True(shown.Count <= 30, $"{shown.Count} buttons at open: {string.Join(", ", shown)}");
         Assert.False(h.Find("Frame_Inspector").ActiveInScene);
     }
+
+    [Theory]
+    [MemberData(nameof(StagedToys))]
+    public void Nothing_of_the_toy_and_no_control_stands_where_the_window_writes_its_notices(string scene, string toy)
+    {
+        var h = new EngineHarness().Open(scene);
+        var notice = BeltFrame.Notice;
+        // Every object of the toy that draws or can be pressed, shown now or later; the shared frame and the inspector (a
+        // drawer over the stage) keep that place free themselves, and the effects fly across the whole picture for a moment.
+        var under = h.Scene.Objects.Where(o => (o.Look is not null || o.Button is not null) && !InFrame(o) && !o.Name.StartsWith("Fx_", StringComparison.Ordinal)
+                && o.CanvasRect is { } r && r.X < notice.X + notice.W && notice.X < r.X + r.W && r.Y < notice.Y + notice.H && notice.Y < r.Y + r.H)
+            .Select(o => o.Name).ToList();
+        Assert.True(under.Count == 0, $"{toy}'s scene draws under the notices: {string.Join(", ", under)}");
+    }
+
+    private static bool InFrame(SceneObject obj) => ToyEffects.IsFrame(obj.Name) || obj.Parent is { } parent && InFrame(parent);
 
     /// <summary>What sets a part (a handler call, or the runner's show of its flag), the tray part it marks and the slot picture it fills.</summary>
     public static TheoryData<string, string, string, string> PartsSetWithoutTheirButton => new()
