@@ -103,7 +103,8 @@ public static class LaserRaiseRiserScene
         GadgetLooks.Ridges(grip, "Grip_Ridges", new LayoutRect(40, 30, 100, 80), 5);
 
         var body = gadget.AddChild("LaserRaiseRiser_Body").Draw(Shape.Polygon, "#2c3e50", BodyArea).Outlined(BodyCorners)
-            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f);
+            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f)
+            .Aura("LaserRaiseRiser_Aura", "#ff5a5a", ["Loop_Set", .. Cards.Select(c => $"{c.Card}_Set")]);
         body.AddBehaviour<LaserRaiseRiserController>();
         foreach (var (x, y, i) in new[] { (20f, 18f, 0), (760f, 18f, 1), (760f, 282f, 2), (20f, 282f, 3) })
             ToyPaint.Screw(body, $"Body_Screw_{i}", x, y);

@@ -89,7 +89,8 @@ public static class VisionDriverScene
         ToyPaint.Seam(strap, "Driver_Strap_Stitch_Bottom", 14, 82, DriverArea.W - 28);
 
         var body = driver.AddChild("VisionDriver_Body").Draw(Shape.Polygon, "#2a2e3a", BodyArea).Outlined(GadgetLooks.VisionOutline)
-            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f);
+            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f)
+            .Aura("VisionDriver_Aura", KitColours.LightGadget, scene.Cues.Select(c => c.Name));
         body.AddBehaviour<VisionDriverController>();
         foreach (var (x, y, i) in new[] { (110f, 22f, 0), (690f, 22f, 1), (150f, 360f, 2), (650f, 360f, 3) })
             ToyPaint.Screw(body, $"Body_Screw_{i}", x, y);

@@ -136,6 +136,9 @@ public static class GenesisDriverScene
         ToyPaint.Seam(strap, "Belt_Strap_Stitch_Bottom", 14, 86, BeltArea.W - 28);
         var body = belt.AddChild("Driver_Body").Draw(Shape.Rounded, "#e4e8ee", 220, 6, 460, 404).Moulded(lift: 14, bevel: 4)
             .Gloss(460, 404, 0.1f).Rim(460, 20);
+        // While a liquid pours, its colour lights the whole driver.
+        foreach (var (name, colour) in Liquids)
+            body.Aura($"{name}_Aura", colour, name);
         foreach (var (x, y, i) in new[] { (16f, 16f, 0), (444f, 16f, 1), (16f, 388f, 2), (444f, 388f, 3) })
             ToyPaint.Screw(body, $"Driver_Screw_{i}", x, y);
         body.AddChild("Driver_Print").Draw(Shape.Text, "#22262e", 130, 376, 200, 22, "GENESIS DRIVER");

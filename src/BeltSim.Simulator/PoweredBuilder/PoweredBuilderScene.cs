@@ -144,7 +144,8 @@ public static class PoweredBuilderScene
         press.AddButton("", Bindings("Action_Buckle"));
 
         var body = gadget.AddChild("PoweredBuilder_Body").Draw(Shape.Polygon, "#2e3138", BodyArea).Outlined(GadgetLooks.BuilderOutline)
-            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f);
+            .Moulded(lift: 12, bevel: 4).Gloss(BodyArea.W, BodyArea.H, 0.1f)
+            .Aura("PoweredBuilder_Aura", KitColours.Marker, "Warning_Lever");
         var controller = body.AddBehaviour<PoweredBuilderController>();
         foreach (var (gigant, _) in Gigants)
             controller.Set(BuckleFlag(gigant), BuckleFlag(gigant));

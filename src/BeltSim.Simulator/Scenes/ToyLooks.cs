@@ -50,6 +50,39 @@ internal static class ToyLooks
     public static ObjectDef Glowing(this ObjectDef light, float radius = 12) =>
         light.Restyle(l => l with { Glow = new Glow(l.Colour, radius) });
 
+    /// <summary>
+    /// The light of a toy that answers: a wash of <paramref name="colour"/> over the whole body,
+    /// under its parts, glowing past its edge, that comes up while one of <paramref name="cues"/>
+    /// sounds and is gone while none does.
+    /// </summary>
+    public static ObjectDef Aura(this ObjectDef body, string name, string colour, IEnumerable<string> cues)
+    {
+        AuraOf(body, name, colour).Restyle(l => l with
+        {
+            Sounds = new CueLink([.. cues], CueShow.Play),
+            Motions = [new Motion(MotionKind.Fade, Vector2.Zero, Vector2.One, 0.15f)],
+        });
+        return body;
+    }
+
+    /// <summary>The same light, shown while <paramref name="flag"/> is (a liquid pouring, a mode that is on).</summary>
+    public static ObjectDef Aura(this ObjectDef body, string name, string colour, string flag)
+    {
+        AuraOf(body, name, colour).Restyle(l => l with { When = flag });
+        return body;
+    }
+
+    // First among the body's children, so that it lies over the body and under every part.
+    private static ObjectDef AuraOf(ObjectDef body, string name, string colour)
+    {
+        var shape = body.Look!;
+        var rect = body.Rect!.Value;
+        var aura = new ObjectDef(name) { Rect = new LayoutRect(0, 0, rect.W, rect.H) };
+        aura.Look = new Look(shape.Shape, C(colour) with { A = 0.3f }) { Points = shape.Points, Glow = new Glow(C(colour), 28) };
+        body.Children.Insert(0, aura);
+        return aura;
+    }
+
     /// <summary>A display: a dark screen with a thin frame.</summary>
     public static ObjectDef AsDisplay(this ObjectDef display) => display.Restyle(l => l with
     {
