@@ -23,9 +23,10 @@ public static class BeltFrame
 
     /// <summary>
     /// Where the window writes its notices (a silent audio device, problems found at the start):
-    /// under the action strip, beside the subtitle, where no toy and no control ever stands.
+    /// in the top bar beside the back button, left of the centred title, where no toy and no
+    /// control ever stands and the inspector's drawer does not reach.
     /// </summary>
-    public static readonly LayoutRect Notice = new(1030, 506, 236, 38);
+    public static readonly LayoutRect Notice = new(140, 12, 230, 28);
 
     public static SceneDef Wrap(SceneDef belt)
     {

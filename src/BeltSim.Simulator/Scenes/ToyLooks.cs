@@ -78,7 +78,7 @@ internal static class ToyLooks
         var shape = body.Look!;
         var rect = body.Rect!.Value;
         var aura = new ObjectDef(name) { Rect = new LayoutRect(0, 0, rect.W, rect.H) };
-        aura.Look = new Look(shape.Shape, C(colour) with { A = 0.3f }) { Points = shape.Points, Glow = new Glow(C(colour), 28) };
+        aura.Look = new Look(shape.Shape, C(colour) with { A = 0.2f }) { Points = shape.Points, Glow = new Glow(C(colour), 28) };
         body.Children.Insert(0, aura);
         return aura;
     }

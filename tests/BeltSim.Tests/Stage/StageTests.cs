@@ -42,8 +42,10 @@ public class StageTests
         var h = new EngineHarness().Open(scene);
         var notice = BeltFrame.Notice;
         // Every object of the toy that draws or can be pressed, shown now or later; the shared frame and the inspector (a
-        // drawer over the stage) keep that place free themselves, and the effects fly across the whole picture for a moment.
-        var under = h.Scene.Objects.Where(o => (o.Look is not null || o.Button is not null) && !InFrame(o) && !o.Name.StartsWith("Fx_", StringComparison.Ordinal)
+        // drawer over the stage) keep that place free themselves, the effects fly across the whole picture for a moment,
+        // and the title's words stand in the middle of the bar.
+        var under = h.Scene.Objects.Where(o => (o.Look is not null || o.Button is not null) && !InFrame(o)
+                && !o.Name.StartsWith("Fx_", StringComparison.Ordinal) && o.Name != "Title"
                 && o.CanvasRect is { } r && r.X < notice.X + notice.W && notice.X < r.X + r.W && r.Y < notice.Y + notice.H && notice.Y < r.Y + r.H)
             .Select(o => o.Name).ToList();
         Assert.True(under.Count == 0, $"{toy}'s scene draws under the notices: {string.Join(", ", under)}");

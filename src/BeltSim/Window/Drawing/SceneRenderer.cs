@@ -154,7 +154,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         if (adverts.ShownBanner() is not null)
             DrawBanner(AdvertCard.For(scene.Name));
         if (notice is not null)
-            painter.TextIn(notice, new Rectangle(BeltFrame.Notice.X, BeltFrame.Notice.Y, BeltFrame.Notice.W, BeltFrame.Notice.H), new Color(255, 196, 120, 255), 18);
+            painter.TextLeft(notice, new Rectangle(BeltFrame.Notice.X, BeltFrame.Notice.Y, BeltFrame.Notice.W, BeltFrame.Notice.H), new Color(255, 196, 120, 255), 18);
         if (adverts.Showing is not null)
             DrawInterstitial(AdvertCard.For(scene.Name), closeFocused);
     }
