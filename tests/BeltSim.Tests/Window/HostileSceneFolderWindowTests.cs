@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using BeltSim.Simulator.Scenes;
 
 namespace BeltSim.Tests.Window;
 
@@ -43,9 +44,11 @@ public class HostileSceneFolderWindowTests
             ],
             errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var image = Bitmap.Read(shot);
-        // The notice sits at the top left, under the top bar, whatever the window's scale.
-        bool noticeShown = Enumerable.Range(0, image.Width / 2).Any(x => Enumerable.Range(image.Height * 52 / 720, image.Height * 28 / 720).Any(y => IsNoticeOrange(image.Pixel(x, y))));
-        Assert.True(noticeShown, "no notice at the top left of the window, under the top bar");
+        // The notice sits in its place in the top bar, beside the back button, whatever the window's scale.
+        var place = BeltFrame.Notice;
+        bool noticeShown = Enumerable.Range((int)(image.Width * place.X / 1280), (int)(image.Width * place.W / 1280))
+            .Any(x => Enumerable.Range((int)(image.Height * place.Y / 720), (int)(image.Height * place.H / 720)).Any(y => IsNoticeOrange(image.Pixel(x, y))));
+        Assert.True(noticeShown, "no notice in the top bar beside the back button");
         Directory.Delete(folder, recursive: true);
     }
 }
