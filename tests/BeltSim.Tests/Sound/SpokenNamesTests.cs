@@ -51,7 +51,7 @@ public sealed class SpokenNamesTests(ITestOutputHelper output)
 
     /// <summary>The scene's spoken cues in batches of a few dozen, each mixed in a scene of its own.</summary>
     private static IEnumerable<(SceneDef Scene, List<CueDef> Cues)> Batches(string name, SceneDef scene) =>
-        Batches(scene.Cues.Where(c => !string.IsNullOrWhiteSpace(c.Say)).ToList(), 60).Select(cues => (scene, cues));
+        Batches(scene.Cues.Where(c => !string.IsNullOrWhiteSpace(c.Say)).ToList(), 25).Select(cues => (scene, cues));
 
     private static IEnumerable<List<T>> Batches<T>(List<T> items, int size) =>
         Enumerable.Range(0, (items.Count + size - 1) / size).Select(i => items.Skip(i * size).Take(size).ToList());
