@@ -80,7 +80,7 @@ public static class BeltFrame
         var called = overlay.AddChild("Frame_Called").Draw(Shape.Text, "#fff4d6", Called);
         called.RowList = new RowListDef(1);
 
-        var (open, panel) = Inspector.Build(belt, AddLog);
+        var (open, panel) = Inspector.Build(belt, AddLog, [subtitle.Name, called.Name]);
         overlay.Children.Add(open);
         overlay.Children.Add(panel);
         return overlay;

@@ -33,12 +33,16 @@ internal static class Inspector
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ObjectDef, string> Titles = [];
 
-    /// <summary>The open button for the top bar, and the panel with the scene's pages moved into it and the log page last.</summary>
-    public static (ObjectDef Open, ObjectDef Panel) Build(SceneDef scene, Action<ObjectDef> addLog)
+    /// <summary>
+    /// The open button for the top bar, and the panel with the scene's pages moved into it and the
+    /// log page last. The panel hides <paramref name="covered"/> (the lines the frame writes over
+    /// the toy) while it is open, as they would be drawn over it.
+    /// </summary>
+    public static (ObjectDef Open, ObjectDef Panel) Build(SceneDef scene, Action<ObjectDef> addLog, IReadOnlyList<string> covered)
     {
         var open = new ObjectDef(OpenButton).Draw(Shape.Rounded, "#2b3550", 1084, 8, 188, 36, "Inspector");
         open.AddButton("Inspector", $"{OpenButton}/ShowAndHideList.ListImpact").Key = "F2";
-        open.AddBehaviour<ShowAndHideList>().Set("List_Show", [Panel]).Set("List_Hide", [OpenButton]);
+        open.AddBehaviour<ShowAndHideList>().Set("List_Show", [Panel]).Set("List_Hide", [OpenButton, .. covered]);
 
         var panel = new ObjectDef(Panel) { Active = false }.Draw(Shape.Rounded, "#121722", Area);
         panel.Restyle(l => l with { Shadow = new Shadow(new Colour(0, 0, 0, 0.6f), new System.Numerics.Vector2(-6, 6), 18), Outline = new Outline(ToyPaint.C("#2e3646"), 1.5f) });
@@ -62,7 +66,7 @@ internal static class Inspector
         var close = SceneKit.Button(panel, "Frame_Inspector_Close", "Close", new LayoutRect(Area.W - 128, 8, 116, 32),
             "Frame_Inspector_Close/ShowAndHideList.ListImpact");
         close.Button!.Key = "F2";
-        close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton]).Set("List_Hide", [Panel]);
+        close.AddBehaviour<ShowAndHideList>().Set("List_Show", [OpenButton, .. covered]).Set("List_Hide", [Panel]);
 
         foreach (var page in pages)
             panel.Children.Add(page);

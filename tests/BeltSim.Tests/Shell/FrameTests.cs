@@ -57,10 +57,14 @@ public class FrameTests
             Assert.True(r.X >= panel.X && r.X + r.W <= panel.X + panel.W && r.Y >= panel.Y && r.Y + r.H <= panel.Y + panel.H, $"{area} at {r}");
         }
         Assert.False(h.Find("Frame_Inspector_Open").ActiveInScene);
+        // The lines written over the toy would be drawn over the panel: they wait while it is open.
+        string[] overToy = ["Frame_Subtitle", "Frame_Called"];
+        Assert.All(overToy, line => Assert.False(h.Find(line).ActiveInScene, $"{line} shows over the open inspector"));
 
         h.Press("Frame_Inspector_Close").Frames(1);
         Assert.All(log, area => Assert.False(h.Find(area).ActiveInScene));
         Assert.True(h.Find("Frame_Inspector_Open").ActiveInScene);
+        Assert.All(overToy, line => Assert.True(h.Find(line).ActiveInScene, $"{line} stays hidden after the inspector closed"));
     }
 
     [Fact]
