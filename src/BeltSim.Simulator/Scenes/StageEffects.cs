@@ -6,8 +6,8 @@ namespace BeltSim.Simulator.Scenes;
 
 /// <summary>
 /// What a toy's big moments look like across the stage: while a transformation, a combination, a
-/// finisher or an opening sounds, a burst of light in the family's colour turns slowly behind the
-/// toy and fades after a second, while the frame calls the words out large over the toy (the
+/// finisher or an opening sounds, a burst of light in the family's colour opens out from the toy's
+/// middle, turns a little, holds and fades after a second, while the frame calls the words out large over the toy (the
 /// sound panel's called line). There is one burst per colour, linked to every cue of that colour
 /// and played from the start of the cue that sounds, so a press, a played scenario and a recording
 /// look alike, and nothing moves while the toy is silent.
@@ -37,22 +37,25 @@ internal static class StageEffects
     // A cue without a kind given is a kind of its own.
     private static string FirstKind(CueDef cue) => (cue.Kind ?? cue.Name).Split(' ')[0];
 
-    // Long rays from the toy's middle, reaching past the stage's edges.
+    // Rays from the toy's middle to about its edges, so that a frame of the burst redraws the toy's
+    // part of the window rather than all of it. The burst opens out and turns quickly, then holds still
+    // until it fades: held frames look as the last one did, and a window draws nothing for them.
     private static void Burst(ObjectDef layer, string name, IReadOnlyList<string> cues, Vector2 centre, Colour colour)
     {
-        const float size = 1500;
+        const float size = 640;
         layer.AddChild(name).Draw(Shape.Polygon, "#ffffff", centre.X - size / 2, centre.Y - size / 2, size, size)
             .Restyle(l => l with
             {
-                Colour = colour with { A = 0.34f },
+                Colour = colour with { A = 0.5f },
                 Gradient = new Gradient(colour with { A = 0 }, GradientDirection.Radial),
                 Points = Rays(14),
                 Sounds = new CueLink(cues, CueShow.Play),
                 Motions =
                 [
                     new Motion(MotionKind.Fade, Vector2.Zero, Vector2.One, 0.12f),
-                    new Motion(MotionKind.Fade, Vector2.One, Vector2.Zero, 0.7f) { Delay = 1.1f },
-                    new Motion(MotionKind.Turn, Vector2.Zero, new Vector2(35, 0), 1.8f),
+                    new Motion(MotionKind.Grow, new Vector2(0.8f), Vector2.One, 0.6f),
+                    new Motion(MotionKind.Turn, Vector2.Zero, new Vector2(25, 0), 0.6f),
+                    new Motion(MotionKind.Fade, Vector2.One, Vector2.Zero, 0.5f) { Delay = 1.1f },
                 ],
             });
     }
@@ -62,7 +65,7 @@ internal static class StageEffects
         [.. Enumerable.Range(0, 2 * count).Select(i =>
         {
             double angle = -Math.PI / 2 + i * Math.PI / count;
-            float radius = i % 2 == 0 ? 0.5f : 0.035f;
+            float radius = i % 2 == 0 ? 0.5f : 0.08f;
             return new Vector2(0.5f + radius * (float)Math.Cos(angle), 0.5f + radius * (float)Math.Sin(angle));
         })];
 }
