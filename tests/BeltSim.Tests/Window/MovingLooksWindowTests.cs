@@ -83,6 +83,44 @@ public class MovingLooksWindowTests
         Assert.False(Near(At(620, 285), 0x000000), "the square's glow is drawn where it is now");
     }
 
+    /// <summary>
+    /// A square sliding between two lamps of the pause, which wave on (a looping fade) but are
+    /// drawn only while the toy holds a pause, and this scene holds none.
+    /// </summary>
+    private const string PauseLampsFixture = """
+        scene: Pause Lamps Fixture
+        objects:
+          - name: Back
+            look: { shape: rect, colour: "#000000", rect: [0, 0, 1280, 720] }
+          - name: Lamp_Below
+            look: { shape: circle, colour: "#ffd040", rect: [100, 100, 40, 40], pause: true, motions: [{ kind: fade, from: [0.2, 0], to: [1, 0], seconds: 1, repeat: loop }] }
+          - name: Mover
+            look: { shape: rect, colour: "#ff0000", rect: [300, 200, 200, 300], motions: [{ kind: slide, from: [0, 0], to: [50, 0], seconds: 2, repeat: bounce }] }
+          - name: Lamp_Over
+            look: { shape: circle, colour: "#ffd040", rect: [900, 100, 40, 40], pause: true, motions: [{ kind: fade, from: [0.2, 0], to: [1, 0], seconds: 1, repeat: loop }] }
+        """;
+
+    /// <summary>
+    /// Lamps that are not drawn do not change the picture, however their wave stands: with them
+    /// below and over the moving square, every frame is still drawn only where the square was and is.
+    /// </summary>
+    [WindowFact]
+    public void Lamps_of_a_pause_not_held_leave_the_frames_of_a_moving_part_drawn_in_part()
+    {
+        string shot = TempFile("lamps.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
+        File.WriteAllText(Path.Combine(scenes, "lamps.yaml"), PauseLampsFixture);
+
+        var (exit, _, errors) = ExternalProcess.Run("dotnet",
+            [App, "--size", "1280x720", "--scenes", scenes, "--scene", "Pause Lamps Fixture", "--interstitial-unit", "", "--frame-stats",
+                "--screenshot", shot, "--after", "2.5"],
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(exit == 0, errors);
+        Assert.Matches(@"frames presented: \d+, [1-9]\d* of them in part; frames that redrew the scene: none", errors);
+        var image = Bitmap.Read(shot);
+        Assert.True(Near(image.Pixel(120, 120), 0x000000) && Near(image.Pixel(920, 120), 0x000000), "a lamp of the pause is drawn outside a pause");
+    }
+
     private static bool Near(int rgb, int expected) =>
         new[] { 16, 8, 0 }.All(shift => Math.Abs((rgb >> shift & 0xff) - (expected >> shift & 0xff)) <= 8);
 }

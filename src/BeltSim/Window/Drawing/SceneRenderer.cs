@@ -322,7 +322,13 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
         if (!o.ActiveSelf)
             return;
         if (o.Look is { } look && PictureState.Asks(look))
-            h.Add(PictureState.Drawn(o));
+        {
+            bool drawn = PictureState.Drawn(o);
+            h.Add(drawn);
+            // How a look that is not drawn would stand does not show: a pause's lights wave on while the toy holds no pause.
+            if (!drawn)
+                return;
+        }
         h.Add(o.Scale);
         if (motions.PoseOf(o) is var pose && pose != Pose.Still)
             h.Add(pose);
