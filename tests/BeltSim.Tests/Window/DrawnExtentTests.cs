@@ -76,10 +76,34 @@ public class DrawnExtentTests
         Assert.Equal(2 * reach, box.Height, 3);
     }
 
-    private static BeltSim.Platform.Scenes.SceneObject Object(Func<Look, Look> look, float? spin = null)
+    private static readonly Func<Look, Look> Diamond = l => l with { Shape = Shape.Polygon, Points = [new(0.5f, 0), new(1, 0.5f), new(0.5f, 1), new(0, 0.5f)] };
+
+    [Theory]
+    // A diamond in the square 100,100 100×100 turned an eighth about its middle: drawn alone, it
+    // stands in a square of side 100/√2, which the box holds tightly (a burst's turned rays redraw
+    // no more than they cover); with words or a picture in its square, the turned square is drawn.
+    [InlineData("alone", false, 70.711f + 24)]
+    [InlineData("with words", false, 124 * 1.41421f)]
+    [InlineData("under a picture of the person's own", true, 124 * 1.41421f)]
+    public void A_turned_shape_of_points_is_boxed_by_what_it_fills(string shown, bool ownPicture, float side)
+    {
+        Func<Look, Look> look = shown == "with words" ? l => Diamond(l) with { Text = "Go" } : Diamond;
+        var obj = Object(look, place: new Rectangle(100, 100, 100, 100));
+        var eighthTurn = Matrix3x2.CreateRotation(MathF.PI / 4, new Vector2(150, 150));
+
+        var box = DrawnExtent.Of(obj, new Rectangle(100, 100, 100, 100), eighthTurn, light: 0, ownPicture);
+
+        Assert.Equal(150 - side / 2, box.X, 2);
+        Assert.Equal(150 - side / 2, box.Y, 2);
+        Assert.Equal(side, box.Width, 2);
+        Assert.Equal(side, box.Height, 2);
+    }
+
+    private static BeltSim.Platform.Scenes.SceneObject Object(Func<Look, Look> look, float? spin = null, Rectangle? place = null)
     {
         var scene = new SceneDef("Extent");
-        var def = scene.AddObject("Part").Draw(Shape.Rect, "#c04040", Place.X, Place.Y, Place.Width, Place.Height).Restyle(look);
+        var (x, y, w, h) = place is { } p ? (p.X, p.Y, p.Width, p.Height) : (Place.X, Place.Y, Place.Width, Place.Height);
+        var def = scene.AddObject("Part").Draw(Shape.Rect, "#c04040", x, y, w, h).Restyle(look);
         def.AnimatorSpin = spin;
         return new EngineHarness(new OneSecondClips(), fixtures: scene).Open("Extent").Find("Part");
     }

@@ -17,8 +17,11 @@ internal static class DrawnExtent
     /// <summary>The glow of a lit look without a glow of its own.</summary>
     private const float LitGlow = 18;
 
-    public static Rectangle Of(SceneObject obj, Rectangle r, Matrix3x2 transform, float light)
+    /// <param name="ownPicture">True when a picture of the person's own stands in the object's rectangle in place of its look.</param>
+    public static Rectangle Of(SceneObject obj, Rectangle r, Matrix3x2 transform, float light, bool ownPicture = false)
     {
+        if (ShapeOnly(obj, ownPicture))
+            return PointsBox(obj.Look!, r, transform, Around + Margin(obj.Look, light));
         var (min, max) = LocalBox(obj.Look, r);
         if (obj.Animator is not null)
         {
@@ -37,6 +40,28 @@ internal static class DrawnExtent
         var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new Rectangle(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    /// <summary>
+    /// True when all the object draws is its shape through its points: no words, widget, picture
+    /// or spin fills its rectangle, so a turned star's box is that of its turned rays, not the
+    /// larger one of its turned rectangle.
+    /// </summary>
+    private static bool ShapeOnly(SceneObject obj, bool ownPicture) =>
+        obj.Look is { Shape: Shape.Polygon or Shape.Path, Points.Count: > 0 } look && string.IsNullOrEmpty(look.Text) && obj.Label is null
+        && obj.Button is null && obj.Slider is null && obj.Animator is null && !ownPicture;
+
+    /// <summary>The box of the points carried by the transform, grown by the margin as the transform grows lengths.</summary>
+    private static Rectangle PointsBox(Look look, Rectangle r, Matrix3x2 transform, float margin)
+    {
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        for (int i = 0; i < look.Points.Count; i++)
+        {
+            var p = Vector2.Transform(new Vector2(r.X + look.Points[i].X * r.Width, r.Y + look.Points[i].Y * r.Height), transform);
+            (low, high) = (Vector2.Min(low, p), Vector2.Max(high, p));
+        }
+        float grown = margin * MathF.Max(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+        return new Rectangle(low.X - grown, low.Y - grown, high.X - low.X + 2 * grown, high.Y - low.Y + 2 * grown);
     }
 
     /// <summary>The smallest box holding both; an empty box (no width) holds nothing.</summary>

@@ -394,7 +394,7 @@ internal sealed class SceneRenderer(Painter painter, PictureFolder? pictures = n
     {
         if (Blank(obj) || (measuring == Measuring.Carried && !Carried(obj)))
             return;
-        var box = DrawnExtent.Of(obj, r, transform, light);
+        var box = DrawnExtent.Of(obj, r, transform, light, pictures?.For(obj) is not null);
         if (measuring == Measuring.Every)
             overBoxes.Add(box);
         else
