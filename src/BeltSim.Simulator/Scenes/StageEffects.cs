@@ -47,7 +47,7 @@ internal static class StageEffects
             .Restyle(l => l with
             {
                 Colour = colour with { A = 0.5f },
-                Gradient = new Gradient(colour with { A = 0 }, GradientDirection.Radial),
+                Gradient = new Gradient(colour with { A = 0.1f }, GradientDirection.Radial),
                 Points = Rays(14),
                 Sounds = new CueLink(cues, CueShow.Play),
                 Motions =
@@ -65,7 +65,7 @@ internal static class StageEffects
         [.. Enumerable.Range(0, 2 * count).Select(i =>
         {
             double angle = -Math.PI / 2 + i * Math.PI / count;
-            float radius = i % 2 == 0 ? 0.5f : 0.08f;
+            float radius = i % 2 == 0 ? 0.5f : 0.18f;
             return new Vector2(0.5f + radius * (float)Math.Cos(angle), 0.5f + radius * (float)Math.Sin(angle));
         })];
 }
