@@ -37,7 +37,7 @@ for shot in "${shots[@]}"; do
   [[ $# -gt 0 && $name != *"$1"* ]] && continue
   shoot "$name-open" "$scene" "" 1
   [[ -z $part ]] && continue
-  shoot "$name-inspector" "$scene" "press Frame_Inspector_Open" 1
+  shoot "$name-details" "$scene" "press Frame_Inspector_Open" 1
   shoot "$name-part" "$scene" "$part" 1
   shoot "$name-play" "$scene" "$part\n$play" "$at"
 done

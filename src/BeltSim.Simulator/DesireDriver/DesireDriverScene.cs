@@ -350,7 +350,7 @@ public static class DesireDriverScene
     private static void AddDisplays(SceneDef scene)
     {
         var displays = scene.AddObject("Displays");
-        var page = Inspector.Page(scene, "Lights", "Lights");
+        var page = DetailsPanel.Page(scene, "Lights", "Lights");
 
         // The finisher lamps: a row per kind, a column per call.
         page.AddChild("Finishers_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, 330, 22, "Finisher lamps");
@@ -402,7 +402,7 @@ public static class DesireDriverScene
 
     private static void AddGadgets(SceneDef scene)
     {
-        var page = Inspector.Page(scene, "Gadgets", "Gadgets");
+        var page = DetailsPanel.Page(scene, "Gadgets", "Gadgets");
         (string Name, string Text, string Call, string Explanation)[] handlers =
         [
             ("Card_Slots_Button", "Card slots", "Drivercontroller.CardsToSkill", "reads the two slots' cards; with both data in, the open slot lights"),
@@ -413,9 +413,9 @@ public static class DesireDriverScene
             ("Revolve_Button", "Mark IX revolve", "BoostMarkIX_Controller.Revolve_On_Button_Impact", "turns a Boost Mark IX pair round (needs one in each slot)"),
             ("Red_Tail_Button", "Red tail check", "BoostMarkIX_Controller.Red_Tail_Check", "checks the Mark IX's red tail and lights Tail"),
         ];
-        page.AddChild("Gadgets_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, Inspector.PageArea.W, 22,
+        page.AddChild("Gadgets_Title").Draw(Shape.Text, KitColours.Caption, 0, 0, DetailsPanel.PageArea.W, 22,
             "The gadgets' own presses on this belt");
-        var rows = Grid.Column(0, 30, Inspector.PageArea.W, 34, 8);
+        var rows = Grid.Column(0, 30, DetailsPanel.PageArea.W, 34, 8);
         for (int i = 0; i < handlers.Length; i++)
         {
             var row = rows.Cell(i);

@@ -80,7 +80,7 @@ public static class BeltFrame
         var called = overlay.AddChild("Frame_Called").Draw(Shape.Text, "#fff4d6", Called);
         called.RowList = new RowListDef(1);
 
-        var (open, panel) = Inspector.Build(belt, AddLog, [subtitle.Name, called.Name]);
+        var (open, panel) = DetailsPanel.Build(belt, AddLog, [subtitle.Name, called.Name]);
         overlay.Children.Add(open);
         overlay.Children.Add(panel);
         return overlay;
@@ -89,7 +89,7 @@ public static class BeltFrame
     /// <summary>The log page: what sounds now, and what was heard last.</summary>
     private static void AddLog(ObjectDef page)
     {
-        var area = Inspector.PageArea;
+        var area = DetailsPanel.PageArea;
         page.AddChild("Frame_PanelTitle").Draw(Shape.Text, "#cfd8ff", 0, 0, area.W, 28, "Now sounding");
         var cues = page.AddChild("Frame_CueList").Draw(Shape.Text, "#f4f1e8", 0, 32, area.W, 280);
         cues.RowList = new RowListDef(8, "(silence)");

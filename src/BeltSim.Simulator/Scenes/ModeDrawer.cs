@@ -24,8 +24,8 @@ internal static class ModeDrawer
         var flags = scene.AddObject("Modes");
         foreach (var mode in modes)
             SceneKit.Holder(flags, $"Mode_{mode.Flag}", null).AddChild(mode.Flag, active: false);
-        var page = Inspector.Page(scene, "Modes", "Modes");
-        var area = Inspector.PageArea;
+        var page = DetailsPanel.Page(scene, "Modes", "Modes");
+        var area = DetailsPanel.PageArea;
         page.AddChild("Modes_Title").Draw(Shape.Text, KitColours.Caption, 0, 2, area.W, 22,
             "The toy's own flow sets these; switch them here to try other plays");
         int perColumn = (int)((area.H - 32) / (RowH + 2));

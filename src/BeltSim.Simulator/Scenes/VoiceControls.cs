@@ -23,7 +23,7 @@ public static class VoiceControls
 
     public static void AddTo(ObjectDef page)
     {
-        float w = Inspector.PageArea.W;
+        float w = DetailsPanel.PageArea.W;
         page.AddChild("Frame_Voice_Title").Draw(Shape.Text, "#cfd8ff", 0, 0, w, 28, "Record your own call for a cue");
         Button(page, Previous, "<", new LayoutRect(0, 40, 48, 40));
         page.AddChild(Cue).Draw(Shape.Text, KitColours.Text, 56, 40, w - 248, 40, "");

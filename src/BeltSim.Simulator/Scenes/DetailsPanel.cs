@@ -11,7 +11,7 @@ namespace BeltSim.Simulator.Scenes;
 /// the event log and the recording of one's own call, a page each with a tab. A scene adds its pages with <see cref="Page"/>; the
 /// frame adds the log, the page for one's own call follows it, and the frame builds the panel around them (<see cref="Build"/>).
 /// </summary>
-internal static class Inspector
+internal static class DetailsPanel
 {
     public const string Panel = "Frame_Inspector";
     public const string OpenButton = "Frame_Inspector_Open";
