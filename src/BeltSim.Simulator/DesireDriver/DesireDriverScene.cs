@@ -126,8 +126,7 @@ public static class DesireDriverScene
         var cues = scene.Cues.Select(c => c.Name).ToList();
         var belt = scene.AddObject("Belt");
         belt.Rect = BeltArea;
-        belt.AddChild("Belt_Floor").Draw(Shape.Ellipse, "#000000", 40, 384, 820, 56)
-            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        ToyPaint.FloorShadow(belt, "Belt_Floor", 40, 384, 820, 56);
         var strap = belt.AddChild("Belt_Strap").Draw(Shape.Rounded, "#23262e", 0, 150, BeltArea.W, 100).Moulded(lift: 6);
         ToyPaint.Seam(strap, "Belt_Strap_Stitch_Top", 14, 12, BeltArea.W - 28);
         ToyPaint.Seam(strap, "Belt_Strap_Stitch_Bottom", 14, 86, BeltArea.W - 28);

@@ -95,8 +95,7 @@ public static class LaserRaiseRiserScene
     {
         var gadget = scene.AddObject("Laser_Raise_Riser");
         gadget.Rect = GadgetArea;
-        gadget.AddChild("Gadget_Floor").Draw(Shape.Ellipse, "#000000", 60, 390, 740, 50)
-            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        ToyPaint.FloorShadow(gadget, "Gadget_Floor", 60, 390, 740, 50);
         // The grip under the body's lower left, with its ridges; the trigger sits in front of it.
         var grip = gadget.AddChild("Gadget_Grip").Draw(Shape.Polygon, "#1f2a36", 200, 280, 180, 136).Moulded(lift: 6)
             .Restyle(l => l with { Points = [new(0, 0), new(1, 0), new(0.85f, 1), new(0.1f, 1)] });

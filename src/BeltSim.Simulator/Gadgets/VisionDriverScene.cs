@@ -82,8 +82,7 @@ public static class VisionDriverScene
     {
         var driver = scene.AddObject("Vision_Driver");
         driver.Rect = DriverArea;
-        driver.AddChild("Driver_Floor").Draw(Shape.Ellipse, "#000000", 60, 392, 760, 46)
-            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        ToyPaint.FloorShadow(driver, "Driver_Floor", 60, 392, 760, 46);
         var strap = driver.AddChild("Driver_Strap").Draw(Shape.Rounded, "#25262c", 0, 150, DriverArea.W, 96).Moulded(lift: 6);
         ToyPaint.Seam(strap, "Driver_Strap_Stitch_Top", 14, 12, DriverArea.W - 28);
         ToyPaint.Seam(strap, "Driver_Strap_Stitch_Bottom", 14, 82, DriverArea.W - 28);

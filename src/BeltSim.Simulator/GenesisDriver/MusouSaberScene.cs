@@ -66,8 +66,7 @@ public static class MusouSaberScene
 
         var weapon = scene.AddObject("Weapon");
         weapon.Rect = WeaponArea;
-        weapon.AddChild("Weapon_Floor").Draw(Shape.Ellipse, "#000000", 60, 380, 820, 50)
-            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.5f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        ToyPaint.FloorShadow(weapon, "Weapon_Floor", 60, 380, 820, 50, 0.5f);
         // The stand the weapon lies on: a weapon is dropped on it, and a click on it, or dragging the weapon off, puts the weapon away.
         var dock = weapon.AddChild("Weapon_Dock").Draw(Shape.Rounded, "#161a22", 0, 0, WeaponArea.W, 380).Recessed();
         dock.AddChild("Weapon_Dock_Print").Draw(Shape.Text, KitColours.Faint, 0, 352, WeaponArea.W, 24, "the weapon's stand: drop a weapon here from the tray");

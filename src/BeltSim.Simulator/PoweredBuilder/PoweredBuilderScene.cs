@@ -92,8 +92,7 @@ public static class PoweredBuilderScene
         Title(scene, "Powered Builder");
         var gadget = scene.AddObject("Powered_Builder");
         gadget.Rect = GadgetArea;
-        gadget.AddChild("Gadget_Floor").Draw(Shape.Ellipse, "#000000", 60, 404, 780, 46)
-            .Restyle(l => l with { Colour = new Colour(0, 0, 0, 0.55f), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+        ToyPaint.FloorShadow(gadget, "Gadget_Floor", 60, 404, 780, 46);
         string[] clear = [ClearAll(Levers), .. FlowModes.Select(ModeDrawer.Off), Rest];
         AddGadget(gadget, clear);
         AddHolder(gadget);

@@ -91,6 +91,11 @@ internal static class ToyPaint
         return part;
     }
 
+    /// <summary>The soft shadow the toy casts on the floor under it: a dark ellipse that fades out to its edge.</summary>
+    public static void FloorShadow(ObjectDef parent, string name, float x, float y, float w, float h, float darkness = 0.55f) =>
+        parent.AddChild(name).Draw(Shape.Ellipse, "#000000", x, y, w, h)
+            .Restyle(l => l with { Colour = new Colour(0, 0, 0, darkness), Gradient = new Gradient(new Colour(0, 0, 0, 0), GradientDirection.Radial) });
+
     /// <summary>A screw head: a dark rim, a lighter centre and its slot, at a slant.</summary>
     public static void Screw(ObjectDef parent, string name, float cx, float cy, float r = 6)
     {
