@@ -47,7 +47,8 @@ public sealed class AudioDeviceTests
             long rendered = mixer.RenderedUntil;
             Assert.True(SpinWait.SpinUntil(() => mixer.RenderedUntil > rendered + 4800, Patience), "the device rendered nothing");
 
-            Assert.True(output.Close(TimeSpan.FromSeconds(2)).IsCompleted, "the device did not close");
+            // The bound is for a close that never ends; a close on a busy machine may take a while.
+            Assert.True(output.Close(TimeSpan.FromSeconds(10)).IsCompleted, "the device did not close");
             Assert.False(mixer.HasOutput);
             rendered = mixer.RenderedUntil;
             Thread.Sleep(100);

@@ -17,25 +17,37 @@ public static class WindowDriver
     /// <summary>
     /// The window of the app with process id <paramref name="app"/>, once it shows and stays. The
     /// search asks for that process's window by name, not for any window of that name: an app that
-    /// an earlier test ended can still be closing on the same screen, and its window would be lost
-    /// under the first click. A window counts once two searches a moment apart find it.
+    /// an earlier test ended can still be closing on the same screen. A window counts once the
+    /// searches of a whole second find it: on a busy machine the graphics layer can show a first
+    /// window of the app's and drop it a moment later.
     /// </summary>
     public static string WaitForWindow(int app)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         string? seen = null;
+        int times = 0;
         while (DateTime.UtcNow < deadline)
         {
             var (exit, output, _) = ExternalProcess.Run("xdotool",
                 ["search", "--all", "--onlyvisible", "--pid", Number(app), "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
             string? found = exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first.Trim() : null;
-            if (found is not null && found == seen)
-                return found;
+            times = found is not null && found == seen ? times + 1 : 0;
             seen = found;
+            if (times == StableSearches)
+            {
+                Apps[found!] = app;
+                return found!;
+            }
             Thread.Sleep(200);
         }
         throw new TimeoutException("the app's window did not show within 60 s");
     }
+
+    /// <summary>Searches 0.2 s apart after the first that must find the same window.</summary>
+    private const int StableSearches = 5;
+
+    /// <summary>The app each window found belongs to, to find its window again if it was dropped.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Apps = new();
 
     /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
     public static (int X, int Y) Centre(SceneDef scene, string objectName)
@@ -73,10 +85,35 @@ public static class WindowDriver
 
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
 
+    /// <summary>
+    /// Runs xdotool. Where a window the command names has gone while its app still runs (the
+    /// graphics layer dropped it and showed another), the command is run once more on the app's
+    /// window as it is now.
+    /// </summary>
     public static void Xdotool(IEnumerable<string> args)
     {
-        var (exit, _, errors) = ExternalProcess.Run("xdotool", args, TimeSpan.FromSeconds(30));
+        string[] words = [.. args];
+        var (exit, _, errors) = ExternalProcess.Run("xdotool", words, TimeSpan.FromSeconds(30));
+        if (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal)
+            && words.FirstOrDefault(Apps.ContainsKey) is { } gone && IsRunning(Apps[gone]))
+        {
+            string now = WaitForWindow(Apps[gone]);
+            (exit, _, errors) = ExternalProcess.Run("xdotool", words.Select(w => w == gone ? now : w), TimeSpan.FromSeconds(30));
+        }
         Assert.True(exit == 0, errors);
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
