@@ -94,7 +94,7 @@ public class DragWindowTests
         var middle = ((from.X + to.X) / 2, (from.Y + to.Y) / 2);
         Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", "0.3", .. MoveTo(window, middle), "sleep", "0.1", .. MoveTo(window, to), "sleep", "0.6"]);
         var held = Picture(window);
-        Xdotool([.. MoveTo(window, to), "mouseup", "1"]);
+        Xdotool(["mouseup", "1"]);
         return held;
     }
 
@@ -102,7 +102,7 @@ public class DragWindowTests
     private static Bitmap Picture(string window)
     {
         string shot = TempFile("shot.bmp");
-        var (exit, _, errors) = ExternalProcess.Run("import", ["-window", window, "BMP3:" + shot], TimeSpan.FromSeconds(30), ScreenOf(window));
+        var (exit, _, errors) = ExternalProcess.Run("import", ["-window", window, "BMP3:" + shot], TimeSpan.FromSeconds(30));
         Assert.True(exit == 0, errors);
         return Bitmap.Read(shot);
     }

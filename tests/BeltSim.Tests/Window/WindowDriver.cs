@@ -29,7 +29,7 @@ public static class WindowDriver
         while (DateTime.UtcNow < deadline)
         {
             var (exit, output, _) = ExternalProcess.Run("xdotool",
-                ["search", "--all", "--onlyvisible", "--pid", Number(app), "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10), ScreenOf(app));
+                ["search", "--all", "--onlyvisible", "--pid", Number(app), "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
             string? found = exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first.Trim() : null;
             times = found is not null && found == seen ? times + 1 : 0;
             seen = found;
@@ -48,26 +48,6 @@ public static class WindowDriver
 
     /// <summary>The app each window found belongs to, to find its window again if it was dropped.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Apps = new();
-
-    /// <summary>
-    /// The X display the app was started on, read from its own environment: a window's commands go
-    /// to the screen its app draws on, whatever desk the calling thread names.
-    /// </summary>
-    public static Dictionary<string, string>? ScreenOf(string window) => Apps.TryGetValue(window, out int app) ? ScreenOf(app) : null;
-
-    private static Dictionary<string, string>? ScreenOf(int app)
-    {
-        try
-        {
-            string display = File.ReadAllText($"/proc/{app}/environ").Split('\0')
-                .FirstOrDefault(v => v.StartsWith("DISPLAY=", StringComparison.Ordinal))?["DISPLAY=".Length..] ?? "";
-            return display.Length > 0 ? new() { ["DISPLAY"] = display } : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>The middle of an object's rectangle; the window opens at the canvas size, 1280×720.</summary>
     public static (int X, int Y) Centre(SceneDef scene, string objectName)
@@ -106,21 +86,19 @@ public static class WindowDriver
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
 
     /// <summary>
-    /// Runs xdotool; a command that names an app's window goes to the screen that app draws on.
-    /// Where a window the command names has gone while its app still runs (the
+    /// Runs xdotool. Where a window the command names has gone while its app still runs (the
     /// graphics layer dropped it and showed another), the command is run once more on the app's
     /// window as it is now.
     /// </summary>
     public static void Xdotool(IEnumerable<string> args)
     {
         string[] words = [.. args];
-        string? named = words.FirstOrDefault(Apps.ContainsKey);
-        var screen = named is not null ? ScreenOf(Apps[named]) : null;
-        var (exit, _, errors) = ExternalProcess.Run("xdotool", words, TimeSpan.FromSeconds(30), screen);
-        if (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal) && named is not null && IsRunning(Apps[named]))
+        var (exit, _, errors) = ExternalProcess.Run("xdotool", words, TimeSpan.FromSeconds(30));
+        if (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal)
+            && words.FirstOrDefault(Apps.ContainsKey) is { } gone && IsRunning(Apps[gone]))
         {
-            string now = WaitForWindow(Apps[named]);
-            (exit, _, errors) = ExternalProcess.Run("xdotool", words.Select(w => w == named ? now : w), TimeSpan.FromSeconds(30), screen);
+            string now = WaitForWindow(Apps[gone]);
+            (exit, _, errors) = ExternalProcess.Run("xdotool", words.Select(w => w == gone ? now : w), TimeSpan.FromSeconds(30));
         }
         Assert.True(exit == 0, errors);
     }
