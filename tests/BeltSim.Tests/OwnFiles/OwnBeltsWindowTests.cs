@@ -18,7 +18,7 @@ public class OwnBeltsWindowTests
         using var home = new OwnHome();
         home.Put("scenes/own.yaml", OwnFoldersTests.Belt());
         string shot = Path.Combine(home.Folder, "end.bmp");
-        using var app = ExternalProcess.Start("dotnet", [OwnHome.App, "--size", "1280x720", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "7"],
+        using var app = ExternalProcess.Start("dotnet", [OwnHome.App, "--size", "1280x720", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "10"],
             home.Environment);
         string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);

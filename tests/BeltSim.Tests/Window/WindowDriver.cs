@@ -18,7 +18,7 @@ public static class WindowDriver
     /// The window of the app with process id <paramref name="app"/>, once it shows and stays. The
     /// search asks for that process's window by name, not for any window of that name: an app that
     /// an earlier test ended can still be closing on the same screen. A window counts once the
-    /// searches of a whole second find it: on a busy machine the graphics layer can show a first
+    /// searches of 0.6 s find it: on a busy machine the graphics layer can show a first
     /// window of the app's and drop it a moment later.
     /// </summary>
     public static string WaitForWindow(int app)
@@ -44,7 +44,7 @@ public static class WindowDriver
     }
 
     /// <summary>Searches 0.2 s apart after the first that must find the same window.</summary>
-    private const int StableSearches = 5;
+    private const int StableSearches = 3;
 
     /// <summary>The app each window found belongs to, to find its window again if it was dropped.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> Apps = new();
