@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BeltSim.Window.Input;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -32,6 +33,7 @@ internal sealed class FramePacer
     {
         if (origin == 0)
             origin = frameStart;
+        KeyPresses.Clear();
         long due = origin + ((frameStart - origin) / Period + 1) * Period;
         while (!InputArrived())
         {
@@ -62,8 +64,11 @@ internal sealed class FramePacer
     {
         bool changed = false;
         for (int key; (key = Raylib.GetKeyPressed()) != 0; changed = true)
+        {
+            KeyPresses.Add((KeyboardKey)key);
             if (!down.Contains((KeyboardKey)key))
                 down.Add((KeyboardKey)key);
+        }
         for (int i = down.Count - 1; i >= 0; i--)
         {
             changed |= Raylib.IsKeyPressedRepeat(down[i]) || Raylib.IsKeyReleased(down[i]);

@@ -1,3 +1,4 @@
+using BeltSim.Window.Input;
 using Raylib_cs;
 
 namespace BeltSim.Window;
@@ -32,7 +33,7 @@ internal static class ScreenMode
     /// <summary>F11 going down switches between the window and full screen; call once a frame.</summary>
     public static void Follow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (KeyPresses.WentDown(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
     }
 }

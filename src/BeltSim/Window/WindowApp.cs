@@ -6,6 +6,7 @@ using BeltSim.Scenario;
 using BeltSim.Platform.SceneData;
 using BeltSim.Simulator.Scenes;
 using BeltSim.Simulator.Sound;
+using BeltSim.Window.Input;
 using BeltSim.Window.Takes;
 using Raylib_cs;
 
@@ -243,7 +244,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
             clicked = true;
         }
         keyboard.Read(engine);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (KeyPresses.WentDown(KeyboardKey.Escape))
             interstitial.Back(engine);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
@@ -5,7 +6,7 @@ namespace BeltSim.Tests.Window;
 /// <summary>
 /// The keyboard in the real window: Tab moves the focus (drawn as a cool ring, unlike the warm mark
 /// of a chosen part), Enter presses the focused button, Space presses only the button that carries
-/// it, a button's own key presses it, and F11 makes the window fill the screen.
+/// it, a button's own key presses it (a tap quicker than a frame too), and F11 makes the window fill the screen.
 /// </summary>
 [OnADesk]
 public class KeyboardWindowTests
@@ -43,7 +44,15 @@ public class KeyboardWindowTests
         string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
-        Keys(window, "Tab", "Tab", "Return", "space", "b", "F11");
+        Keys(window, "Tab", "Tab", "Return", "space");
+        // B tapped while the app is held still, as a busy machine would hold it, so that it reads the press and the release at once.
+        Xdotool(MoveTo(window, (2, 2)));
+        ExternalProcess.Run("kill", ["-STOP", app.Id.ToString(CultureInfo.InvariantCulture)], TimeSpan.FromSeconds(10));
+        ExternalProcess.Run("xdotool", ["key", "--delay", "0", "b"], TimeSpan.FromSeconds(10));
+        Thread.Sleep(100);
+        ExternalProcess.Run("kill", ["-CONT", app.Id.ToString(CultureInfo.InvariantCulture)], TimeSpan.FromSeconds(10));
+        Thread.Sleep(300);
+        Keys(window, "F11");
 
         var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
         Assert.True(exit == 0, errors);

@@ -65,10 +65,10 @@ internal sealed class InterstitialInput
                 Close(engine);
             closePressed = false;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        if (KeyPresses.WentDown(KeyboardKey.Tab))
             CloseFocused = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || (CloseFocused && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        if (KeyPresses.WentDown(KeyboardKey.Escape)
+            || (CloseFocused && (KeyPresses.WentDown(KeyboardKey.Enter) || KeyPresses.WentDown(KeyboardKey.KpEnter))))
             Close(engine);
         return letGo;
     }

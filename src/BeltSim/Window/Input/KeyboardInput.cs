@@ -48,23 +48,23 @@ internal sealed class KeyboardInput
         var scene = engine.Scene!;
         Release(engine);
         Focus.Check(scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
+        if (KeyPresses.WentDown(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
             Focus.Cycle(scene, forwards: !(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
         foreach (var (key, step) in Arrows)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            if (KeyPresses.WentDown(key) || Raylib.IsKeyPressedRepeat(key))
                 Focus.Move(scene, step);
         // Indexed loops: this runs every frame, and an interface's enumerator would be allocated.
         for (int i = 0; i < scene.Buttons.Count; i++)
         {
             var obj = scene.Buttons[i];
-            if (obj.Button?.Key is { } name && Raylib.IsKeyPressed(Codes[name]) && obj.Button.Interactable && obj.ActiveInScene)
+            if (obj.Button?.Key is { } name && KeyPresses.WentDown(Codes[name]) && obj.Button.Interactable && obj.ActiveInScene)
             {
                 Hold(engine, Codes[name], obj);
                 break;
             }
         }
-        if (Focus.Focused is { } focused && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)))
-            Hold(engine, Raylib.IsKeyPressed(KeyboardKey.Enter) ? KeyboardKey.Enter : KeyboardKey.KpEnter, focused);
+        if (Focus.Focused is { } focused && (KeyPresses.WentDown(KeyboardKey.Enter) || KeyPresses.WentDown(KeyboardKey.KpEnter)))
+            Hold(engine, KeyPresses.WentDown(KeyboardKey.Enter) ? KeyboardKey.Enter : KeyboardKey.KpEnter, focused);
     }
 
     /// <summary>Lets go of a button a key holds, away from it (no click): the window covers the scene.</summary>
