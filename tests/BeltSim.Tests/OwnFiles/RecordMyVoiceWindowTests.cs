@@ -9,8 +9,7 @@ namespace BeltSim.Tests.OwnFiles;
 /// "Record my voice" in the real window, on a desk whose second null sink is the microphone: a tone
 /// played into it while the button is held becomes the cue's take, the take there before is kept,
 /// the very next press of the toy sounds the take on the desk's speaker, and "Use the made sound"
-/// puts the take aside so that the press after sounds the made clip again. Without a microphone
-/// or sound server the page says why and no file is written.
+/// puts the take aside so that the press after sounds the made clip again.
 /// </summary>
 [OnADesk]
 public class RecordMyVoiceWindowTests
@@ -19,7 +18,7 @@ public class RecordMyVoiceWindowTests
     private const int Tone = 1234;
 
     /// <summary>The Magnum set, Victory pressed (its call is then the one said last), and the inspector's My voice page open on it.</summary>
-    private const string OnTheVoicePage = """
+    internal const string OnTheVoicePage = """
         scene Desire Driver
         press Pick_L_Magnum
         wait 1
@@ -119,22 +118,6 @@ public class RecordMyVoiceWindowTests
         var (exit, _, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(90));
         Assert.True(exit == 0, errors);
         return errors;
-    }
-
-    [WindowTheory]
-    [InlineData("PULSE_SOURCE", "beltsim_no_such_source", "no microphone: the sound server says ")]
-    [InlineData("PULSE_SERVER", "unix:/nonexistent/beltsim/native", "no sound server: ")]
-    public void Without_a_microphone_or_sound_server_the_page_says_why_and_writes_nothing(string variable, string value, string why)
-    {
-        using var home = new OwnHome();
-        string scenario = home.Put("voice.scenario", OnTheVoicePage + "down Frame_Voice_Record\nwait 1\nup Frame_Voice_Record\nwait 1\n");
-
-        var (exit, _, errors) = ExternalProcess.Run("dotnet", [OwnHome.App, "--size", "1280x720", "--interstitial-unit", "", "--play", scenario,
-            "--screenshot", Path.Combine(home.Folder, "end.bmp"), "--after", "5"], TimeSpan.FromSeconds(90), new Dictionary<string, string>(home.Environment) { [variable] = value });
-
-        Assert.True(exit == 0, errors);
-        Assert.Contains($"Nothing changed: {why}", errors, StringComparison.Ordinal);
-        Assert.False(Directory.Exists(home.Sounds), "a sound folder was made");
     }
 
     /// <summary>The tenths of a second in which the tone is most of what sounds.</summary>

@@ -4,30 +4,22 @@ using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>Every toy's part dragged from the tray into its slot and off it again in the real window, drawn under the pointer while it is carried.</summary>
+/// <summary>
+/// A toy's part dragged from the tray into its slot and off it again in the real window, drawn
+/// under the pointer while it is carried: the tray part, the slot it is dragged onto, the flag that
+/// shows it there, and that flag's changes (a seed first clears its slot). Each toy is a class of
+/// its own below, so that the toys run side by side.
+/// </summary>
 [OnADesk]
-public class DragWindowTests
+public abstract class DragWindowTests(string sceneName, string part, string slot, string flag, string moves)
 {
-    /// <summary>Every toy's tray part, the slot it is dragged onto, the flag that shows it there, and that flag's changes (a seed first clears its slot).</summary>
-    public static TheoryData<string, string, string, string, string> Drags => new()
-    {
-        { "Desire Driver", "Pick_L_Magnum", "Slot_L_Frame", "L_Magnum", "show|hide" },
-        { "Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00", "hide|show|hide" },
-        { "Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01", "hide|show|hide" },
-        { "Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "show|hide" },
-        { "Laser Raise Riser", "Pick_Kekera", "Card_Slot", "Kekera_Card", "show|hide" },
-        { "Vision Driver", "Pick_Gazer", "Variant_Slot", "Gazer_Controller", "show|hide" },
-        { "Powered Builder", "Pick_Gigant_Dueler", "Gigant_Slot", "Gigant_Dueler_Buckle", "show|hide" },
-    };
-
     /// <summary>
     /// Through the real window: the part dragged from the tray is drawn under the pointer while it is
     /// held over its slot, goes in on release, is drawn under the pointer again while it is dragged
     /// off, and comes out.
     /// </summary>
-    [WindowTheory]
-    [MemberData(nameof(Drags))]
-    public void A_part_dragged_in_and_off_through_the_window_follows_the_pointer_and_goes_in_and_out(string sceneName, string part, string slot, string flag, string moves)
+    [WindowFact]
+    public void A_part_dragged_in_and_off_through_the_window_follows_the_pointer_and_goes_in_and_out()
     {
         var scene = new EngineHarness().Open(sceneName).Scene;
         using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--scene", sceneName, "--trace", "--interstitial-unit", ""]);
@@ -135,3 +127,17 @@ public class DragWindowTests
         return sum / count;
     }
 }
+
+public sealed class DesireDriverDrag() : DragWindowTests("Desire Driver", "Pick_L_Magnum", "Slot_L_Frame", "L_Magnum", "show|hide");
+
+public sealed class SengokuDriverDrag() : DragWindowTests("Sengoku Driver", "Pick_LS_00", "Seed_Slot", "LS_00", "hide|show|hide");
+
+public sealed class GenesisDriverDrag() : DragWindowTests("Genesis Driver", "Pick_ELS_01", "Seed_Slot", "ELS_01", "hide|show|hide");
+
+public sealed class MusouSaberDrag() : DragWindowTests("Musou Saber", "Set_Up_DJ_Ju", "Weapon_Dock", "DJ_Ju", "show|hide");
+
+public sealed class LaserRaiseRiserDrag() : DragWindowTests("Laser Raise Riser", "Pick_Kekera", "Card_Slot", "Kekera_Card", "show|hide");
+
+public sealed class VisionDriverDrag() : DragWindowTests("Vision Driver", "Pick_Gazer", "Variant_Slot", "Gazer_Controller", "show|hide");
+
+public sealed class PoweredBuilderDrag() : DragWindowTests("Powered Builder", "Pick_Gigant_Dueler", "Gigant_Slot", "Gigant_Dueler_Buckle", "show|hide");

@@ -3,30 +3,23 @@ using static BeltSim.Tests.Window.WindowDriver;
 
 namespace BeltSim.Tests.Window;
 
-/// <summary>Every toy's main press answered across the real window, as the app draws it.</summary>
+/// <summary>
+/// A toy's main press answered across the real window, as the app draws it: what sets the toy up
+/// (a part in, a lock closed), and its main press, the button that carries Space. Each toy is a
+/// class of its own below, so that the toys run side by side (the cases of one class run one
+/// after another).
+/// </summary>
 [OnADesk]
-public class MainPressWindowTests
+public abstract class MainPressWindowTests(string sceneName, string setUp, string main)
 {
-    /// <summary>Every toy: what sets it up (a part in, a lock closed), and its main press, the button that carries Space.</summary>
-    public static TheoryData<string, string, string> MainPresses => new()
-    {
-        { "Desire Driver", "press Pick_L_Magnum|press Tab_R1|press Pick_R_Zombie", "Press_Belt" },
-        { "Sengoku Driver", "press Tab_Character|press Tray_Character_Next|press Tray_Character_2_Next|press Tray_Character_3_Next|press Tray_Character_4_Next|press Pick_LS_Gaim|press Btn_LockOn|wait 4", "Btn_Henshin" },
-        { "Genesis Driver", "press Pick_ELS_01|press Press_LockOn_Impact|wait 1", "Press_Henshin_Impact" },
-        { "Musou Saber", "press Set_Up_Saber_separated|press Tab_Named|press Pick_LS_Golden|press Press_Musou_Saber_Lock_On_Impact|wait 1", "Press_Charge_Impact" },
-        { "Laser Raise Riser", "press Pick_Ziin", "Action_Set" },
-        { "Vision Driver", "press Pick_Gazer", "Action_Install" },
-        { "Powered Builder", "press Pick_Gigant_Sword", "Action_Set" },
-    };
 
     /// <summary>
     /// A toy answers its main press across the window: from just before the press to 1 s or to
     /// 2.5 s after it, at least a tenth of the window's pixels change (its lights, its parts
     /// moving, the burst of its big moment), as the app draws it.
     /// </summary>
-    [WindowTheory]
-    [MemberData(nameof(MainPresses))]
-    public void The_main_press_changes_a_tenth_of_the_window_within_two_and_a_half_seconds(string sceneName, string setUp, string main)
+    [WindowFact]
+    public void The_main_press_changes_a_tenth_of_the_window_within_two_and_a_half_seconds()
     {
         const double settle = 1.5;
         double pressAt = setUp.Split('|').Where(l => l.StartsWith("wait ", StringComparison.Ordinal))
@@ -65,3 +58,19 @@ public class MainPressWindowTests
         return (double)changed / (a.Width * a.Height);
     }
 }
+
+public sealed class DesireDriverMainPress() : MainPressWindowTests("Desire Driver", "press Pick_L_Magnum|press Tab_R1|press Pick_R_Zombie", "Press_Belt");
+
+public sealed class SengokuDriverMainPress() : MainPressWindowTests("Sengoku Driver",
+    "press Tab_Character|press Tray_Character_Next|press Tray_Character_2_Next|press Tray_Character_3_Next|press Tray_Character_4_Next|press Pick_LS_Gaim|press Btn_LockOn|wait 4", "Btn_Henshin");
+
+public sealed class GenesisDriverMainPress() : MainPressWindowTests("Genesis Driver", "press Pick_ELS_01|press Press_LockOn_Impact|wait 1", "Press_Henshin_Impact");
+
+public sealed class MusouSaberMainPress() : MainPressWindowTests("Musou Saber",
+    "press Set_Up_Saber_separated|press Tab_Named|press Pick_LS_Golden|press Press_Musou_Saber_Lock_On_Impact|wait 1", "Press_Charge_Impact");
+
+public sealed class LaserRaiseRiserMainPress() : MainPressWindowTests("Laser Raise Riser", "press Pick_Ziin", "Action_Set");
+
+public sealed class VisionDriverMainPress() : MainPressWindowTests("Vision Driver", "press Pick_Gazer", "Action_Install");
+
+public sealed class PoweredBuilderMainPress() : MainPressWindowTests("Powered Builder", "press Pick_Gigant_Sword", "Action_Set");
