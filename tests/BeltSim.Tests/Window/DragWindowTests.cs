@@ -36,11 +36,11 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
         var inTray = scene.Find(part)!.CanvasRect!.Value;
         var onSlot = PointOn(scene, slot);
         var into = Between(Centre(scene.Find(part)!), onSlot);
-        var heldIn = HeldOver(window, Centre(scene.Find(part)!), onSlot);
+        var heldIn = HeldOver(window, Centre(scene.Find(part)!), onSlot, inTray);
         Thread.Sleep(400);
         var inSlot = scene.Find(flag)!.CanvasRect!.Value;
         var away = Away(scene.Find(slot)!.CanvasRect!.Value, inSlot);
-        var heldOff = HeldOver(window, onSlot, (onSlot.X + away.X, onSlot.Y + away.Y));
+        var heldOff = HeldOver(window, onSlot, (onSlot.X + away.X, onSlot.Y + away.Y), inSlot);
         Thread.Sleep(400);
         var after = Picture(window);
 
@@ -80,12 +80,23 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
     /// <summary>The most two drawings of one part may differ, as the mean of their channels' differences: the carried one is a little see-through.</summary>
     private const double Alike = 24;
 
-    /// <summary>The pointer held down at one place and moved to another, the window's picture taken while it is held there, then released.</summary>
-    private static Bitmap HeldOver(string window, (int X, int Y) from, (int X, int Y) to)
+    /// <summary>
+    /// The pointer held down at one place and moved to another, the window's picture taken while it
+    /// is held there, then released. The picture is taken again, for up to 5 s, until the part
+    /// drawn in <paramref name="part"/> is drawn under the pointer too: a busy machine can hold back
+    /// the app's frames that long.
+    /// </summary>
+    private static Bitmap HeldOver(string window, (int X, int Y) from, (int X, int Y) to, LayoutRect part)
     {
         var middle = ((from.X + to.X) / 2, (from.Y + to.Y) / 2);
-        Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", "0.3", .. MoveTo(window, middle), "sleep", "0.1", .. MoveTo(window, to), "sleep", "0.6"]);
+        Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", "0.3", .. MoveTo(window, middle), "sleep", "0.1", .. MoveTo(window, to), "sleep", "0.4"]);
+        var deadline = DateTime.UtcNow.AddSeconds(5);
         var held = Picture(window);
+        while (Difference(held, part, held, Between(from, to)) >= Alike && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(200);
+            held = Picture(window);
+        }
         Xdotool(["mouseup", "1"]);
         return held;
     }
