@@ -81,6 +81,7 @@ internal sealed class WindowApp(Func<Engine> makeEngine, ClipLibrary clips, Wind
         RaylibLog.ToStandardError(options.Log);
         // No vertical sync: the frame pacer does the waiting, reading the input while it waits.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        SoftwareRendererThreads.Limit();
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, "Belt Simulator");
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
