@@ -22,7 +22,9 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
     public void A_part_dragged_in_and_off_through_the_window_follows_the_pointer_and_goes_in_and_out()
     {
         var scene = new EngineHarness().Open(sceneName).Scene;
-        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--scene", sceneName, "--trace", "--interstitial-unit", ""]);
+        // No banner: it comes 5 s into the scene, over the tray's lower edge, and a busy machine
+        // takes the pictures that late.
+        using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--scene", sceneName, "--trace", "--interstitial-unit", "", "--banner-unit", ""]);
         string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
         // The part's page of the tray first (a tray of one page has no tabs).
@@ -55,11 +57,15 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
         AssertCarried(heldOff, after, inSlot, away, $"{flag} dragged off {slot}");
     }
 
-    private static void AssertCarried(Bitmap held, Bitmap after, LayoutRect from, (int X, int Y) by, string what)
+    private static void AssertCarried(Shot held, Shot after, LayoutRect from, (int X, int Y) by, string what)
     {
-        double like = Difference(held, from, held, by), unlike = Difference(held, Moved(from, by), after, (0, 0));
-        Assert.True(like < Alike && unlike > Unlike, $"{what}: differs from the part by {like:F0} and from the picture after the drag by {unlike:F0}");
+        double like = Difference(held.Image, from, held.Image, by), unlike = Difference(held.Image, Moved(from, by), after.Image, (0, 0));
+        Assert.True(like < Alike && unlike > Unlike,
+            $"{what}: differs from the part by {like:F0} and from the picture after the drag by {unlike:F0} (pictures: {held.File}, {after.File})");
     }
+
+    /// <summary>A picture of the window and the file it was taken to, kept for a failure's message.</summary>
+    private sealed record Shot(Bitmap Image, string File);
 
     private static LayoutRect Moved(LayoutRect r, (int X, int Y) by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
 
@@ -83,16 +89,16 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
     /// <summary>
     /// The pointer held down at one place and moved to another, the window's picture taken while it
     /// is held there, then released. The picture is taken again, for up to 5 s, until the part
-    /// drawn in <paramref name="part"/> is drawn under the pointer too: a busy machine can hold back
-    /// the app's frames that long.
+    /// drawn in <paramref name="part"/> is drawn under the pointer too: a busy machine holds back
+    /// the app's frames.
     /// </summary>
-    private static Bitmap HeldOver(string window, (int X, int Y) from, (int X, int Y) to, LayoutRect part)
+    private static Shot HeldOver(string window, (int X, int Y) from, (int X, int Y) to, LayoutRect part)
     {
         var middle = ((from.X + to.X) / 2, (from.Y + to.Y) / 2);
         Xdotool([.. MoveTo(window, from), "mousedown", "1", "sleep", "0.3", .. MoveTo(window, middle), "sleep", "0.1", .. MoveTo(window, to), "sleep", "0.4"]);
         var deadline = DateTime.UtcNow.AddSeconds(5);
         var held = Picture(window);
-        while (Difference(held, part, held, Between(from, to)) >= Alike && DateTime.UtcNow < deadline)
+        while (Difference(held.Image, part, held.Image, Between(from, to)) >= Alike && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(200);
             held = Picture(window);
@@ -102,12 +108,12 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
     }
 
     /// <summary>The window's picture as the X server shows it now.</summary>
-    private static Bitmap Picture(string window)
+    private static Shot Picture(string window)
     {
         string shot = TempFile("shot.bmp");
         var (exit, _, errors) = ExternalProcess.Run("import", ["-window", window, "BMP3:" + shot], TimeSpan.FromSeconds(30));
         Assert.True(exit == 0, errors);
-        return Bitmap.Read(shot);
+        return new Shot(Bitmap.Read(shot), shot);
     }
 
     private static (int X, int Y) Between((int X, int Y) from, (int X, int Y) to) => (to.X - from.X, to.Y - from.Y);
