@@ -46,10 +46,7 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
         Thread.Sleep(400);
         var after = Picture(window);
 
-        // The test is done with the window: a SIGTERM closes it as its close button does, trace and all.
-        Assert.Equal(0, Runner.RunnerStopTests.Kill(app.Id, 15));
-        var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
-        Assert.True(exit == 143, errors);
+        var (trace, _) = Close(app);
         var verbs = trace.Split('\n').Select(l => l.Split(' ')).Where(w => w.Length == 3 && w[2] == flag && w[1] is "show" or "hide").Select(w => w[1]).ToList();
         Assert.Equal(moves.Split('|'), verbs.Where((v, i) => i == 0 || v != verbs[i - 1]));
         // Under the pointer: the part as it looks where it went down, and not what is there once it is let go.
@@ -107,13 +104,10 @@ public abstract class DragWindowTests(string sceneName, string part, string slot
         return held;
     }
 
-    /// <summary>The window's picture as the X server shows it now.</summary>
     private static Shot Picture(string window)
     {
-        string shot = TempFile("shot.bmp");
-        var (exit, _, errors) = ExternalProcess.Run("import", ["-window", window, "BMP3:" + shot], TimeSpan.FromSeconds(30));
-        Assert.True(exit == 0, errors);
-        return new Shot(Bitmap.Read(shot), shot);
+        string file = PictureFile(window);
+        return new Shot(Bitmap.Read(file), file);
     }
 
     private static (int X, int Y) Between((int X, int Y) from, (int X, int Y) to) => (to.X - from.X, to.Y - from.Y);

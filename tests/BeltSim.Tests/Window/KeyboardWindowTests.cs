@@ -36,11 +36,12 @@ public class KeyboardWindowTests
     [WindowFact]
     public void Tab_moves_the_focus_Enter_and_a_button_key_press_Space_alone_does_not_and_F11_fills_the_screen()
     {
-        string shot = TempFile("keys.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
+        string scenes = Path.GetDirectoryName(TempFile("x"))!;
         File.WriteAllText(Path.Combine(scenes, "keys.yaml"), Fixture);
         var (_, screen, _) = ExternalProcess.Run("xdotool", ["getdisplaygeometry"], TimeSpan.FromSeconds(10));
+        var (width, height) = ScreenSize(screen);
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--size", "640x360", "--scenes", scenes, "--scene", "Keys Fixture", "--trace", "--interstitial-unit", "", "--screenshot", shot, "--after", "7"]);
+            [App, "--size", "640x360", "--scenes", scenes, "--scene", "Keys Fixture", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
@@ -53,20 +54,33 @@ public class KeyboardWindowTests
         ExternalProcess.Run("kill", ["-CONT", app.Id.ToString(CultureInfo.InvariantCulture)], TimeSpan.FromSeconds(10));
         Thread.Sleep(300);
         Keys(window, "F11");
+        var image = FilledScreen(window, width, height);
 
-        var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
-        Assert.True(exit == 0, errors);
+        var (trace, _) = Close(app);
         var played = trace.Split('\n').Where(l => l.Contains(" play ", StringComparison.Ordinal)).Select(l => l.Split(' ')[^1]);
         Assert.Equal(["Dong", "Bong"], played);
 
-        var image = Bitmap.Read(shot);
-        var (width, height) = ScreenSize(screen);
-        Assert.Equal((width, height), (image.Width, image.Height));
         // Full screen shows the canvas at the screen's scale; the focus ring lies just outside the second bell.
         float scale = Math.Min(width / 1280f, height / 720f);
         int ringX = (int)((width - 1280 * scale) / 2 + (500 - 5) * scale), ringY = (int)((height - 720 * scale) / 2 + 350 * scale);
         int ring = image.Pixel(ringX, ringY);
         Assert.True(ring >> 16 < 160 && (ring >> 8 & 0xff) > 160 && (ring & 0xff) > 200, $"no cyan focus ring at ({ringX}, {ringY}): #{ring:x6}");
+    }
+
+    /// <summary>The window's picture once it fills the screen, taken again for up to 5 s until it does.</summary>
+    private static Bitmap FilledScreen(string window, int width, int height)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var image = Bitmap.Read(PictureFile(window));
+        while ((image.Width, image.Height) != (width, height) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(200);
+            image = Bitmap.Read(PictureFile(window));
+        }
+        Assert.Equal((width, height), (image.Width, image.Height));
+        // A few frames after the resize, so that the canvas is drawn at the screen's scale.
+        Thread.Sleep(300);
+        return Bitmap.Read(PictureFile(window));
     }
 
     /// <summary>The screen's size as `xdotool getdisplaygeometry` reports it ("1280 720").</summary>

@@ -23,8 +23,7 @@ public class RecordButtonWindowTests
         string folder = TempFolder(), saved = Path.Combine(folder, "sessions");
 
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--size", "1280x720", "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", "",
-             "--screenshot", Path.Combine(folder, "end.png"), "--after", "8"]);
+            [App, "--size", "1280x720", "--scene", belt, "--record-dir", saved, "--trace", "--interstitial-unit", ""]);
         string id = WaitForWindow(app.Id);
         Thread.Sleep(700);
         var record = Centre(scene.Find(RecordControl.Name)!);
@@ -36,9 +35,9 @@ public class RecordButtonWindowTests
             Thread.Sleep(600);
         }
         Click(id, record);
-        var (exit, window, errors) = ExternalProcess.Finish(app, Limit);
+        Thread.Sleep(400);
+        Close(app);
 
-        Assert.True(exit == 0, errors);
         string session = Assert.Single(Directory.GetFiles(saved, "*.scenario"));
         Assert.StartsWith($"# Belt Simulator session in \"{belt}\", recorded ", File.ReadLines(session).First());
         string rendered = Path.Combine(folder, "rendered.wav");

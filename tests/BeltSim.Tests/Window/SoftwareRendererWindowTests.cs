@@ -22,9 +22,7 @@ public class SoftwareRendererWindowTests
         int drawing = Directory.EnumerateDirectories($"/proc/{app.Id}/task")
             .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
 
-        Assert.Equal(0, Runner.RunnerStopTests.Kill(app.Id, 15));
-        var (exit, _, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
-        Assert.True(exit == 143, errors);
+        Close(app);
         Assert.Equal(given is null ? Math.Min(4, Environment.ProcessorCount) : int.Parse(given, System.Globalization.CultureInfo.InvariantCulture), drawing);
     }
 }

@@ -18,7 +18,7 @@ public class StageWindowTests
             return ((int)(r.X + r.W / 2), (int)(r.Y + r.H / 2));
         }
         using var app = ExternalProcess.Start("dotnet",
-            [App, "--size", "1280x720", "--scene", "Desire Driver", "--trace", "--interstitial-unit", "", "--screenshot", TempFile("stage.bmp"), "--after", "8"]);
+            [App, "--size", "1280x720", "--scene", "Desire Driver", "--trace", "--interstitial-unit", ""]);
         string window = WaitForWindow(app.Id);
         Thread.Sleep(1500);
 
@@ -29,9 +29,9 @@ public class StageWindowTests
         Keys(window, "F2");
         Thread.Sleep(400);
         Keys(window, "F2");
+        Thread.Sleep(400);
 
-        var (exit, trace, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
-        Assert.True(exit == 0, errors);
+        var (trace, _) = Close(app);
         string[] watched = ["L_Magnum", "Frame_Inspector"];
         var changes = trace.Split('\n').Select(l => l.Split(' ')).Where(w => w.Length == 3 && watched.Contains(w[2]) && w[1] is "show" or "hide")
             .Select(w => $"{w[1]} {w[2]}").ToList();

@@ -19,15 +19,21 @@ public static class WindowDriver
     /// search asks for that process's window by name, not for any window of that name: an app that
     /// an earlier test ended can still be closing on the same screen. A window counts once the
     /// searches of 0.6 s find it: on a busy machine the graphics layer can show a first
-    /// window of the app's and drop it a moment later.
+    /// window of the app's and drop it a moment later. An app that ends first is a failure at once.
     /// </summary>
-    public static string WaitForWindow(int app)
+    public static string WaitForWindow(int app) =>
+        FindWindow(app) ?? throw new InvalidOperationException("the app ended before its window showed");
+
+    /// <summary>The app's window as <see cref="WaitForWindow"/> finds it, or null once the app has ended.</summary>
+    private static string? FindWindow(int app)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         string? seen = null;
         int times = 0;
         while (DateTime.UtcNow < deadline)
         {
+            if (!IsRunning(app))
+                return null;
             var (exit, output, _) = ExternalProcess.Run("xdotool",
                 ["search", "--all", "--onlyvisible", "--pid", Number(app), "--name", "^Belt Simulator$"], TimeSpan.FromSeconds(10));
             string? found = exit == 0 && output.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first.Trim() : null;
@@ -83,21 +89,44 @@ public static class WindowDriver
         Xdotool([.. args]);
     }
 
+    /// <summary>
+    /// Ends the app as its close button does (a SIGTERM) once the test is done with its window, so
+    /// that the test need not give it a lifetime that a busy machine could outrun; its trace and
+    /// files are written as at any close. What it wrote to standard output and to standard error.
+    /// </summary>
+    public static (string Output, string Errors) Close(System.Diagnostics.Process app)
+    {
+        Assert.Equal(0, Runner.RunnerStopTests.Kill(app.Id, 15));
+        var (exit, output, errors) = ExternalProcess.Finish(app, TimeSpan.FromSeconds(60));
+        Assert.True(exit == 143, errors);
+        return (output, errors);
+    }
+
+    /// <summary>The window's picture as the X server shows it now (ImageMagick's import), in a file of its own.</summary>
+    public static string PictureFile(string window)
+    {
+        string shot = TempFile("shot.bmp");
+        var (exit, _, errors) = ExternalProcess.Run("import", ["-window", window, "BMP3:" + shot], TimeSpan.FromSeconds(30));
+        Assert.True(exit == 0, errors);
+        return shot;
+    }
+
     public static string[] MoveTo(string window, (int X, int Y) at) => ["mousemove", "--window", window, Number(at.X), Number(at.Y)];
 
     /// <summary>
     /// Runs xdotool. Where a window the command names has gone while its app still runs (the
     /// graphics layer dropped it and showed another), the command is run once more on the app's
-    /// window as it is now.
+    /// window as it is now. An app that closed its window to end (at the end of its --after)
+    /// fails the test with that reason: its input came later than the test gave it time for.
     /// </summary>
     public static void Xdotool(IEnumerable<string> args)
     {
         string[] words = [.. args];
         var (exit, _, errors) = ExternalProcess.Run("xdotool", words, TimeSpan.FromSeconds(30));
-        if (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal)
-            && words.FirstOrDefault(Apps.ContainsKey) is { } gone && IsRunning(Apps[gone]))
+        if (exit != 0 && errors.Contains("BadWindow", StringComparison.Ordinal) && words.FirstOrDefault(Apps.ContainsKey) is { } gone)
         {
-            string now = WaitForWindow(Apps[gone]);
+            string now = FindWindow(Apps[gone]) ?? throw new InvalidOperationException(
+                "the app closed its window and ended before the test's input was sent: the test's steps took longer than the app was given to run");
             (exit, _, errors) = ExternalProcess.Run("xdotool", words.Select(w => w == gone ? now : w), TimeSpan.FromSeconds(30));
         }
         Assert.True(exit == 0, errors);

@@ -48,10 +48,10 @@ public class WindowEndToEndTests
         Assert.True(loaded == 0, loadErrors);
         try
         {
-            string recording = TempFile("sink.raw"), shot = TempFile("end.bmp"), scenes = Path.GetDirectoryName(TempFile("x"))!;
+            string recording = TempFile("sink.raw"), scenes = Path.GetDirectoryName(TempFile("x"))!;
             File.WriteAllText(Path.Combine(scenes, "fixture.yaml"), Fixture);
             using var recorder = ExternalProcess.Start("parec", ["-d", $"{sink}.monitor", "--raw", "--format=s16le", "--rate=48000", "--channels=1", recording]);
-            using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--scenes", scenes, "--interstitial-unit", "", "--screenshot", shot, "--after", "8"],
+            using var app = ExternalProcess.Start("dotnet", [App, "--size", "1280x720", "--trace", "--scenes", scenes, "--interstitial-unit", ""],
                 new Dictionary<string, string> { ["PULSE_SINK"] = sink });
             string window = WaitForWindow(app.Id);
             Thread.Sleep(2500);   // the audio device opens and settles after the first frame
@@ -60,11 +60,11 @@ public class WindowEndToEndTests
             Click(window, Centre(menu, MainMenuScene.CardName("Window Fixture")));
             Thread.Sleep(1000);
             Click(window, (250, 260));   // the fixture's bell
+            Thread.Sleep(1500);   // its ring reaches the sink
 
-            var (exit, trace, errors) = ExternalProcess.Finish(app, Limit);
+            var (trace, _) = Close(app);
             recorder.Kill();
             recorder.WaitForExit();
-            Assert.True(exit == 0, errors);
             var lines = trace.Split('\n');
             Assert.Contains(lines, l => l.EndsWith(" scene Window Fixture", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.EndsWith(" play Ding", StringComparison.Ordinal));
