@@ -89,6 +89,22 @@ public static class SoundFixtures
             BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(34)), samples);
     }
 
+    /// <summary>
+    /// The runner's render of a press: the scene opened, the set-up presses a frame apart,
+    /// <paramref name="settle"/> seconds, then the press and <paramref name="after"/> seconds more.
+    /// The mix, and the sample at which the press comes.
+    /// </summary>
+    public static (short[] Mix, int PressAt) RenderedPress(string scene, string[] setUp, double settle, string press, double after)
+    {
+        string presses = string.Concat(setUp.Select(p => $"press {p}\nframes 1\n"));
+        string scenario = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scene {scene}\n{presses}wait {settle}\npress {press}\nwait {after}\n");
+        using var folder = new TempFolder();
+        string wav = System.IO.Path.Combine(folder.Path, "run.wav");
+        var (exit, _, errors) = ScenarioHarness.Run(scenario, "--wav", wav);
+        Assert.Equal((0, ""), (exit, errors));
+        return (ReadWav(wav).Samples, (int)Math.Round((setUp.Length / 60.0 + settle) * 48_000));
+    }
+
     /// <summary>Runs frames one by one, rendering after each as the scenario runner does.</summary>
     public static void Run(EngineHarness h, WavRecorder recorder, int frames)
     {

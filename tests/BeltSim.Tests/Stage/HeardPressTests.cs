@@ -1,4 +1,3 @@
-using System.Globalization;
 using BeltSim.Tests.Harness;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
@@ -32,14 +31,7 @@ public class HeardPressTests
     [MemberData(nameof(Presses))]
     public void The_press_is_heard_at_once(string scene, string[] setUp, string press)
     {
-        const double settle = 3;
-        string scenario = $"scene {scene}\n{string.Concat(setUp.Select(p => $"press {p}\nframes 1\n"))}wait {settle.ToString(CultureInfo.InvariantCulture)}\npress {press}\nwait 0.5\n";
-        using var folder = new TempFolder();
-        string wav = Path.Combine(folder.Path, "run.wav");
-        var (exit, _, errors) = ScenarioHarness.Run(scenario, "--wav", wav);
-        Assert.Equal((0, ""), (exit, errors));
-        var mix = ReadWav(wav).Samples;
-        int at = (int)Math.Round((setUp.Length / 60.0 + settle) * Rate);
+        var (mix, at) = RenderedPress(scene, setUp, settle: 3, press, after: 0.5);
         Assert.True(Peak(mix, at - Rate / 2, at) < Heard, $"{scene}: the toy is not quiet before {press}");
         Assert.True(Peak(mix, at + (int)(ClickEnds * Rate), at + (int)(0.3 * Rate)) >= Heard, $"{scene}: {press} is not heard past its click");
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using BeltSim.Platform;
 using BeltSim.Platform.SceneFiles;
 using BeltSim.Simulator.Scenes;
@@ -97,15 +96,8 @@ public class PauseAnswerTests
     [MemberData(nameof(Pauses))]
     public void The_render_is_never_silent_for_a_third_of_a_second_in_the_pause(string scene, string[] setUp, string press, double pause)
     {
-        string wait = (Settle).ToString(CultureInfo.InvariantCulture);
-        string scenario = $"scene {scene}\n{string.Concat(setUp.Select(p => $"press {p}\nframes 1\n"))}wait {wait}\npress {press}\nwait {(pause + 0.5).ToString(CultureInfo.InvariantCulture)}\n";
-        using var folder = new TempFolder();
-        string wav = Path.Combine(folder.Path, "run.wav");
-        var (exit, _, errors) = ScenarioHarness.Run(scenario, "--wav", wav);
-        Assert.Equal((0, ""), (exit, errors));
-        var mix = ReadWav(wav).Samples;
-        double pressAt = (setUp.Length + Settle * Fps) / Fps;
-        int from = (int)(pressAt * Rate), to = Math.Min(mix.Length, (int)((pressAt + pause) * Rate));
+        var (mix, from) = RenderedPress(scene, setUp, Settle, press, pause + 0.5);
+        int to = Math.Min(mix.Length, from + (int)(pause * Rate));
         int longest = 0, run = 0;
         for (int i = from; i < to; i++)
         {
