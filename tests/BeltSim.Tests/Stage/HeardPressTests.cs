@@ -1,4 +1,3 @@
-using BeltSim.Tests.Harness;
 using static BeltSim.Tests.Sound.SoundFixtures;
 
 namespace BeltSim.Tests.Stage;
